@@ -1,0 +1,142 @@
+namespace Quarvo.Platform;
+
+/// <summary>
+/// Runs the game: the clock, the components, their routines, physics steps and scene loads, one
+/// frame per <see cref="Step"/>. The desktop drives it from its window loop; tests and the
+/// simulator drive it with a fixed delta (<see cref="HeadlessHost"/>).
+/// </summary>
+public class Host : IDisposable
+{
+    // More physics steps than this in one frame means the game is behind; drop the rest.
+    private const int MaxFixedStepsPerFrame = 12;
+
+    private readonly List<Component> components = new();
+    private double fixedAccumulator;
+    private bool disposed;
+
+    public Host(RandomSource random, IPreferences preferences, IWebClient? web = null, Device? device = null)
+    {
+        Random = random;
+        Preferences = preferences;
+        Web = web ?? new HttpWebClient();
+        Device = device ?? new Device();
+        Routines = new RoutineScheduler(Clock);
+        Routines.Failed += (routine, error) => ReportError($"routine of {routine.Owner.GetType().Name}", error);
+        Scenes = new Scenes(this);
+        Current = this;
+    }
+
+    /// <summary>The host running now; static helpers reach the random source and the store through it.</summary>
+    public static Host? Current { get; private set; }
+
+    public Clock Clock { get; } = new();
+
+    public RoutineScheduler Routines { get; }
+
+    public Scenes Scenes { get; }
+
+    /// <summary>The one random source; every draw of the game goes through it or a stream derived from it.</summary>
+    public RandomSource Random { get; }
+
+    public IPreferences Preferences { get; }
+
+    public IWebClient Web { get; }
+
+    public Device Device { get; }
+
+    /// <summary>When true an error in an update or routine is thrown out of <see cref="Step"/> (tests); otherwise it is logged.</summary>
+    public bool RethrowErrors { get; set; }
+
+    /// <summary>Errors logged from updates and routines so far.</summary>
+    public int ErrorCount { get; private set; }
+
+    /// <summary>Live components, in creation order.</summary>
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Creates a component in the active scene: configures it, then wakes it.</summary>
+    public T Create<T>(Action<T>? configure = null) where T : Component, new()
+    {
+        var component = new T { Host = this, Scene = Scenes.Active };
+        components.Add(component);
+        configure?.Invoke(component);
+        component.RunAwake();
+        return component;
+    }
+
+    /// <summary>The first live component of type <typeparamref name="T"/>, or null.</summary>
+    public T? Find<T>() where T : Component => components.OfType<T>().FirstOrDefault(c => !c.IsDestroyed);
+
+    /// <summary>Loads a scene at once; for start-up, before the first frame.</summary>
+    public void Boot(int scene)
+    {
+        Scenes.Load(scene);
+        Scenes.CompletePending();
+    }
+
+    /// <summary>Runs one frame that advanced <paramref name="realDelta"/> real seconds.</summary>
+    public void Step(float realDelta)
+    {
+        Clock.Advance(realDelta);
+        StartPending();
+        foreach (var c in Snapshot()) Guard(c, static c => c.RunUpdate());
+        Routines.ResumeDue();
+        fixedAccumulator += Clock.DeltaTime;
+        var steps = 0;
+        while (fixedAccumulator >= Clock.FixedDeltaTime && Clock.FixedDeltaTime > 0)
+        {
+            fixedAccumulator -= Clock.FixedDeltaTime;
+            if (++steps > MaxFixedStepsPerFrame)
+            {
+                fixedAccumulator = 0;
+                break;
+            }
+            foreach (var c in Snapshot()) Guard(c, static c => c.RunFixedUpdate());
+        }
+        foreach (var c in Snapshot()) Guard(c, static c => c.RunLateUpdate());
+        Scenes.CompletePending();
+    }
+
+    internal void StartPending()
+    {
+        foreach (var c in Snapshot())
+        {
+            if (c.started) continue;
+            c.started = true;
+            Guard(c, static c => c.RunStart());
+        }
+    }
+
+    internal void Forget(Component component) => components.Remove(component);
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        foreach (var c in components.ToArray()) c.Destroy();
+        (Web as IDisposable)?.Dispose();
+        if (Current == this) Current = null;
+        GC.SuppressFinalize(this);
+    }
+
+    private Component[] Snapshot() => components.ToArray();
+
+    private void Guard(Component component, Action<Component> call)
+    {
+        if (component.IsDestroyed) return;
+        try
+        {
+            call(component);
+        }
+        catch (Exception error)
+        {
+            ReportError(component.GetType().Name, error);
+        }
+    }
+
+    private void ReportError(string where, Exception error)
+    {
+        ErrorCount++;
+        Log.Error($"{where} failed: {error}");
+        if (RethrowErrors) throw new InvalidOperationException($"{where} failed", error);
+    }
+}

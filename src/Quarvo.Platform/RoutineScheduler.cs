@@ -1,0 +1,132 @@
+using System.Collections;
+
+namespace Quarvo.Platform;
+
+/// <summary>
+/// Advances routines on the main thread. A routine runs, from its start or its last wait, until it
+/// yields its next wait; so routines interleave only at their waits and need no locking.
+/// </summary>
+public sealed class RoutineScheduler
+{
+    // Float frame deltas summed over many frames land a hair short of a whole wait; absorb that.
+    private const double Epsilon = 1e-6;
+
+    private readonly Clock clock;
+    private readonly List<Routine> active = new();
+
+    public RoutineScheduler(Clock clock)
+    {
+        this.clock = clock;
+    }
+
+    /// <summary>Routines currently running.</summary>
+    public int Count => active.Count(r => r.IsRunning);
+
+    /// <summary>Raised when a routine throws; the routine is stopped and the error passed on.</summary>
+    public event Action<Routine, Exception>? Failed;
+
+    internal Routine Start(Component owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        active.Add(routine);
+        Run(routine);
+        return routine;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var routine in active)
+            if (routine.Owner == owner) routine.IsRunning = false;
+    }
+
+    internal static void Stop(Routine routine) => routine.IsRunning = false;
+
+    /// <summary>Resumes, once each, the routines whose waits are over; none yielded during this frame.</summary>
+    public void ResumeDue()
+    {
+        var snapshot = active.ToArray();
+        foreach (var routine in snapshot)
+        {
+            if (!routine.IsRunning || routine.yieldedOnFrame == clock.FrameCount) continue;
+            if (IsDue(routine)) Run(routine);
+        }
+        active.RemoveAll(r => !r.IsRunning);
+    }
+
+    private bool IsDue(Routine routine) => routine.waitKind switch
+    {
+        Routine.WaitKind.NextFrame => true,
+        Routine.WaitKind.GameTime => clock.Time + Epsilon >= routine.resumeAt,
+        Routine.WaitKind.RealTime => clock.RealTime + Epsilon >= routine.resumeAt,
+        Routine.WaitKind.Until => routine.condition!(),
+        Routine.WaitKind.While => !routine.condition!(),
+        Routine.WaitKind.Routine => !routine.awaited!.IsRunning,
+        _ => true,
+    };
+
+    private void Run(Routine routine)
+    {
+        while (routine.IsRunning)
+        {
+            var top = routine.stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception error)
+            {
+                routine.IsRunning = false;
+                Failed?.Invoke(routine, error);
+                return;
+            }
+            if (!routine.IsRunning) return;
+            if (!moved)
+            {
+                routine.stack.Pop();
+                if (routine.stack.Count == 0) routine.IsRunning = false;
+                continue;
+            }
+            if (top.Current is IEnumerator nested)
+            {
+                routine.stack.Push(nested);
+                continue;
+            }
+            Suspend(routine, top.Current);
+            return;
+        }
+    }
+
+    private void Suspend(Routine routine, object? yielded)
+    {
+        routine.yieldedOnFrame = clock.FrameCount;
+        routine.condition = null;
+        routine.awaited = null;
+        switch (yielded)
+        {
+            case WaitForSeconds w:
+                routine.waitKind = Routine.WaitKind.GameTime;
+                routine.resumeAt = clock.Time + Math.Max(0f, w.Seconds);
+                break;
+            case WaitForRealSeconds w:
+                routine.waitKind = Routine.WaitKind.RealTime;
+                routine.resumeAt = clock.RealTime + Math.Max(0f, w.Seconds);
+                break;
+            case WaitUntil w:
+                routine.waitKind = Routine.WaitKind.Until;
+                routine.condition = w.Condition;
+                break;
+            case WaitWhile w:
+                routine.waitKind = Routine.WaitKind.While;
+                routine.condition = w.Condition;
+                break;
+            case Routine other:
+                routine.waitKind = Routine.WaitKind.Routine;
+                routine.awaited = other;
+                break;
+            default:
+                routine.waitKind = Routine.WaitKind.NextFrame;
+                break;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Quarvo.Lobby;
+using Quarvo.Platform;
+using Quarvo.Presentation;
+using Quarvo.Rules;
+
+namespace Quarvo;
+
+/// <summary>
+/// The composition root of one run: tells the host what each scene is made of. The desktop, the
+/// simulator and the test harness all install the game through it.
+/// </summary>
+public static class GameRoot
+{
+    /// <summary>Registers the menu and board scenes on <paramref name="host"/>.</summary>
+    public static void Install(Host host)
+    {
+        host.Scenes.Register(Scenes.Menu, h => h.Create<MenuController>());
+        host.Scenes.Register(Scenes.Board, h =>
+        {
+            h.Create<ScenarioController>();
+            h.Create<InterfaceController>();
+        });
+    }
+}
