@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quarvo.Desktop.Screens;
+using Quarvo.Desktop.Text;
+using Quarvo.Desktop.Ui;
+using Quarvo.Platform;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.App;
+
+/// <summary>
+/// The window and its main loop: read input, let the screen's controls act, run the game's frame,
+/// draw the screen of the active scene on the virtual canvas, present it.
+/// </summary>
+public sealed class DesktopApp
+{
+    private const int FrameStatsSamples = 600;
+    // Frames skipped before sampling, so loading work does not count.
+    private const double FrameStatsSettleSeconds = 1.0;
+
+    private readonly LaunchOptions options;
+    private bool quitRequested;
+
+    public DesktopApp(LaunchOptions options)
+    {
+        this.options = options;
+    }
+
+    public int Run()
+    {
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        var stderr = new StandardErrorLogSink();
+        using var logFile = new FileLogSink(Path.Combine(dataDir, "quarvo.log"));
+        Log.Attach(stderr);
+        Log.Attach(logFile);
+        try
+        {
+            return RunWindow(dataDir);
+        }
+        finally
+        {
+            Log.Detach(logFile);
+            Log.Detach(stderr);
+        }
+    }
+
+    private int RunWindow(string dataDir)
+    {
+        var seed = options.Seed ?? RandomSource.FreshSeed();
+        Log.Info($"Quarvo starting; data in {dataDir}; seed {seed}");
+        using var preferences = new SqlitePreferences(Path.Combine(dataDir, SqlitePreferences.FileName));
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(1280, 720, "Quarvo");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+
+        var device = new DesktopDevice();
+        using var host = new Host(new RandomSource(seed), preferences, new HttpWebClient(), device);
+        // Measuring frame cost needs frames that do not wait for the next tick.
+        device.TargetFrameRate = options.FrameStats ? 0 : 60;
+        GameRoot.Install(host);
+
+        var fonts = UiFonts.Load();
+        var canvas = new VirtualCanvas();
+        var screens = new Dictionary<int, IScreen>
+        {
+            [Platform.Scenes.Menu] = new MenuScreen(() => quitRequested = true),
+            [Platform.Scenes.Board] = new BoardScreen(),
+        };
+        host.Scenes.Loaded += index =>
+        {
+            Log.Info(index == Platform.Scenes.Board ? "showing the board" : "showing the menu");
+            screens[index].Enter();
+        };
+        var context = new UiDrawContext(fonts);
+        var script = new PointerScript(options.Clicks);
+        var stats = options.FrameStats ? new FrameStats(FrameStatsSamples) : null;
+        double? boardSince = null;
+        var screenshotTaken = false;
+        var wall = Stopwatch.StartNew();
+        var frameWatch = Stopwatch.StartNew();
+
+        host.Boot(options.Scene);
+        try
+        {
+            while (!Raylib.WindowShouldClose() && !quitRequested)
+            {
+                var now = wall.Elapsed.TotalSeconds;
+                var delta = Raylib.GetFrameTime();
+                var screen = screens[host.Scenes.Active];
+
+                var pointer = script.Next(now, screen.Ui) ?? (script.Active ? default : ReadMouse(canvas));
+                screen.Ui.Update(pointer, delta);
+                host.Step(delta);
+
+                screen = screens[host.Scenes.Active];
+                screen.Update(delta);
+                canvas.BeginDraw();
+                screen.Draw(context);
+                canvas.EndDraw();
+
+                Raylib.BeginDrawing();
+                canvas.Present();
+                if (options.ScreenshotPath != null && !screenshotTaken && now >= options.ScreenshotAt)
+                    screenshotTaken = Screenshot.Save(options.ScreenshotPath);
+                Raylib.EndDrawing();
+
+                var frameSeconds = frameWatch.Elapsed.TotalSeconds;
+                frameWatch.Restart();
+                if (stats != null)
+                {
+                    SampleFrame(stats, host.Scenes.Active, now, frameSeconds, ref boardSince);
+                    if (stats.Full) break;
+                }
+                if (options.QuitAfter is double quitAfter && now >= quitAfter) break;
+            }
+        }
+        finally
+        {
+            foreach (var screen in screens.Values) screen.Dispose();
+        }
+        if (stats != null)
+        {
+            if (stats.Full) Console.WriteLine(stats.Report("with the board shown"));
+            else Log.Error($"frame stats: only {stats.Count} of {FrameStatsSamples} frames were sampled with the board shown; run longer");
+        }
+        host.Dispose();
+        canvas.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+        Log.Info("Quarvo closed");
+        if (options.ScreenshotPath != null && !screenshotTaken)
+        {
+            Log.Error($"the screenshot {options.ScreenshotPath} was not taken: the program ended first");
+            return 1;
+        }
+        return 0;
+    }
+
+    private static void SampleFrame(FrameStats stats, int scene, double now, double frameSeconds, ref double? boardSince)
+    {
+        if (scene != Platform.Scenes.Board)
+        {
+            boardSince = null;
+            return;
+        }
+        boardSince ??= now;
+        if (now - boardSince.Value >= FrameStatsSettleSeconds) stats.Add(frameSeconds);
+    }
+
+    private static PointerState ReadMouse(VirtualCanvas canvas)
+    {
+        var position = canvas.ToCanvas(Raylib.GetMousePosition());
+        return new PointerState(position,
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonReleased(MouseButton.Left));
+    }
+}

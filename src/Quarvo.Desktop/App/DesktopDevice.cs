@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using Quarvo.Platform;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.App;
+
+/// <summary>The device settings, bound to the raylib window and the system's browser.</summary>
+public sealed class DesktopDevice : Device
+{
+    private int targetFrameRate = 60;
+
+    public override int TargetFrameRate
+    {
+        get => targetFrameRate;
+        set
+        {
+            targetFrameRate = value;
+            if (Raylib.IsWindowReady()) Raylib.SetTargetFPS(value);
+        }
+    }
+
+    public override void OpenUrl(string url)
+    {
+        base.OpenUrl(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            Log.Error($"not opening \"{url}\": only web pages are opened");
+            return;
+        }
+        try
+        {
+            // The address is one argument, never a shell line.
+            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            start.ArgumentList.Add(uri.AbsoluteUri);
+            Process.Start(start)?.Dispose();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"could not open \"{uri.AbsoluteUri}\": {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+
+namespace Quarvo.Desktop.App;
+
+/// <summary>The desktop program's command line: where data lives, the seed, and the automation flags.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage =
+        "usage: Quarvo.Desktop [--data-dir DIR] [--seed N] [--scene menu|board] [--screenshot PATH --at SECONDS]\n" +
+        "                      [--quit-after SECONDS] [--frame-stats] [--click LABEL@SECONDS]...";
+
+    public string? DataDir { get; private set; }
+
+    public ulong? Seed { get; private set; }
+
+    /// <summary>Scene index to open first.</summary>
+    public int Scene { get; private set; } = Platform.Scenes.Menu;
+
+    public string? ScreenshotPath { get; private set; }
+
+    /// <summary>Real seconds after start at which the screenshot is taken.</summary>
+    public double ScreenshotAt { get; private set; }
+
+    public double? QuitAfter { get; private set; }
+
+    public bool FrameStats { get; private set; }
+
+    /// <summary>Scripted clicks on buttons, by label, at real seconds after start, in time order.</summary>
+    public List<ScriptedClick> Clicks { get; } = new();
+
+    public string? Error { get; private set; }
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        var sawAt = false;
+        for (var i = 0; i < args.Count && o.Error == null; i++)
+        {
+            var flag = args[i];
+            var value = i + 1 < args.Count ? args[i + 1] : null;
+            switch (flag)
+            {
+                case "--data-dir":
+                    o.DataDir = Take(o, flag, ref i, value, v => v.Length > 0 ? v : null);
+                    break;
+                case "--seed":
+                    o.Seed = Take(o, flag, ref i, value, v => ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? s : (ulong?)null);
+                    break;
+                case "--scene":
+                    o.Scene = Take(o, flag, ref i, value, v => v switch { "menu" => Platform.Scenes.Menu, "board" => Platform.Scenes.Board, _ => (int?)null }) ?? o.Scene;
+                    break;
+                case "--screenshot":
+                    o.ScreenshotPath = Take(o, flag, ref i, value, v => v.Length > 0 ? v : null);
+                    break;
+                case "--at":
+                    o.ScreenshotAt = Take(o, flag, ref i, value, Seconds) ?? 0;
+                    sawAt = true;
+                    break;
+                case "--quit-after":
+                    o.QuitAfter = Take(o, flag, ref i, value, Seconds);
+                    break;
+                case "--frame-stats":
+                    o.FrameStats = true;
+                    break;
+                case "--click":
+                    var click = Take(o, flag, ref i, value, ScriptedClick.Parse);
+                    if (click != null) o.Clicks.Add(click);
+                    break;
+                default:
+                    o.Error = $"unknown argument: {flag}";
+                    break;
+            }
+        }
+        if (o.Error == null && sawAt && o.ScreenshotPath == null) o.Error = "--at needs --screenshot";
+        o.Clicks.Sort((a, b) => a.At.CompareTo(b.At));
+        return o;
+    }
+
+    private static double? Seconds(string v) =>
+        double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s) ? s : null;
+
+    private static T? Take<T>(LaunchOptions o, string flag, ref int i, string? value, Func<string, T?> parse)
+    {
+        var parsed = value == null ? default : parse(value);
+        if (parsed == null)
+        {
+            o.Error = $"{flag} needs a valid value";
+            return default;
+        }
+        i++;
+        return parsed;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Quarvo.Rules;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Rendering;
+
+/// <summary>
+/// Draws the lit board on its table: the table with the board's soft shadow, the slab and rim,
+/// the centre panel and the 40 tiles in colours chosen by the caller. 43 draw calls a frame.
+/// Owns the board's meshes; borrows the <see cref="LitShader"/>, which the caller disposes after it.
+/// </summary>
+public sealed class BoardRenderer : IDisposable
+{
+    private readonly LitShader shader;
+    private bool disposed;
+
+    /// <summary>Builds the board's meshes (needs a window); <paramref name="shader"/> must outlive this renderer.</summary>
+    public BoardRenderer(LitShader shader)
+    {
+        this.shader = shader;
+        Models = new BoardModels(shader);
+    }
+
+    /// <summary>The meshes drawn, for callers that texture the tiles or the centre panel.</summary>
+    public BoardModels Models { get; }
+
+    /// <summary>Base colour of the slab and rim (sRGB).</summary>
+    public Color SlabColor { get; set; } = new(64, 38, 28, 255);
+
+    /// <summary>Base colour of the centre panel (sRGB).</summary>
+    public Color CentreColor { get; set; } = new(201, 223, 204, 255);
+
+    /// <summary>Base colour of the table cloth (sRGB).</summary>
+    public Color TableColor { get; set; } = new(44, 78, 74, 255);
+
+    /// <summary>Colour (sRGB) to clear the screen with: the far table fading into fog, so the table has no visible edge.</summary>
+    public Color BackgroundColor => shader.FarFloorColour(TableColor);
+
+    /// <summary>
+    /// Draws the board. Call between <c>Raylib.BeginMode3D(camera)</c> and <c>Raylib.EndMode3D()</c>;
+    /// the camera is needed here for the highlights.
+    /// </summary>
+    /// <param name="camera">The camera the 3D pass uses.</param>
+    /// <param name="tileColor">Base colour (sRGB) of the tile with the given id in [1, 40].</param>
+    public void Draw(Camera3D camera, Func<int, Color> tileColor)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        shader.SetViewPosition(camera.Position);
+        shader.SetFog(BackgroundColor, 45f, 140f);
+        var (min, max) = BoardModels.SlabBounds;
+        shader.SetOccluder(min, max, BoardLayout.SurfaceY - BoardModels.TableY);
+
+        shader.SetShadowReceiver(true);
+        shader.SetSurface(0.04f, 6f);
+        Raylib.DrawModel(Models.Table, Vector3.Zero, 1f, TableColor);
+        shader.SetShadowReceiver(false);
+
+        shader.SetSurface(0.16f, 28f);
+        Raylib.DrawModel(Models.Slab, Vector3.Zero, 1f, SlabColor);
+
+        shader.SetSurface(0.18f, 24f);
+        Raylib.DrawModel(Models.Centre, Vector3.Zero, 1f, CentreColor);
+
+        shader.SetSurface(0.3f, 40f);
+        for (int id = 1; id <= BoardLayout.TileCount; id++)
+        {
+            float degrees = BoardLayout.TileRotationY(id) * (180f / MathF.PI);
+            Raylib.DrawModelEx(Models.Tile, BoardLayout.TileCentre(id), Vector3.UnitY, degrees, Vector3.One, tileColor(id));
+        }
+    }
+
+    /// <summary>Releases the board's meshes; the shader is left to its owner.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        Models.Dispose();
+    }
+}

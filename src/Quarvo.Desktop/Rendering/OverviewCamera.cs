@@ -1,0 +1,34 @@
+using System.Numerics;
+using Quarvo.Rules;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Rendering;
+
+/// <summary>
+/// The default view: a perspective camera in front of and above the board's near side, looking
+/// at the board's centre, with the whole board and its rim in a 16:9 frame. An optional, very
+/// slow sway keeps the idle scene alive.
+/// </summary>
+public static class OverviewCamera
+{
+    /// <summary>Where the camera stands when still, world units.</summary>
+    public static readonly Vector3 RestPosition = new(-5f, 14f, -8f);
+
+    /// <summary>Vertical field of view, degrees.</summary>
+    public const float FieldOfView = 60f;
+
+    /// <summary>
+    /// The camera at a moment of the sway.
+    /// </summary>
+    /// <param name="seconds">Time driving the sway, seconds (any clock; the caller chooses game or real time).</param>
+    /// <param name="sway">Sway amount, [0, 1]: 0 holds the camera at <see cref="RestPosition"/>, 1 drifts it by about a third of a unit.</param>
+    public static Camera3D At(float seconds, float sway = 1f)
+    {
+        // Incommensurate periods so the drift never visibly repeats.
+        var drift = new Vector3(
+            0.35f * MathF.Sin(seconds * (2f * MathF.PI / 47f)),
+            0.12f * MathF.Sin(seconds * (2f * MathF.PI / 61f)),
+            0.20f * MathF.Sin(seconds * (2f * MathF.PI / 53f) + 1.3f));
+        return new Camera3D(RestPosition + drift * sway, BoardLayout.Centre, Vector3.UnitY, FieldOfView, CameraProjection.Perspective);
+    }
+}

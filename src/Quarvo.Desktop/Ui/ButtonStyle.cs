@@ -1,0 +1,14 @@
+namespace Quarvo.Desktop.Ui;
+
+/// <summary>The role of a button, which picks its colours from <see cref="UiTheme"/>.</summary>
+public enum ButtonStyle
+{
+    /// <summary>The one action a panel is about (accent colour).</summary>
+    Primary,
+
+    /// <summary>Other actions.</summary>
+    Secondary,
+
+    /// <summary>Actions that lose something (leave, bankrupt, decline).</summary>
+    Danger,
+}

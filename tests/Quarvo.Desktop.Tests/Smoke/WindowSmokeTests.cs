@@ -1,0 +1,45 @@
+namespace Quarvo.Desktop.Tests.Smoke;
+
+/// <summary>The real window, driven through its pointer path, photographed and checked.</summary>
+public class WindowSmokeTests
+{
+    // The board's tiles and centre are pale and unsaturated; the menu and the table are dark.
+    private static bool IsPale(Raylib_cs.Color c) =>
+        0.299 * c.R + 0.587 * c.G + 0.114 * c.B > 150 && Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) < 60;
+
+    [Fact]
+    public void Pressing_Play_opens_the_lit_board_and_the_screenshot_shows_it()
+    {
+        using var run = new DesktopRun();
+        var shot = run.PathInData("board.png");
+
+        run.Run("--seed", "7", "--click", "Play@1.5", "--screenshot", shot, "--at", "4", "--quit-after", "4.5");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var log = run.LogText;
+        Assert.True(log.IndexOf("showing the menu", StringComparison.Ordinal) is >= 0 and var menuAt
+                    && log.IndexOf("showing the board", menuAt, StringComparison.Ordinal) is >= 0 and var boardAt
+                    && log.IndexOf("screenshot saved", boardAt, StringComparison.Ordinal) >= 0, log);
+        var image = new ScreenshotImage(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(image.DistinctColours(0, 0, 1, 1) > 500, "the screenshot is nearly blank");
+        Assert.True(image.Share(0.3f, 0.4f, 0.7f, 0.8f, IsPale) > 0.3, "the board's tiles are not in view");
+    }
+
+    [Fact]
+    public void The_board_scene_opens_directly_and_its_Menu_button_leads_back_to_the_menu()
+    {
+        using var run = new DesktopRun();
+        var shot = run.PathInData("menu.png");
+
+        run.Run("--scene", "board", "--click", "Menu@1.5", "--screenshot", shot, "--at", "3", "--quit-after", "3.5");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var log = run.LogText;
+        var boardAt = log.IndexOf("showing the board", StringComparison.Ordinal);
+        Assert.True(boardAt >= 0 && log.IndexOf("showing the menu", boardAt, StringComparison.Ordinal) > boardAt, log);
+        var image = new ScreenshotImage(shot);
+        Assert.True(image.DistinctColours(0, 0, 1, 1) > 50, "the screenshot is nearly blank");
+        Assert.True(image.Share(0.3f, 0.4f, 0.7f, 0.8f, IsPale) < 0.1, "the board is still shown");
+    }
+}
