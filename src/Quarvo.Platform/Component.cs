@@ -39,6 +39,15 @@ public abstract class Component
     /// <summary>Called every frame after routines and physics steps.</summary>
     protected virtual void LateUpdate() { }
 
+    /// <summary>Called when the program's window gains (true) or loses (false) the focus.</summary>
+    protected virtual void OnApplicationFocus(bool focused) { }
+
+    /// <summary>Called when the program is sent to the background (true, e.g. minimised) or comes back (false).</summary>
+    protected virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>Called once when the program quits, before the components are destroyed.</summary>
+    protected virtual void OnApplicationQuit() { }
+
     /// <summary>Called once when destroyed, by itself, by a scene change or by the host's shutdown.</summary>
     protected virtual void OnDestroy() { }
 
@@ -47,6 +56,9 @@ public abstract class Component
     internal void RunUpdate() => Update();
     internal void RunFixedUpdate() => FixedUpdate();
     internal void RunLateUpdate() => LateUpdate();
+    internal void RunApplicationFocus(bool focused) => OnApplicationFocus(focused);
+    internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void RunApplicationQuit() => OnApplicationQuit();
 
     /// <summary>Starts a routine and runs it at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator body)

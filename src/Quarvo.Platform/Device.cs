@@ -9,7 +9,10 @@ public class Device
     /// <summary>Frames per second the game asks for; 0 means as fast as possible.</summary>
     public virtual int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>Seconds of inactivity before the screen sleeps; −1 never sleeps.</summary>
+    /// <summary>The <see cref="SleepTimeout"/> that keeps the screen awake.</summary>
+    public const int NeverSleep = -1;
+
+    /// <summary>Seconds of inactivity before the screen sleeps; <see cref="NeverSleep"/> keeps it awake.</summary>
     public virtual int SleepTimeout { get; set; } = 0;
 
     /// <summary>Addresses asked to be opened, newest last.</summary>

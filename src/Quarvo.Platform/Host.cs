@@ -44,6 +44,9 @@ public class Host : IDisposable
 
     public Device Device { get; }
 
+    /// <summary>The user's data folder, or null for a run that keeps nothing on disk.</summary>
+    public string? DataDirectory { get; set; }
+
     /// <summary>When true an error in an update or routine is thrown out of <see cref="Step"/> (tests); otherwise it is logged.</summary>
     public bool RethrowErrors { get; set; }
 
@@ -94,6 +97,24 @@ public class Host : IDisposable
         }
         foreach (var c in Snapshot()) Guard(c, static c => c.RunLateUpdate());
         Scenes.CompletePending();
+    }
+
+    /// <summary>Tells every component that the window gained or lost the focus.</summary>
+    public void NotifyFocus(bool focused)
+    {
+        foreach (var c in Snapshot()) Guard(c, c => c.RunApplicationFocus(focused));
+    }
+
+    /// <summary>Tells every component that the program went to the background or came back.</summary>
+    public void NotifyPause(bool paused)
+    {
+        foreach (var c in Snapshot()) Guard(c, c => c.RunApplicationPause(paused));
+    }
+
+    /// <summary>Tells every component that the program is quitting; call before <see cref="Dispose"/>.</summary>
+    public void NotifyQuit()
+    {
+        foreach (var c in Snapshot()) Guard(c, static c => c.RunApplicationQuit());
     }
 
     internal void StartPending()

@@ -43,6 +43,14 @@ public sealed class RandomSource
         return new RandomSource(Seed ^ hash);
     }
 
+    /// <summary>A copy in the same state: it makes the same draws from here on (tests peek with it).</summary>
+    internal RandomSource Clone()
+    {
+        var copy = new RandomSource(Seed);
+        (copy.s0, copy.s1, copy.s2, copy.s3) = (s0, s1, s2, s3);
+        return copy;
+    }
+
     /// <summary>A uniform integer in [<paramref name="min"/>, <paramref name="max"/>); <paramref name="min"/> when the range is empty.</summary>
     public int Range(int min, int max)
     {

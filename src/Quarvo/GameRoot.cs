@@ -1,4 +1,6 @@
+using Quarvo.Content;
 using Quarvo.Lobby;
+using Quarvo.Match;
 using Quarvo.Platform;
 using Quarvo.Presentation;
 using Quarvo.Rules;
@@ -14,7 +16,14 @@ public static class GameRoot
     /// <summary>Registers the menu and board scenes on <paramref name="host"/>.</summary>
     public static void Install(Host host)
     {
-        host.Scenes.Register(Scenes.Menu, h => h.Create<MenuController>());
+        host.Scenes.Register(Scenes.Menu, h =>
+        {
+            // The catalogue and the engine live across scenes; on later visits of the menu these
+            // second instances discard themselves.
+            h.Create<Inputs>();
+            h.Create<GameController>();
+            h.Create<MenuController>();
+        });
         host.Scenes.Register(Scenes.Board, h =>
         {
             h.Create<ScenarioController>();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Quarvo.Desktop.Screens;
 using Quarvo.Desktop.Text;
 using Quarvo.Desktop.Ui;
+using Quarvo.Lobby;
 using Quarvo.Platform;
 using Raylib_cs;
 
@@ -82,11 +83,16 @@ public sealed class DesktopApp
         var wall = Stopwatch.StartNew();
         var frameWatch = Stopwatch.StartNew();
 
-        host.Boot(options.Scene);
+        host.DataDirectory = dataDir;
+        host.Boot(Platform.Scenes.Menu);
+        // The board is reached the way a player reaches it, so a match is set up behind it.
+        if (options.Scene == Platform.Scenes.Board) MenuController.instance?.Play();
+        var events = new WindowEvents(host);
         try
         {
             while (!Raylib.WindowShouldClose() && !quitRequested)
             {
+                events.Poll();
                 var now = wall.Elapsed.TotalSeconds;
                 var delta = Raylib.GetFrameTime();
                 var screen = screens[host.Scenes.Active];
@@ -119,6 +125,7 @@ public sealed class DesktopApp
         }
         finally
         {
+            host.NotifyQuit();
             foreach (var screen in screens.Values) screen.Dispose();
         }
         if (stats != null)

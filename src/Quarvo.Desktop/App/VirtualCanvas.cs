@@ -46,9 +46,14 @@ public sealed class VirtualCanvas : IDisposable
     public void Present()
     {
         Raylib.ClearBackground(Color.Black);
-        // Render textures are stored upside down.
+        // Render textures are stored upside down. Blending is off for the copy: translucent draws
+        // lowered the canvas's own alpha, and blending it onto the window would darken those parts.
         var source = new Rectangle(0, 0, Width, -Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(target.Texture, source, Destination, Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(target);

@@ -130,16 +130,18 @@ public sealed class BoardModels : IDisposable
         float height = top - TableY;
         var builder = new MeshBuilder
         {
-            Projection = p => new Vector2(p.X, p.Z) * 0.22f,
             // Darker towards the table: the slab's foot sits in its own contact shadow.
             Occlusion = p => 0.55f + 0.45f * Math.Clamp((p.Y - TableY) / height, 0f, 1f),
         };
         for (int quarter = 0; quarter < 4; quarter++)
         {
             builder.Transform = Matrix4x4.CreateRotationY(quarter * MathF.PI / 2f) * Matrix4x4.CreateTranslation(BoardLayout.Centre);
+            builder.Projection = p => new Vector2(p.X, p.Z) * 0.22f;
             builder.AddTriangle(new(-inner, top, -inner), new(inner, top, -inner), new(0f, top, 0f), Vector3.UnitY);
             builder.AddQuad(new(-inner, top, -inner), new(inner, top, -inner),
                 new(h, shoulder, -h), new(-h, shoulder, -h), new(0f, 1f, -1f));
+            // The upright side shows the grain as it runs along the edge.
+            builder.Projection = p => new Vector2(p.X * 0.22f, p.Y * 0.5f);
             builder.AddQuad(new(-h, shoulder, -h), new(h, shoulder, -h),
                 new(h, TableY, -h), new(-h, TableY, -h), -Vector3.UnitZ);
         }

@@ -55,13 +55,14 @@ public sealed class BoardRenderer : IDisposable
         Raylib.DrawModel(Models.Table, Vector3.Zero, 1f, TableColor);
         shader.SetShadowReceiver(false);
 
-        shader.SetSurface(0.16f, 28f);
+        shader.SetSurface(0.25f, 30f, 0.75f);
         Raylib.DrawModel(Models.Slab, Vector3.Zero, 1f, SlabColor);
 
         shader.SetSurface(0.18f, 24f);
         Raylib.DrawModel(Models.Centre, Vector3.Zero, 1f, CentreColor);
 
-        shader.SetSurface(0.3f, 40f);
+        // A broad, faint sheen: the key light sits in front, so a tight highlight would never land on the board.
+        shader.SetSurface(0.22f, 12f);
         for (int id = 1; id <= BoardLayout.TileCount; id++)
         {
             float degrees = BoardLayout.TileRotationY(id) * (180f / MathF.PI);

@@ -18,6 +18,7 @@ public sealed class LitShader : IDisposable
     private readonly int groundColorLoc;
     private readonly int specularLoc;
     private readonly int shininessLoc;
+    private readonly int specularTintLoc;
     private readonly int poolLoc;
     private readonly int poolFloorLoc;
     private readonly int occluderRectLoc;
@@ -35,7 +36,8 @@ public sealed class LitShader : IDisposable
     public unsafe LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        if (!Raylib.IsShaderValid(Shader))
+        // On a compile or link failure raylib hands back its default shader rather than nothing.
+        if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("The lit shader did not compile or link; see the raylib log.");
         }
@@ -54,6 +56,7 @@ public sealed class LitShader : IDisposable
         groundColorLoc = Raylib.GetShaderLocation(Shader, "groundColor");
         specularLoc = Raylib.GetShaderLocation(Shader, "specularStrength");
         shininessLoc = Raylib.GetShaderLocation(Shader, "shininess");
+        specularTintLoc = Raylib.GetShaderLocation(Shader, "specularTint");
         poolLoc = Raylib.GetShaderLocation(Shader, "pool");
         poolFloorLoc = Raylib.GetShaderLocation(Shader, "poolFloor");
         occluderRectLoc = Raylib.GetShaderLocation(Shader, "occluderRect");
@@ -110,10 +113,12 @@ public sealed class LitShader : IDisposable
     /// <summary>Sets the finish of what is drawn next.</summary>
     /// <param name="specular">Highlight strength, [0, 1]; 0 is matte.</param>
     /// <param name="shininess">Blinn-Phong exponent, about [4, 128]; higher is a smaller, sharper highlight.</param>
-    public void SetSurface(float specular, float shininess)
+    /// <param name="tint">How far the highlight takes the surface's own hue, [0, 1]: 0 white (paint, card), nearer 1 for wood or metal.</param>
+    public void SetSurface(float specular, float shininess, float tint = 0f)
     {
         Raylib.SetShaderValue(Shader, specularLoc, specular, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, shininessLoc, shininess, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, specularTintLoc, tint, ShaderUniformDataType.Float);
     }
 
     /// <summary>

@@ -55,6 +55,7 @@ internal static class LitShaderSource
         uniform vec3 groundColor;   // linear fill from below
         uniform float specularStrength;
         uniform float shininess;
+        uniform float specularTint; // 0 white highlights (paint, card), towards 1 coloured by the surface (wood, metal)
         uniform vec4 pool;          // xz centre, radius where the fade starts, radius where it ends
         uniform float poolFloor;    // brightness left beyond the pool, [0, 1]
         uniform vec4 occluderRect;  // min x, min z, max x, max z of the shadow-casting box
@@ -114,7 +115,9 @@ internal static class LitShaderSource
             // A faint grazing sheen keeps silhouettes from going flat on the shadowed sides.
             float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0) * 0.08 * occlusion;
 
-            vec3 colour = albedo * (fill + lightColor * diffuse) + lightColor * spec + skyColor * rim * contact;
+            vec3 hue = albedo / max(max(albedo.r, albedo.g), max(albedo.b, 1e-4));
+            vec3 highlight = lightColor * mix(vec3(1.0), hue, specularTint);
+            vec3 colour = albedo * (fill + lightColor * diffuse) + highlight * spec + skyColor * rim * contact;
             float r = distance(fragPosition.xz, pool.xy);
             colour *= mix(1.0, poolFloor, smoothstep(pool.z, pool.w, r));
 

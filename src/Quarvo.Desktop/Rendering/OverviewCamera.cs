@@ -21,14 +21,14 @@ public static class OverviewCamera
     /// The camera at a moment of the sway.
     /// </summary>
     /// <param name="seconds">Time driving the sway, seconds (any clock; the caller chooses game or real time).</param>
-    /// <param name="sway">Sway amount, [0, 1]: 0 holds the camera at <see cref="RestPosition"/>, 1 drifts it by about a third of a unit.</param>
+    /// <param name="sway">Sway amount, [0, 1]: 0 holds the camera at <see cref="RestPosition"/>, 1 drifts it by up to about a fifth of a unit.</param>
     public static Camera3D At(float seconds, float sway = 1f)
     {
         // Incommensurate periods so the drift never visibly repeats.
         var drift = new Vector3(
-            0.35f * MathF.Sin(seconds * (2f * MathF.PI / 47f)),
-            0.12f * MathF.Sin(seconds * (2f * MathF.PI / 61f)),
-            0.20f * MathF.Sin(seconds * (2f * MathF.PI / 53f) + 1.3f));
+            0.18f * MathF.Sin(seconds * (2f * MathF.PI / 47f)),
+            0.08f * MathF.Sin(seconds * (2f * MathF.PI / 61f)),
+            0.12f * MathF.Sin(seconds * (2f * MathF.PI / 53f) + 1.3f));
         return new Camera3D(RestPosition + drift * sway, BoardLayout.Centre, Vector3.UnitY, FieldOfView, CameraProjection.Perspective);
     }
 }

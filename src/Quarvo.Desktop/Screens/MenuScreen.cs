@@ -1,5 +1,6 @@
 using Quarvo.Desktop.Ui;
 using Quarvo.Lobby;
+using Quarvo.Services;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.Screens;
@@ -9,6 +10,9 @@ public sealed class MenuScreen : IScreen
 {
     private static readonly Color BackdropBottom = new(4, 20, 22, 255);
 
+    private readonly Label tagline;
+    private readonly Button play;
+    private readonly Button quitButton;
     private float time;
 
     public MenuScreen(Action quit)
@@ -21,19 +25,19 @@ public sealed class MenuScreen : IScreen
             VerticalAlign = VerticalAlign.Middle,
             Color = UiTheme.Accent,
         });
-        card.Add(new Label("Buy the streets. Build the town. Outlast the bots.", 30)
+        tagline = card.Add(new Label("", 30)
         {
             Bounds = new Rectangle(40, 190, 520, 80),
             Align = TextAlign.Center,
             Wrap = true,
             Color = UiTheme.TextMuted,
         });
-        card.Add(new Button("Play", () => MenuController.instance?.Play())
+        play = card.Add(new Button("", () => MenuController.instance?.Play())
         {
             Bounds = new Rectangle(150, 300, 300, 90),
             FontSize = 44,
         });
-        card.Add(new Button("Quit", quit)
+        quitButton = card.Add(new Button("", quit)
         {
             Bounds = new Rectangle(200, 410, 200, 64),
             Style = ButtonStyle.Secondary,
@@ -42,7 +46,14 @@ public sealed class MenuScreen : IScreen
 
     public UiRoot Ui { get; } = new();
 
-    public void Enter() => time = 0;
+    // Texts are read on entry: the language is the loaded profile's.
+    public void Enter()
+    {
+        time = 0;
+        tagline.Text = GameMultiLang.GetTraduction("MENU_TAGLINE");
+        play.Text = GameMultiLang.GetTraduction("MENU_PLAY");
+        quitButton.Text = GameMultiLang.GetTraduction("MENU_QUIT");
+    }
 
     public void Update(float realDelta) => time += realDelta;
 

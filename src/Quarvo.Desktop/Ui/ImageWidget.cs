@@ -11,7 +11,7 @@ public class ImageWidget : Widget
 {
     public Texture2D? Texture { get; set; }
 
-    /// <summary>Part of the texture to show, in texels; null for the whole texture.</summary>
+    /// <summary>Region of the texture to show, in texels; null for the whole texture.</summary>
     public Rectangle? Source { get; set; }
 
     /// <summary>Multiplied with the texture's colours.</summary>

@@ -18,6 +18,7 @@ namespace Quarvo.Rules;
 /// A tile's local frame (see <see cref="TileRotationY"/>): local +z points towards the centre
 /// area (the colour band's edge), local −z to the board's outer edge, and local −x is the
 /// reading direction of its text, so text reads upright for someone standing outside that side.
+/// Cells are square, so the local frame spans x, z ∈ [−CellSize / 2, CellSize / 2] on every tile.
 /// </para>
 /// </remarks>
 public static class BoardLayout
@@ -40,7 +41,7 @@ public static class BoardLayout
     /// <summary>Height of the tile tops, where pawns and buildings stand, world units.</summary>
     public const float SurfaceY = 0f;
 
-    /// <summary>Height of the centre area's floor, inset slightly below the tiles, world units.</summary>
+    /// <summary>Height of the centre area's floor (where the dice land), inset slightly below the tiles, world units.</summary>
     public const float CentreFloorY = -0.035f;
 
     /// <summary>Depth of a street's colour band across its cell, as a fraction of <see cref="CellSize"/> [0, 1].</summary>

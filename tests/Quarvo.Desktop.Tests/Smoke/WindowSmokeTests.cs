@@ -27,6 +27,20 @@ public class WindowSmokeTests
     }
 
     [Fact]
+    public void The_profile_made_in_one_window_session_is_loaded_by_the_next()
+    {
+        using var run = new DesktopRun();
+        run.Run("--quit-after", "1");
+        Assert.True(run.ExitCode == 0, run.Output);
+        run.Run("--quit-after", "1");
+        Assert.True(run.ExitCode == 0, run.Output);
+
+        var loads = System.Text.RegularExpressions.Regex.Matches(run.LogText, @"profile (.+) \(id (\d+)\) loaded");
+        Assert.Equal(2, loads.Count);
+        Assert.Equal(loads[0].Groups[0].Value, loads[1].Groups[0].Value);
+    }
+
+    [Fact]
     public void The_board_scene_opens_directly_and_its_Menu_button_leads_back_to_the_menu()
     {
         using var run = new DesktopRun();

@@ -17,12 +17,16 @@ public class BoardLayoutTests
         return data;
     }
 
-    public static TheoryData<int, int> AllSlots()
+    public static TheoryData<int, int> AllSlots() => Slots(_ => true);
+
+    public static TheoryData<int, int> SideTileSlots() => Slots(id => id % 10 != 1);
+
+    private static TheoryData<int, int> Slots(Func<int, bool> tiles)
     {
         var data = new TheoryData<int, int>();
         for (int id = 1; id <= BoardLayout.TileCount; id++)
         {
-            for (int slot = 0; slot < BoardLayout.SlotCount; slot++)
+            for (int slot = 0; slot < BoardLayout.SlotCount && tiles(id); slot++)
             {
                 data.Add(id, slot);
             }
@@ -171,13 +175,9 @@ public class BoardLayoutTests
     }
 
     [Theory]
-    [MemberData(nameof(AllSlots))]
+    [MemberData(nameof(SideTileSlots))]
     public void Side_tile_slots_keep_off_the_colour_band(int id, int slot)
     {
-        if (BoardLayout.IsCorner(id))
-        {
-            return;
-        }
         var offset = BoardLayout.SlotPosition(id, slot) - BoardLayout.TileCentre(id);
         float towardsBand = Vector3.Dot(offset, BoardLayout.InwardDirection(id));
         float bandStarts = (0.5f - BoardLayout.BandFraction) * BoardLayout.CellSize;

@@ -1,0 +1,27 @@
+using Quarvo.Trading;
+
+namespace Quarvo.Match;
+
+/// <summary>One match in memory.</summary>
+public sealed class Game
+{
+    /// <summary>All participants, at most 4, bankrupt and disconnected ones included; shuffled once at set-up, not the turn order.</summary>
+    public List<PlayerBasic> players = new();
+
+    /// <summary>The 40 board tiles in catalogue order.</summary>
+    public List<Tile> tiles = new();
+
+    /// <summary>The turnOrder of the participant whose turn it is; −1 before the first turn.</summary>
+    public int turn = -1;
+
+    /// <summary>Kept in the record; nothing reads or writes it.</summary>
+    public float turnStart;
+
+    public bool isOnline;
+
+    /// <summary>Set to the number of participants when a saved match is restored; not read.</summary>
+    public int maxPlayers;
+
+    /// <summary>The trade offers of this match, in creation order.</summary>
+    public List<TradingOffer> tradingOffers = new();
+}

@@ -1,0 +1,248 @@
+using System.Collections;
+using System.Numerics;
+using Quarvo.Content;
+using Quarvo.Platform;
+using Quarvo.Profile;
+using Quarvo.Rules;
+using Quarvo.Services;
+
+namespace Quarvo.Match;
+
+/// <summary>
+/// The match engine. One for the life of the program: created with the menu, kept across scenes;
+/// it loads the profile at start and sets up each match when the board loads.
+/// </summary>
+public sealed partial class GameController : Component
+{
+    /// <summary>Preferences key of the offline game speed.</summary>
+    public const string GameSpeedKey = "GAMESPEED";
+
+    /// <summary>Preferences key of the saved match.</summary>
+    public const string SavedGameKey = "GDATA";
+
+    /// <summary>Starting cash of every participant of a new match.</summary>
+    public const int StartingMoney = 1500;
+
+    public static GameController? instance => Single<GameController>.Instance;
+
+    /// <summary>The match being played or configured; null before the first match and after leaving one.</summary>
+    public Game? currentGame;
+
+    public PlayerBasic? currentPlayer;
+
+    /// <summary>The tile on which the current participant's latest movement ends.</summary>
+    public Tile? currentTile;
+
+    /// <summary>Values read from the two dice of the current throw, 1 to 6; 0 until read.</summary>
+    public int dice1Result;
+    public int dice2Result;
+
+    public ViewModeEnum viewMode = ViewModeEnum.Normal;
+
+    public bool turnDone;
+
+    /// <summary>While true no Start-tile bonus is paid to anyone.</summary>
+    public bool ignoreStartReward;
+
+    /// <summary>Tiles bought this turn whose price was not paid at once.</summary>
+    public List<int> tempAuctionRestrictor = new();
+
+    public bool pendingDebt;
+
+    /// <summary>False while a board is being set up; true from the end of the opening until the end panel.</summary>
+    public bool gameStarted;
+
+    public bool botProcessingDebtSolution;
+
+    /// <summary>The screen sleep setting before the program turned sleep off; put back at quit.</summary>
+    public int prevSleepTimeout;
+
+    /// <summary>Where the opening presentation stands.</summary>
+    public OpeningStage openingStage;
+
+    /// <summary>Sound-effect volume, 0 or 1, from the profile's switch.</summary>
+    public float soundVolume = 1f;
+
+    /// <summary>Music volume, 0 or the music player's volume, from the profile's switch.</summary>
+    public float musicVolume = AudioSettings.MusicVolume;
+
+    private Action<int>? sceneLoaded;
+
+    protected override void Awake()
+    {
+        Host.Device.TargetFrameRate = 60;
+        if (!Host.Preferences.HasKey(GameSpeedKey)) Host.Preferences.SetFloat(GameSpeedKey, 1f);
+        KeepAcrossScenes();
+        if (!ClaimSingle<GameController>()) return;
+        prevSleepTimeout = Host.Device.SleepTimeout;
+        Host.Device.SleepTimeout = Device.NeverSleep;
+        sceneLoaded = OnSceneLoaded;
+        Host.Scenes.Loaded += sceneLoaded;
+        Core.InitPlayer();
+        // A stored profile may name items this build's catalogue lacks; set-up must never miss one.
+        Core.RepairCatalogueIds(Core.Player, Inputs.instance!.Has);
+        Log.Info($"profile {Core.Player.nickname} (id {Core.Player.id}) loaded");
+    }
+
+    protected override void Start() => RefreshSoundStatus();
+
+    protected override void OnDestroy()
+    {
+        if (sceneLoaded != null) Host.Scenes.Loaded -= sceneLoaded;
+    }
+
+    /// <summary>The local human: the first participant whose id is the profile's.</summary>
+    public PlayerBasic? Me() => currentGame?.players.FirstOrDefault(p => p.id == Core.Player.id);
+
+    /// <summary>Starts configuring a new match with the local human as its only participant.</summary>
+    public void CreateNewGame(bool isOnline)
+    {
+        viewMode = ViewModeEnum.Normal;
+        currentGame = new Game
+        {
+            isOnline = isOnline,
+            turn = -1,
+            players = { Core.PlayerConverter(Core.Player, false, 0) },
+        };
+    }
+
+    /// <summary>Adds a participant made from <paramref name="player"/>.</summary>
+    public void AddPlayer(Player player) => currentGame!.players.Add(Core.PlayerConverter(player, false, 0));
+
+    /// <summary>The board position of pawn slot <paramref name="playerIndex"/> on tile <paramref name="id"/>.</summary>
+    public Vector3 GetTilePosition(int id, int playerIndex)
+    {
+        var view = ScenarioController.instance!.TileView(id);
+        if (playerIndex < 0 || playerIndex >= view.playerPositions.Count)
+            throw new ArgumentOutOfRangeException(nameof(playerIndex), $"tile {id} has no pawn slot {playerIndex}");
+        return view.playerPositions[playerIndex];
+    }
+
+    /// <summary>Applies the profile's sound and music switches.</summary>
+    public void RefreshSoundStatus()
+    {
+        soundVolume = Core.Player.useSound ? 1f : 0f;
+        musicVolume = Core.Player.useMusic ? AudioSettings.MusicVolume : 0f;
+    }
+
+    /// <summary>Applies the stored game speed: 1 online, in the menu or below 1.</summary>
+    public void SetGameSpeed()
+    {
+        var speed = Host.Preferences.GetFloat(GameSpeedKey, 1f);
+        var plain = speed < 1f || (currentGame?.isOnline ?? false) || Host.Scenes.Active <= Scenes.Menu;
+        Host.Clock.TimeScale = plain ? 1f : speed;
+    }
+
+    private void OnSceneLoaded(int index)
+    {
+        gameStarted = false;
+        if (index <= Scenes.Menu) return;
+        SetGameSpeed();
+        if (currentGame != null && ScenarioController.instance != null) SetUpNewMatch();
+    }
+
+    private void SetUpNewMatch()
+    {
+        PlayerMinimalAssignments();
+        AssignTiles();
+        AssignTurnOrder();
+        CreatePlayerChips();
+        Log.Info($"new match set up: {currentGame!.players.Count} participants on map {Core.Player.scenario}");
+        StartRoutine(OpeningPresentation());
+    }
+
+    private void PlayerMinimalAssignments()
+    {
+        foreach (var player in currentGame!.players) player.money = StartingMoney;
+    }
+
+    /// <summary>Builds the match's 40 tiles from the catalogue and ties each to its view.</summary>
+    internal void AssignTiles()
+    {
+        var catalogue = Inputs.instance!.tiles;
+        var scenario = ScenarioController.instance!;
+        currentGame!.tiles = new List<Tile>();
+        foreach (var input in catalogue)
+        {
+            var tile = new Tile
+            {
+                id = input.id,
+                type = input.type,
+                headerColor = input.headerColor,
+                cost = input.cost,
+                mortgage = input.mortgage,
+                rentalAlone = input.rentalAlone,
+                rentalFull = input.rentalFull,
+                rental1 = input.rental1,
+                rental2 = input.rental2,
+                rental3 = input.rental3,
+                rental4 = input.rental4,
+                rental5 = input.rental5,
+                costHouse = input.costHouse,
+                costHotel = input.costHotel,
+                family = input.family,
+                familySize = catalogue.Count(t => t.family == input.family),
+                controller = scenario.TileView(input.id),
+            };
+            currentGame.tiles.Add(tile);
+            tile.controller.tileInfo = tile;
+            tile.controller.RefreshData();
+        }
+    }
+
+    /// <summary>Shuffles the participants by fresh random keys and gives turn order and colours by list position.</summary>
+    private void AssignTurnOrder()
+    {
+        var keyed = currentGame!.players.Select(p => (key: Host.Random.Key128(), player: p)).ToList();
+        currentGame.players = keyed.OrderBy(k => k.key).Select(k => k.player).ToList();
+        var colours = Inputs.instance!.ColorSet(Core.Player.colorSet)!.colors;
+        for (var i = 0; i < currentGame.players.Count; i++)
+        {
+            currentGame.players[i].turnOrder = i;
+            currentGame.players[i].assignedColor = colours[i];
+        }
+    }
+
+    /// <summary>Puts every participant's pawn on the Start tile, in slots by list order, each with its detector.</summary>
+    private void CreatePlayerChips()
+    {
+        var start = currentGame!.tiles.First(t => t.type == TileTypeEnum.Start).id;
+        for (var k = 0; k < currentGame.players.Count; k++)
+        {
+            var player = currentGame.players[k];
+            var skin = Inputs.instance!.Skin(player.skin)!;
+            var position = GetTilePosition(start, k);
+            var chip = Host.Create<ChipController>(c =>
+            {
+                c.skin = skin.id;
+                c.position = position;
+                c.yaw = BoardLayout.TileRotationY(start);
+                c.playerColor = player.assignedColor;
+            });
+            chip.TintChip();
+            player.chip = chip;
+            player.startDetector = Host.Create<ChipStartDetector>(d =>
+            {
+                d.chipToFollow = chip;
+                d.playerId = player.id;
+                d.position = position;
+            });
+        }
+    }
+
+    /// <summary>The camera's opening flight and the turn-order roll, then the first turn; waits in game time.</summary>
+    private IEnumerator OpeningPresentation()
+    {
+        openingStage = OpeningStage.Preview;
+        yield return new WaitForSeconds(3.1f);
+        openingStage = OpeningStage.Orbit;
+        yield return new WaitForSeconds(5.5f);
+        openingStage = OpeningStage.FirstTile;
+        yield return new WaitForSeconds(1.5f);
+        openingStage = OpeningStage.TurnOrder;
+        yield return new WaitForSeconds(8.5f);
+        openingStage = OpeningStage.None;
+        gameStarted = true;
+        NextTurn();
+    }
+}

@@ -1,0 +1,98 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using Quarvo.Platform;
+using Quarvo.Profile;
+
+namespace Quarvo;
+
+/// <summary>The profile, storage and rule helpers.</summary>
+public static partial class Core
+{
+    /// <summary>Preferences key of the stored profile (encrypted JSON text).</summary>
+    public const string ProfileKey = "PDATA";
+
+    /// <summary>A profile save this soon after the previous one is dropped, not deferred.</summary>
+    public static readonly TimeSpan ProfileSaveInterval = TimeSpan.FromSeconds(10);
+
+    // UTC time of the last profile save of this run; starts a day back so the first save proceeds.
+    private static DateTime lastProfileSave = DateTime.MinValue;
+
+    /// <summary>The local player's profile, one for the process.</summary>
+    public static Player Player { get; set; } = new();
+
+    /// <summary>
+    /// Loads the stored profile, or creates a new one when none is stored (nothing is written then).
+    /// A stored value that cannot be read is kept under <see cref="UnreadableProfileKey"/> and a new
+    /// profile starts. Needs a running host.
+    /// </summary>
+    public static void InitPlayer()
+    {
+        var host = ProfileHost();
+        var now = UtcNow();
+        lastProfileSave = now - TimeSpan.FromDays(1);
+        Player = LoadStoredPlayer(host.Preferences, now) ?? NewPlayer(now);
+    }
+
+    /// <summary>
+    /// Stores <see cref="Player"/> under <see cref="ProfileKey"/> and flushes the store. A request
+    /// within <see cref="ProfileSaveInterval"/> of the previous save is dropped unless
+    /// <paramref name="force"/> is set; the quit save forces, because a focus-loss save just before
+    /// closing the window would otherwise swallow it. Every save that writes records its time.
+    /// </summary>
+    public static void SavePlayerData(bool force = false)
+    {
+        var host = ProfileHost();
+        var now = UtcNow();
+        var elapsed = now - lastProfileSave;
+        // A clock set back must not hold saves off until it catches up again.
+        if (!force && elapsed >= TimeSpan.Zero && elapsed < ProfileSaveInterval) return;
+        lastProfileSave = now;
+
+        var json = SerializePlayer(Player);
+        if (string.IsNullOrWhiteSpace(json)) return;
+        host.Preferences.SetString(ProfileKey, EncryptionHelper.Encrypt(json));
+        host.Preferences.Save();
+    }
+
+    /// <summary>The compact JSON of <paramref name="player"/>, members in field order.</summary>
+    public static string SerializePlayer(Player player) => StoredJson.Serialize(player);
+
+    /// <summary>
+    /// Reads a profile from its JSON. Members the JSON lacks (or holds as null) take the values of a
+    /// new profile created at <paramref name="nowUtc"/>; unknown members are ignored; the language code
+    /// and the time stamps are repaired. Throws <see cref="JsonException"/> when the text is not a
+    /// profile.
+    /// </summary>
+    public static Player ReadPlayer(string json, DateTime nowUtc)
+    {
+        var stored = StoredJson.ParseObject(json);
+        // Draw a fresh identity only for what is missing, so reading a whole profile draws nothing.
+        var defaults = NewPlayer(nowUtc, StoredJson.Lacks(stored, nameof(Player.id)), StoredJson.Lacks(stored, nameof(Player.nickname)));
+        var player = StoredJson.ReadOnto(stored, defaults);
+        player.languageCode = NormalizeLanguageCode(player.languageCode);
+        RepairTimeStamps(player, nowUtc);
+        return player;
+    }
+
+    // Null when nothing usable is stored: absent, empty, or unreadable (then kept aside).
+    private static Player? LoadStoredPlayer(IPreferences preferences, DateTime nowUtc)
+    {
+        if (!preferences.HasKey(ProfileKey)) return null;
+        var stored = preferences.GetString(ProfileKey);
+        if (stored.Length == 0) return null;
+        try
+        {
+            return ReadPlayer(EncryptionHelper.Decrypt(stored), nowUtc);
+        }
+        catch (Exception error) when (error is FormatException or CryptographicException or JsonException or ArgumentException or InvalidOperationException or NotSupportedException)
+        {
+            var copyKey = KeepUnreadableProfile(preferences, stored);
+            // The value itself stays out of the log: it is the player's data.
+            Log.Error($"The stored profile could not be read ({error.GetType().Name}); kept it under {copyKey} and started a new profile.");
+            return null;
+        }
+    }
+
+    private static Host ProfileHost() =>
+        Host.Current ?? throw new InvalidOperationException("The profile needs a running host.");
+}
