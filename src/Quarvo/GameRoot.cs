@@ -4,6 +4,7 @@ using Quarvo.Match;
 using Quarvo.Platform;
 using Quarvo.Presentation;
 using Quarvo.Rules;
+using Quarvo.Services;
 
 namespace Quarvo;
 
@@ -21,12 +22,16 @@ public static class GameRoot
             // The catalogue and the engine live across scenes; on later visits of the menu these
             // second instances discard themselves.
             h.Create<Inputs>();
+            h.Create<Speaker>();
             h.Create<GameController>();
             h.Create<MenuController>();
         });
         host.Scenes.Register(Scenes.Board, h =>
         {
             h.Create<ScenarioController>();
+            h.Create<CameraController>();
+            h.Create<PlayersOrderingController>();
+            h.Create<GameSpeedUtility>();
             h.Create<InterfaceController>();
         });
     }

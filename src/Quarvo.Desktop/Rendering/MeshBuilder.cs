@@ -54,6 +54,88 @@ internal sealed class MeshBuilder
     }
 
     /// <summary>
+    /// Adds the triangle a-b-c with a normal at each corner, so lighting varies smoothly across it;
+    /// the winding is fixed up to face the side the normals point to.
+    /// </summary>
+    public void AddSmoothTriangle(Vector3 a, Vector3 b, Vector3 c, Vector3 na, Vector3 nb, Vector3 nc)
+    {
+        if (Vector3.Dot(Vector3.Cross(b - a, c - a), na + nb + nc) < 0f)
+        {
+            (b, c) = (c, b);
+            (nb, nc) = (nc, nb);
+        }
+        AddCorner(a, na);
+        AddCorner(b, nb);
+        AddCorner(c, nc);
+    }
+
+    /// <summary>
+    /// Adds the solid swept by turning <paramref name="profile"/> once around the local y axis.
+    /// Each point is (radius, height), listed from the bottom up; a radius of 0 closes the solid
+    /// on the axis. Neighbouring segments that meet at less than about 35° are shaded as one
+    /// smooth surface, sharper meetings keep a crease.
+    /// </summary>
+    /// <param name="profile">At least two points; radii ≥ 0, world units.</param>
+    /// <param name="segments">Steps around the axis, ≥ 3; few steps with <paramref name="faceted"/> make a cut-stone look.</param>
+    /// <param name="faceted">Flat facets instead of smooth shading around the axis.</param>
+    public void AddLathe(IReadOnlyList<Vector2> profile, int segments, bool faceted = false)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(profile.Count, 2);
+        ArgumentOutOfRangeException.ThrowIfLessThan(segments, 3);
+        int count = profile.Count - 1;
+        // Outward normal of each profile segment in the (radius, height) plane.
+        var segmentNormals = new Vector2[count];
+        for (int i = 0; i < count; i++)
+        {
+            var d = profile[i + 1] - profile[i];
+            segmentNormals[i] = d == Vector2.Zero ? Vector2.UnitY : Vector2.Normalize(new Vector2(d.Y, -d.X));
+        }
+        const float smoothCos = 0.82f;
+        for (int i = 0; i < count; i++)
+        {
+            var p0 = profile[i];
+            var p1 = profile[i + 1];
+            if (p0 == p1)
+            {
+                continue;
+            }
+            var n = segmentNormals[i];
+            var n0 = i > 0 && Vector2.Dot(segmentNormals[i - 1], n) > smoothCos ? Vector2.Normalize(segmentNormals[i - 1] + n) : n;
+            var n1 = i < count - 1 && Vector2.Dot(segmentNormals[i + 1], n) > smoothCos ? Vector2.Normalize(segmentNormals[i + 1] + n) : n;
+            for (int j = 0; j < segments; j++)
+            {
+                float a0 = j * 2f * MathF.PI / segments;
+                float a1 = (j + 1) * 2f * MathF.PI / segments;
+                var v00 = Around(p0, a0);
+                var v01 = Around(p0, a1);
+                var v10 = Around(p1, a0);
+                var v11 = Around(p1, a1);
+                if (faceted)
+                {
+                    var mid = (a0 + a1) / 2f;
+                    var face = Around(n, mid);
+                    if (p0.X > 0f) AddTriangle(v00, v01, v11, face);
+                    if (p1.X > 0f) AddTriangle(v00, v11, v10, face);
+                    continue;
+                }
+                if (p0.X > 0f) AddSmoothTriangle(v00, v01, v11, Around(n0, a0), Around(n0, a1), Around(n1, a1));
+                if (p1.X > 0f) AddSmoothTriangle(v00, v11, v10, Around(n0, a0), Around(n1, a1), Around(n1, a0));
+            }
+        }
+    }
+
+    // A (radius, height) point or normal turned by angle about the y axis.
+    private static Vector3 Around(Vector2 p, float angle) => new(p.X * MathF.Cos(angle), p.Y, p.X * MathF.Sin(angle));
+
+    private void AddCorner(Vector3 p, Vector3 normal)
+    {
+        positions.Add(Vector3.Transform(p, Transform));
+        normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, Transform)));
+        texCoords.Add(Projection(p));
+        shades.Add((byte)MathF.Round(Math.Clamp(Occlusion(p), 0f, 1f) * 255f));
+    }
+
+    /// <summary>
     /// Adds a box from <paramref name="min"/> to <paramref name="max"/> whose four top edges are
     /// chamfered at 45° by <paramref name="bevel"/> units. The bottom face is left out when it
     /// rests on something and can never be seen.

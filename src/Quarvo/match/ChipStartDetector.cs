@@ -1,13 +1,24 @@
 using System.Numerics;
 using Quarvo.Platform;
+using Quarvo.Rules;
+using Quarvo.Services;
 
 namespace Quarvo.Match;
 
-/// <summary>Travels with a pawn and pays the Start-tile bonus when the pawn enters the Start tile.</summary>
+/// <summary>
+/// Travels with a pawn and pays its participant the Start bonus whenever the pawn walks onto the
+/// Start tile, passing over it or stopping on it, unless the bonus is locked.
+/// </summary>
 public sealed class ChipStartDetector : Component
 {
-    /// <summary>Game seconds after creation during which no bonus is paid (standing on Start at the beginning).</summary>
-    public const float CreationLock = 10f;
+    /// <summary>Id of the tile whose area pays the bonus.</summary>
+    public const int StartTileId = 1;
+
+    /// <summary>The bonus paid by the bank.</summary>
+    public const int Bonus = 200;
+
+    /// <summary>Game seconds the bonus stays locked after creation and after each payment.</summary>
+    public const float Lock = 10f;
 
     public ChipController? chipToFollow;
 
@@ -20,14 +31,32 @@ public sealed class ChipStartDetector : Component
     /// <summary>Where the detector is; it follows the pawn horizontally and keeps its own height.</summary>
     public Vector3 position;
 
-    protected override void Awake() => nextAllowedBonus = Clock.Time + CreationLock;
+    private bool onStart;
+
+    protected override void Awake() => nextAllowedBonus = Clock.Time + Lock;
+
+    protected override void Start() => onStart = IsOnStart();
 
     protected override void Update()
     {
         if (chipToFollow == null || chipToFollow.IsDestroyed) return;
         position = new Vector3(chipToFollow.position.X, position.Y, chipToFollow.position.Z);
+        var now = IsOnStart();
+        if (now && !onStart) EnteredStart();
+        onStart = now;
     }
 
     /// <summary>No bonus for this pawn during the next <paramref name="duration"/> seconds.</summary>
     public void LockRewardTemporaly(int duration) => nextAllowedBonus = Clock.Time + duration;
+
+    private bool IsOnStart() => BoardLayout.TileAt(position.X, position.Z) == StartTileId;
+
+    private void EnteredStart()
+    {
+        var engine = GameController.instance;
+        if (engine == null || Clock.Time <= nextAllowedBonus || engine.ignoreStartReward) return;
+        nextAllowedBonus = Clock.Time + Lock;
+        engine.ChangePlayerMoney(Bonus, playerId, 0);
+        Speaker.instance?.PlayAudio(SoundType.ProfitStartTile);
+    }
 }

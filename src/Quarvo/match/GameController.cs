@@ -133,6 +133,15 @@ public sealed partial class GameController : Component
         Host.Clock.TimeScale = plain ? 1f : speed;
     }
 
+    /// <summary>Applies the stored game speed after <paramref name="delay"/> real seconds (the game may be paused meanwhile).</summary>
+    public void SetGameSpeedDelayed(float delay) => StartRoutine(SpeedAfter(delay));
+
+    private IEnumerator SpeedAfter(float delay)
+    {
+        yield return new WaitForRealSeconds(delay);
+        SetGameSpeed();
+    }
+
     private void OnSceneLoaded(int index)
     {
         gameStarted = false;
@@ -227,6 +236,7 @@ public sealed partial class GameController : Component
                 d.playerId = player.id;
                 d.position = position;
             });
+            chip.detector = player.startDetector;
         }
     }
 
@@ -240,7 +250,9 @@ public sealed partial class GameController : Component
         openingStage = OpeningStage.FirstTile;
         yield return new WaitForSeconds(1.5f);
         openingStage = OpeningStage.TurnOrder;
+        PlayersOrderingController.instance?.Show();
         yield return new WaitForSeconds(8.5f);
+        PlayersOrderingController.instance?.Hide();
         openingStage = OpeningStage.None;
         gameStarted = true;
         NextTurn();

@@ -54,7 +54,7 @@ public static class GameMultiLang
     /// <summary>Whether the loaded table defines <paramref name="key"/>.</summary>
     public static bool HasKey(string key) => Fields.ContainsKey(key);
 
-    /// <summary>The text of <paramref name="key"/>, placeholders untouched; the key itself when it is missing.</summary>
+    /// <summary>The text of <paramref name="key"/>, placeholders untouched; empty (and logged once) when it is missing.</summary>
     public static string GetTraduction(string key)
     {
         lock (gate)
@@ -62,7 +62,7 @@ public static class GameMultiLang
             EnsureLoaded();
             if (fields.TryGetValue(key, out var text)) return text;
             if (reportedMissing.Add(key)) Log.Error("There is no key with name: [" + key + "] in your text files");
-            return key;
+            return "";
         }
     }
 

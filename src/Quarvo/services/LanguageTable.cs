@@ -48,7 +48,7 @@ public sealed class LanguageTable
     public static string? ResourceName(string? code)
     {
         var upper = code?.Trim().ToUpperInvariant();
-        return upper != null && Codes.Contains(upper) ? "Languages/" + upper : null;
+        return upper != null && Codes.Contains(upper) ? "Languages/" + upper.ToLowerInvariant() : null;
     }
 
     /// <summary>The table shipped in this assembly for <paramref name="code"/>, or null when there is none.</summary>

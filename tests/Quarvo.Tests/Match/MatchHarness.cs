@@ -40,6 +40,21 @@ public sealed class MatchHarness : IDisposable
         return this;
     }
 
+    /// <summary>Puts a participant's pawn on a tile, in its turn-order slot, standing still.</summary>
+    public void Place(PlayerBasic player, int tile)
+    {
+        player.onTile = tile;
+        player.chip!.position = Engine.GetTilePosition(tile, player.turnOrder);
+        player.startDetector!.position = player.chip.position;
+        Host.Frame();
+    }
+
+    /// <summary>Runs frames until no pawn walks.</summary>
+    public void UntilStill()
+    {
+        Assert.True(Host.RunUntil(() => Game.players.All(p => p.chip == null || !p.chip.moving), 60), "a pawn kept walking");
+    }
+
     public void Dispose()
     {
         Host.Dispose();

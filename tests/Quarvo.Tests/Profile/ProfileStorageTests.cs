@@ -7,9 +7,9 @@ namespace Quarvo.Tests.Profile;
 
 public class ProfileStorageTests
 {
-    // The stored JSON of a new profile, time stamps and drawn values left as "…".
+    // The stored JSON of a new profile as documented: drawn values as examples, time stamps as "…".
     private const string NewProfileExample =
-        """{"id":…,"googleId":"","nickname":"…","installDate":"…","language":10,"languageCode":"EN","coins":0,"gems":0,"casinoTickets":0,"avatar":1,"skin":1,"scenario":1,"colorSet":1,"useSound":true,"useMusic":true,"avatarsPurchased":[1],"skinsPurchased":[1],"scenariosPurchased":[1],"colorSetPurchased":[1],"totalCoinsEarned":0,"totalGemsEarned":0,"statistics":{"vsCPU":{"played":0,"won":0,"abandoned":0},"vsOnline":{"played":0,"won":0,"abandoned":0},"vsFriends":{"played":0,"won":0,"abandoned":0}},"lastFreeCoins":"…","lastFreeTickets":"…","nextDailyReward":"…"}""";
+        """{"id":123456789,"googleId":"","nickname":"Player4711","installDate":"…","language":10,"languageCode":"EN","coins":0,"gems":0,"casinoTickets":0,"avatar":1,"skin":1,"scenario":1,"colorSet":1,"useSound":true,"useMusic":true,"avatarsPurchased":[1],"skinsPurchased":[1],"scenariosPurchased":[1],"colorSetPurchased":[1],"totalCoinsEarned":0,"totalGemsEarned":0,"statistics":{"vsCPU":{"played":0,"won":0,"abandoned":0},"vsOnline":{"played":0,"won":0,"abandoned":0},"vsFriends":{"played":0,"won":0,"abandoned":0}},"lastFreeCoins":"…","lastFreeTickets":"…","nextDailyReward":"…"}""";
 
     /// <summary>A profile in which every field differs from a new profile's, lists in a telling order.</summary>
     private static Player Filled() => new()
@@ -43,7 +43,7 @@ public class ProfileStorageTests
         },
         lastFreeCoins = "2025-03-09 16:58:01",
         lastFreeTickets = "2025-03-01 00:00:59",
-        nextDailyReward = "2025-03-10",
+        nextDailyReward = "2025-03-05",
     };
 
     [Fact]
@@ -76,7 +76,7 @@ public class ProfileStorageTests
         var json = Core.SerializePlayer(p);
 
         Assert.Equal(MemberNames(JsonNode.Parse(NewProfileExample)!), MemberNames(JsonNode.Parse(json)!));
-        var expected = NewProfileExample.Replace("\"id\":…", $"\"id\":{p.id}").Replace("\"nickname\":\"…\"", $"\"nickname\":\"{p.nickname}\"");
+        var expected = NewProfileExample.Replace("\"id\":123456789,", $"\"id\":{p.id},").Replace("\"Player4711\"", $"\"{p.nickname}\"");
         foreach (var stamp in new[] { "2025-03-09 17:05:42", "2025-03-08 17:05:42", "2025-03-08 17:05:42", "2025-03-10" })
             expected = ReplaceFirst(expected, "…", stamp);
         Assert.Equal(expected, json);

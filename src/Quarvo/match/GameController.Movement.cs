@@ -1,0 +1,76 @@
+using System.Collections;
+using Quarvo.Platform;
+using Quarvo.Presentation;
+using Quarvo.Rules;
+
+namespace Quarvo.Match;
+
+public sealed partial class GameController
+{
+    /// <summary>Game seconds each tile of a throw's path stays lit before the walk starts.</summary>
+    public const float PathLightStep = 0.06f;
+
+    /// <summary>The tile the path blocker stands on, 0 when there is none.</summary>
+    public int pathBlockerTile;
+
+    /// <summary>The latest tile lit on the way of a throw, and whether its effect was the large corner one.</summary>
+    public int litTile;
+    public bool litTileLarge;
+
+    /// <summary>Puts the path blocker on <paramref name="tileID"/>; a walking pawn goes the other way round.</summary>
+    public void CreateBlocker(int tileID) => pathBlockerTile = tileID;
+
+    public void ClearPathBlocker() => pathBlockerTile = 0;
+
+    /// <summary>Lights the tiles to be walked one after another, then moves the current pawn forward by the throw.</summary>
+    public IEnumerator StartPlayerMovementWithAnimation(int dicesResult)
+    {
+        var player = currentPlayer!;
+        for (var x = 1; x <= dicesResult; x++)
+        {
+            var t = player.onTile + x;
+            if (t > BoardLayout.TileCount) t -= BoardLayout.TileCount;
+            litTile = t;
+            litTileLarge = BoardLayout.IsCorner(t);
+            yield return new WaitForSeconds(PathLightStep);
+        }
+        litTile = 0;
+        StartPlayerMovement(dicesResult, true, -1, false);
+    }
+
+    /// <summary>
+    /// Moves the current participant's pawn by <paramref name="dicesResult"/> (or to <paramref name="tileID"/>
+    /// when it is not −1): forward around the board with <paramref name="lockPath"/>, backward with
+    /// <paramref name="lockInversePath"/>, else the shortest way.
+    /// </summary>
+    public void StartPlayerMovement(int dicesResult, bool lockPath, int tileID, bool lockInversePath)
+    {
+        var player = currentPlayer!;
+        var destination = player.onTile + dicesResult;
+        if (destination > BoardLayout.TileCount) destination -= BoardLayout.TileCount;
+        if (tileID != -1) destination = tileID;
+        ClearPathBlocker();
+        if (lockPath) CreateBlocker(player.onTile == 1 ? BoardLayout.TileCount : player.onTile - 1);
+        else if (lockInversePath) CreateBlocker(player.onTile + 1);
+        if (player.chip != null) CameraController.instance?.StartFollow(player.chip);
+        player.onTile = destination;
+        currentTile = currentGame!.tiles.First(t => t.id == destination);
+        currentTile.visits++;
+        // Only this walk is guarded against paying twice; an older lock must not swallow a bonus due now.
+        if (player.startDetector != null)
+            player.startDetector.nextAllowedBonus = Math.Min(player.startDetector.nextAllowedBonus, Clock.Time);
+        player.chip?.Move(GetTilePosition(destination, player.turnOrder));
+    }
+
+    /// <summary>Called by the pawn when it stops: the turn is done and the landing is dispatched.</summary>
+    public void MoveFinished()
+    {
+        turnDone = true;
+        CameraController.instance?.StopFollow();
+        ClearPathBlocker();
+        Landed?.Invoke(currentTile);
+    }
+
+    /// <summary>Raised when the current pawn has stopped, with the tile it stopped on.</summary>
+    public event Action<Tile?>? Landed;
+}
