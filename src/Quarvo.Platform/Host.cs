@@ -134,6 +134,7 @@ public class Host : IDisposable
         if (disposed) return;
         disposed = true;
         foreach (var c in components.ToArray()) c.Destroy();
+        Routines.StopEverything();
         (Web as IDisposable)?.Dispose();
         if (Current == this) Current = null;
         GC.SuppressFinalize(this);

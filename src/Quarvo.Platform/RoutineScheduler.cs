@@ -50,7 +50,36 @@ public sealed class RoutineScheduler
             if (!routine.IsRunning || routine.yieldedOnFrame == clock.FrameCount) continue;
             if (IsDue(routine)) Run(routine);
         }
+        foreach (var ended in active.Where(r => !r.IsRunning)) Unwind(ended);
         active.RemoveAll(r => !r.IsRunning);
+    }
+
+    /// <summary>Stops every routine and runs their cleanup; the host calls it when it shuts down.</summary>
+    internal void StopEverything()
+    {
+        foreach (var routine in active)
+        {
+            routine.IsRunning = false;
+            Unwind(routine);
+        }
+        active.Clear();
+    }
+
+    // A stopped routine's enumerators are disposed so that their finally blocks run.
+    private static void Unwind(Routine routine)
+    {
+        while (routine.stack.Count > 0)
+        {
+            var enumerator = routine.stack.Pop();
+            try
+            {
+                (enumerator as IDisposable)?.Dispose();
+            }
+            catch (Exception)
+            {
+                // Cleanup of a stopped routine must not take the frame down.
+            }
+        }
     }
 
     private bool IsDue(Routine routine) => routine.waitKind switch
@@ -77,6 +106,7 @@ public sealed class RoutineScheduler
             catch (Exception error)
             {
                 routine.IsRunning = false;
+                Unwind(routine);
                 Failed?.Invoke(routine, error);
                 return;
             }

@@ -1,3 +1,4 @@
+using Quarvo.Bots;
 using Quarvo.Content;
 using Quarvo.Lobby;
 using Quarvo.Match;
@@ -33,6 +34,7 @@ public static class GameRoot
             h.Create<PlayersOrderingController>();
             h.Create<GameSpeedUtility>();
             h.Create<InterfaceController>();
+            h.Create<IAController>();
         });
     }
 }

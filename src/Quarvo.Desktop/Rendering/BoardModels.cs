@@ -11,13 +11,14 @@ namespace Quarvo.Desktop.Rendering;
 /// tile tops at <see cref="BoardLayout.SurfaceY"/>. Owns GPU buffers until disposed.
 /// </summary>
 /// <remarks>
-/// Texture coordinates for callers that swap in their own textures:
+/// Texture coordinates, laid out for render textures (whose rows are stored bottom up), so a
+/// face painted upright in a render target reads upright on the board:
 /// the tile's top face and chamfer together span [0, 1]² in the tile's local frame (see
-/// <see cref="BoardLayout"/>): (0, 0) at the inner edge on the local +x side, u growing in the
-/// reading direction (local −x), v growing towards the board's outer edge, so an image laid out
-/// upright reads upright from outside that side; its upright sides repeat the border texels.
-/// The centre panel spans [0, 1]² the same way as seen from the default camera: (0, 0) at the
-/// far-left corner (max x, max z), u growing towards −x, v towards the viewer.
+/// <see cref="BoardLayout"/>): u = 0 on the local +x side, growing in the reading direction
+/// (local −x); v = 0 at the board's outer edge, growing towards the centre, so the painting's
+/// top lies at the inner edge and it reads upright from outside that side; the upright sides
+/// repeat the border texels. The centre panel spans [0, 1]² the same way as seen from the default
+/// camera: painted upright, it reads upright from there (u grows towards −x, v towards +z).
 /// </remarks>
 public sealed class BoardModels : IDisposable
 {
@@ -72,6 +73,9 @@ public sealed class BoardModels : IDisposable
 
     /// <summary>The tile's own surface texture (a faint card grain), to restore after drawing a tile with another.</summary>
     public Texture2D TileTexture => card;
+
+    /// <summary>The centre panel's own surface texture (card with a thin frame), to restore after drawing the panel with another.</summary>
+    public Texture2D CentreTexture => panel;
 
     /// <summary>Footprint of the slab on the xz plane (Vector2.Y holds z), world units.</summary>
     public static (Vector2 Min, Vector2 Max) SlabBounds =>
@@ -155,7 +159,7 @@ public sealed class BoardModels : IDisposable
         var max = new Vector3(BoardLayout.MinX + BoardLayout.Width - inset, BoardLayout.CentreFloorY, BoardLayout.MinZ + BoardLayout.Width - inset);
         var builder = new MeshBuilder
         {
-            Projection = p => new Vector2((max.X - p.X) / (max.X - min.X), (max.Z - p.Z) / (max.Z - min.Z)),
+            Projection = p => new Vector2((max.X - p.X) / (max.X - min.X), (p.Z - min.Z) / (max.Z - min.Z)),
             Occlusion = p => p.Y < SlabTopY ? 0.5f : 1f,
         };
         builder.AddBevelledBox(min, max, 0.012f, withBottom: false);
@@ -170,7 +174,7 @@ public sealed class BoardModels : IDisposable
         {
             Projection = p => new Vector2(
                 Math.Clamp((half - p.X) / (2f * half), 0f, 1f),
-                Math.Clamp((half - p.Z) / (2f * half), 0f, 1f)),
+                Math.Clamp((p.Z + half) / (2f * half), 0f, 1f)),
             // The grout between tiles is a narrow crevice: little ambient light reaches its floor.
             Occlusion = p => 0.3f + 0.7f * Math.Clamp((p.Y - bottom) / (TileHeight - TileBevel), 0f, 1f),
         };

@@ -6,7 +6,7 @@ namespace Quarvo.Desktop.Rendering;
 
 /// <summary>
 /// Draws the lit board on its table: the table with the board's soft shadow, the slab and rim,
-/// the centre panel and the 40 tiles in colours chosen by the caller. 43 draw calls a frame.
+/// the centre panel and the 40 tiles with the faces and colours chosen by the caller. 43 draw calls a frame.
 /// Owns the board's meshes; borrows the <see cref="LitShader"/>, which the caller disposes after it.
 /// </summary>
 public sealed class BoardRenderer : IDisposable
@@ -36,13 +36,17 @@ public sealed class BoardRenderer : IDisposable
     /// <summary>Colour (sRGB) to clear the screen with: the far table fading into fog, so the table has no visible edge.</summary>
     public Color BackgroundColor => shader.FarFloorColour(TableColor);
 
+    /// <summary>The centre panel's print (see <see cref="BoardModels"/> for its layout); null keeps the plain panel texture.</summary>
+    public Texture2D? CentreTexture { get; set; }
+
     /// <summary>
     /// Draws the board. Call between <c>Raylib.BeginMode3D(camera)</c> and <c>Raylib.EndMode3D()</c>;
     /// the camera is needed here for the highlights.
     /// </summary>
     /// <param name="camera">The camera the 3D pass uses.</param>
-    /// <param name="tileColor">Base colour (sRGB) of the tile with the given id in [1, 40].</param>
-    public void Draw(Camera3D camera, Func<int, Color> tileColor)
+    /// <param name="tileColor">Colour (sRGB) multiplied into the tile with the given id in [1, 40].</param>
+    /// <param name="tileFace">The printed face of the tile with the given id (laid out as <see cref="BoardModels"/> maps it); null draws the plain card texture.</param>
+    public unsafe void Draw(Camera3D camera, Func<int, Color> tileColor, Func<int, Texture2D>? tileFace = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         shader.SetViewPosition(camera.Position);
@@ -58,16 +62,30 @@ public sealed class BoardRenderer : IDisposable
         shader.SetSurface(0.25f, 30f, 0.75f);
         Raylib.DrawModel(Models.Slab, Vector3.Zero, 1f, SlabColor);
 
+        var centre = Models.Centre;
         shader.SetSurface(0.18f, 24f);
-        Raylib.DrawModel(Models.Centre, Vector3.Zero, 1f, CentreColor);
+        if (CentreTexture is { } print)
+        {
+            // The print carries its own colours.
+            Raylib.SetMaterialTexture(ref centre.Materials[0], MaterialMapIndex.Albedo, print);
+            Raylib.DrawModel(centre, Vector3.Zero, 1f, Color.White);
+            Raylib.SetMaterialTexture(ref centre.Materials[0], MaterialMapIndex.Albedo, Models.CentreTexture);
+        }
+        else
+        {
+            Raylib.DrawModel(centre, Vector3.Zero, 1f, CentreColor);
+        }
 
         // A broad, faint sheen: the key light sits in front, so a tight highlight would never land on the board.
         shader.SetSurface(0.22f, 12f);
+        var tile = Models.Tile;
         for (int id = 1; id <= BoardLayout.TileCount; id++)
         {
+            if (tileFace != null) Raylib.SetMaterialTexture(ref tile.Materials[0], MaterialMapIndex.Albedo, tileFace(id));
             float degrees = BoardLayout.TileRotationY(id) * (180f / MathF.PI);
-            Raylib.DrawModelEx(Models.Tile, BoardLayout.TileCentre(id), Vector3.UnitY, degrees, Vector3.One, tileColor(id));
+            Raylib.DrawModelEx(tile, BoardLayout.TileCentre(id), Vector3.UnitY, degrees, Vector3.One, tileColor(id));
         }
+        if (tileFace != null) Raylib.SetMaterialTexture(ref tile.Materials[0], MaterialMapIndex.Albedo, Models.TileTexture);
     }
 
     /// <summary>Releases the board's meshes; the shader is left to its owner.</summary>

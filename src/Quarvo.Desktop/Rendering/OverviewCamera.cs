@@ -6,13 +6,20 @@ namespace Quarvo.Desktop.Rendering;
 
 /// <summary>
 /// The default view: a perspective camera in front of and above the board's near side, looking
-/// at the board's centre, with the whole board and its rim in a 16:9 frame. An optional, very
+/// at the board's centre, close enough for the tiles' print to read and with the whole board and
+/// its rim still in a 16:9 frame. An optional, very
 /// slow sway keeps the idle scene alive.
 /// </summary>
 public static class OverviewCamera
 {
     /// <summary>Where the camera stands when still, world units.</summary>
-    public static readonly Vector3 RestPosition = new(-5f, 14f, -8f);
+    public static readonly Vector3 RestPosition = new(-5f, 11.2f, -6f);
+
+    /// <summary>
+    /// Where the camera looks, world units: a little in front of the board's centre, which leaves
+    /// the near side (the closest, so the largest on screen) clear of the frame's lower edge.
+    /// </summary>
+    public static readonly Vector3 RestTarget = BoardLayout.Centre + new Vector3(0f, 0f, -0.5f);
 
     /// <summary>Vertical field of view, degrees.</summary>
     public const float FieldOfView = 60f;
@@ -29,6 +36,6 @@ public static class OverviewCamera
             0.18f * MathF.Sin(seconds * (2f * MathF.PI / 47f)),
             0.08f * MathF.Sin(seconds * (2f * MathF.PI / 61f)),
             0.12f * MathF.Sin(seconds * (2f * MathF.PI / 53f) + 1.3f));
-        return new Camera3D(RestPosition + drift * sway, BoardLayout.Centre, Vector3.UnitY, FieldOfView, CameraProjection.Perspective);
+        return new Camera3D(RestPosition + drift * sway, RestTarget, Vector3.UnitY, FieldOfView, CameraProjection.Perspective);
     }
 }

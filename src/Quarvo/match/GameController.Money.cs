@@ -1,21 +1,229 @@
+using System.Collections;
+using Quarvo.Platform;
+using Quarvo.Presentation;
+
 namespace Quarvo.Match;
 
 public sealed partial class GameController
 {
+    /// <summary>The charge that bankrupts a bot whose settlement attempts are used up.</summary>
+    public const int ForcedBankruptcy = 999999;
+
+    /// <summary>Follows every money movement of the current match.</summary>
+    public readonly MoneyLedger ledger = new();
+
+    private int waitingLoops;
+
+    /// <summary>Raised for every change applied to a participant's cash, with the change.</summary>
+    public event Action<PlayerBasic, int>? MoneyChanged;
+
     /// <summary>
-    /// Changes a participant's cash: a credit (positive) at once; a charge (negative) at once when
-    /// the cash covers it. Returns the amount applied now, or 0 when nothing was applied.
+    /// Changes a participant's cash. A credit is applied at once. A charge is applied at once when the
+    /// cash covers it; when only everything the participant owns would cover it, it waits as a pending
+    /// payment; when not even that would, the participant goes bankrupt to <paramref name="payingTo"/>.
+    /// Returns the amount applied now, or 0 when nothing was applied now.
     /// </summary>
     public int ChangePlayerMoney(int quantity, int playerId, int payingTo)
     {
-        var player = currentGame?.players.FirstOrDefault(p => p.id == playerId);
-        if (quantity == 0 || player == null) return 0;
-        if (quantity < 0 && player.money < -quantity) return 0;
+        var player = Participant(playerId);
+        if (quantity == 0 || currentGame == null || player == null) return 0;
+        // Money owed to someone who is out of the match goes to the bank.
+        if (payingTo != 0 && Participant(payingTo) is not { status: PlayerStatusEnum.Playing }) payingTo = 0;
+        if (quantity < 0)
+        {
+            if (GetAllPlayerEconomy(playerId) < -quantity)
+            {
+                StartRoutine(Bankrupt(playerId, payingTo));
+                return 0;
+            }
+            if (player.money < -quantity)
+            {
+                StartRoutine(WaitingForMoney(quantity, playerId, payingTo));
+                return 0;
+            }
+            ledger.Charged(-quantity, payingTo);
+        }
+        else
+        {
+            ledger.Credited(quantity, playerId);
+        }
         player.money += quantity;
         MoneyChanged?.Invoke(player, quantity);
         return Math.Abs(quantity);
     }
 
-    /// <summary>Raised for every change applied to a participant's cash, with the change.</summary>
-    public event Action<PlayerBasic, int>? MoneyChanged;
+    /// <summary>The participant with that id, or null.</summary>
+    public PlayerBasic? Participant(int playerId) => currentGame?.players.FirstOrDefault(p => p.id == playerId);
+
+    /// <summary>A pending payment: waits until the debtor has the cash (and the board is in its normal mode), then pays.</summary>
+    private IEnumerator WaitingForMoney(int quantity, int playerId, int payingTo)
+    {
+        var debt = -quantity;
+        var game = currentGame;
+        var debtor = Participant(playerId)!;
+        // Each waiting loop counts itself while it runs, so a new turn neither forgets nor waits on it wrongly.
+        waitingLoops++;
+        var counted = true;
+        try
+        {
+            yield return new WaitForSeconds(0.5f);
+            botProcessingDebtSolution = false;
+            var attempts = 0;
+            if (debtor.bot)
+            {
+                attempts = 1;
+                botProcessingDebtSolution = true;
+                StartBotSettlement(debtor, debt);
+            }
+            if (currentPlayer != null && currentPlayer == Me()) InterfaceController.instance?.EnableActions(true);
+            RefreshPendingDebt();
+            while (debtor.money < debt || viewMode != ViewModeEnum.Normal)
+            {
+                if (Abandoned(game, debtor)) yield break;
+                if (debtor == Me()) InterfaceController.instance?.ShowDebt(debt, debtor);
+                yield return new WaitForSeconds(0.5f);
+                if (Abandoned(game, debtor)) yield break;
+                if (debtor.money >= debt) continue;
+                if (debtor.bot && !botProcessingDebtSolution)
+                {
+                    if (attempts > 3)
+                    {
+                        ChangePlayerMoney(-ForcedBankruptcy, debtor.id, payingTo);
+                        yield break;
+                    }
+                    attempts++;
+                    botProcessingDebtSolution = true;
+                    StartBotSettlement(debtor, debt);
+                }
+                else if (debtor == Me() && viewMode == ViewModeEnum.Normal && GetSolutionsListForHuman(debtor.id, debt) == null)
+                {
+                    // Not even the tiles bought on credit this turn cover it: the human is out, as a bot would be.
+                    ChangePlayerMoney(-ForcedBankruptcy, debtor.id, payingTo);
+                    yield break;
+                }
+            }
+            debtor.money -= debt;
+            ledger.Charged(debt, payingTo);
+            MoneyChanged?.Invoke(debtor, -debt);
+            if (payingTo != 0) ChangePlayerMoney(debt, payingTo, 0);
+            InterfaceController.instance?.HideDebt();
+            tempAuctionRestrictor = new List<int>();
+            waitingLoops--;
+            counted = false;
+            RefreshPendingDebt();
+            if (debtor == Me()) InterfaceController.instance?.ShowEndTurn();
+        }
+        finally
+        {
+            if (counted)
+            {
+                waitingLoops--;
+                RefreshPendingDebt();
+            }
+        }
+    }
+
+    // A debt whose debtor is out, or whose match has been left, ends without paying.
+    private bool Abandoned(Game? game, PlayerBasic debtor) => currentGame != game || debtor.status != PlayerStatusEnum.Playing;
+
+    /// <summary>True while any pending payment is waiting.</summary>
+    private void RefreshPendingDebt() => pendingDebt = waitingLoops > 0;
+
+    /// <summary>Hands a bot's debt to its automatic settlement; clears the flag when it has ended.</summary>
+    private void StartBotSettlement(PlayerBasic debtor, int debt)
+    {
+        StartRoutine(BotSettlement(debtor, debt));
+    }
+
+    private IEnumerator BotSettlement(PlayerBasic debtor, int debt)
+    {
+        yield return new WaitForSeconds(1f);
+        ApplySolution(debtor, GetSolutionsList(debtor.id, debt));
+        botProcessingDebtSolution = false;
+    }
+
+    /// <summary>Applies a settlement plan's steps to the real tiles, raising the cash directly.</summary>
+    public void ApplySolution(PlayerBasic debtor, List<DebtSolutionAction>? plan)
+    {
+        if (plan == null) return;
+        foreach (var step in plan)
+        {
+            var tile = currentGame!.tiles.First(t => t.id == step.tileId);
+            debtor.money += step.Raised;
+            ledger.Credited(step.Raised, debtor.id);
+            MoneyChanged?.Invoke(debtor, step.Raised);
+            switch (step.type)
+            {
+                case DebtSolutionType.Mortgage:
+                    tile.mortgaged = true;
+                    break;
+                case DebtSolutionType.QuitHotel:
+                    tile.ownLevel -= 1;
+                    tile.buildings -= 1;
+                    break;
+                case DebtSolutionType.QuitHouse:
+                    tile.ownLevel -= step.demolitionHouse;
+                    tile.buildings -= step.demolitionHouse;
+                    break;
+            }
+        }
+        Rules.ScenarioController.instance?.RefreshTilesView();
+    }
+
+    /// <summary>A participant who cannot pay is out: its cash and tiles go to the creditor, or back to the bank.</summary>
+    private IEnumerator Bankrupt(int playerId, int payingTo)
+    {
+        var player = Participant(playerId);
+        if (player == null || player.status == PlayerStatusEnum.Bankrupt) yield break;
+        player.doublesInRow = 0;
+        var creditor = payingTo != 0 ? Participant(payingTo) : null;
+        player.status = PlayerStatusEnum.Bankrupt;
+        InterfaceController.instance?.ShowBankrupt(player);
+        yield return new WaitForSeconds(2f);
+        var cash = player.money;
+        if (cash > 0)
+        {
+            // The bankrupt's cash leaves it first so that the creditor's credit pays off that charge.
+            player.money = 0;
+            ledger.Charged(cash, creditor?.id ?? 0);
+            MoneyChanged?.Invoke(player, -cash);
+            if (creditor != null) ChangePlayerMoney(cash, creditor.id, 0);
+        }
+        InterfaceController.instance?.HideBankrupt();
+        foreach (var tile in currentGame!.tiles.Where(t => t.owner == player.id).ToList())
+        {
+            if (creditor != null)
+            {
+                if (tile.controller != null) tile.controller.ChangeOwner(creditor.id);
+                else tile.owner = creditor.id;
+            }
+            else
+            {
+                tile.controller?.ChangeOwner(0);
+                tile.controller?.DestroyAllBuildings();
+                tile.ownLevel = 0;
+                tile.buildings = 0;
+                tile.mortgaged = false;
+                tile.owner = 0;
+                tile.controller?.RefreshData();
+            }
+            yield return new WaitForSeconds(0.4f);
+        }
+        yield return new WaitForSeconds(1f);
+        if (creditor != null) creditor.freeJailCards += player.freeJailCards;
+        player.freeJailCards = 0;
+        player.chip?.Destroy();
+        if (player == Me()) InterfaceController.instance?.ShowPaneFinishLose();
+        else StartRoutine(CheckIfGameWonBecauseAlone());
+    }
+
+    /// <summary>When the local human is the last one playing, the winning panel shows after 2 s.</summary>
+    public IEnumerator CheckIfGameWonBecauseAlone()
+    {
+        var playing = currentGame?.players.Where(p => p.status == PlayerStatusEnum.Playing).ToList();
+        if (playing is not { Count: 1 } || playing[0] != Me()) yield break;
+        InterfaceController.instance?.RefreshPlayersInfo(false);
+        yield return new WaitForSeconds(2f);
+        InterfaceController.instance?.ShowPaneFinishWin();
+    }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quarvo.Platform;
 using Quarvo.Presentation;
+using Quarvo.Bots;
 using Quarvo.Rules;
 
 namespace Quarvo.Match;
@@ -62,15 +63,65 @@ public sealed partial class GameController
         player.chip?.Move(GetTilePosition(destination, player.turnOrder));
     }
 
-    /// <summary>Called by the pawn when it stops: the turn is done and the landing is dispatched.</summary>
+    /// <summary>Called by the pawn when it stops: the turn is done and the tile decides what happens.</summary>
     public void MoveFinished()
     {
         turnDone = true;
         CameraController.instance?.StopFollow();
         ClearPathBlocker();
-        Landed?.Invoke(currentTile);
+        var tile = currentTile;
+        var player = currentPlayer;
+        var ui = InterfaceController.instance;
+        if (tile != null && player != null)
+        {
+            switch (tile.type)
+            {
+                case TileTypeEnum.Community:
+                    LandOnCommunity(tile);
+                    break;
+                case TileTypeEnum.Luck:
+                    LandOnLuck(tile);
+                    break;
+                case TileTypeEnum.Street or TileTypeEnum.Station or TileTypeEnum.Company when tile.owner == 0:
+                    OfferPurchase(tile);
+                    break;
+                case TileTypeEnum.Street or TileTypeEnum.Station or TileTypeEnum.Company when tile.owner != player.id && !tile.mortgaged:
+                    ui?.ShowPayRent(tile);
+                    break;
+                case TileTypeEnum.GoToJail:
+                    StartRoutine(GoToJailRoutine());
+                    break;
+                case TileTypeEnum.Tax:
+                    ui?.ShowPayTax(tile.cost);
+                    ChangePlayerMoney(-tile.cost, player.id, 0);
+                    if (player.bot) IAController.instance?.CheckNextTurnIA(2.5f);
+                    break;
+                default:
+                    NothingToDo();
+                    break;
+            }
+        }
+        ui?.RefreshBusyStatus();
+        Landed?.Invoke(tile);
     }
 
     /// <summary>Raised when the current pawn has stopped, with the tile it stopped on.</summary>
     public event Action<Tile?>? Landed;
+
+    /// <summary>A landing with nothing to do: a bot goes on at once, the human gets the end of its turn.</summary>
+    public void NothingToDo()
+    {
+        if (currentPlayer == null) return;
+        if (currentPlayer.bot) IAController.instance?.CheckNextTurnIA(0f);
+        else InterfaceController.instance?.ShowEndTurn();
+    }
+
+    /// <summary>The offer to buy an unowned tile. Until purchases exist the landing has nothing to do.</summary>
+    public void OfferPurchase(Tile tile) => NothingToDo();
+
+    /// <summary>A Luck card for the lander. Until the decks exist the landing has nothing to do.</summary>
+    public void LandOnLuck(Tile tile) => NothingToDo();
+
+    /// <summary>A Community card for the lander. Until the decks exist the landing has nothing to do.</summary>
+    public void LandOnCommunity(Tile tile) => NothingToDo();
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quarvo.Content;
 using Quarvo.Platform;
+using Quarvo.Presentation;
 using Quarvo.Profile;
 using Quarvo.Rules;
 using Quarvo.Services;
@@ -195,6 +196,7 @@ public sealed partial class GameController : Component
             };
             currentGame.tiles.Add(tile);
             tile.controller.tileInfo = tile;
+            tile.controller.HideOwnerLabelAtOnce();
             tile.controller.RefreshData();
         }
     }
@@ -254,6 +256,8 @@ public sealed partial class GameController : Component
         yield return new WaitForSeconds(8.5f);
         PlayersOrderingController.instance?.Hide();
         openingStage = OpeningStage.None;
+        InterfaceController.instance?.RefreshPlayersInfo(true);
+        ledger.Start(currentGame!.players);
         gameStarted = true;
         NextTurn();
     }

@@ -7,7 +7,7 @@ public class WalkTests
 {
     private static (MatchHarness match, PlayerBasic player, List<Tile?> landings) Started()
     {
-        var match = new MatchHarness(11).QuickMatch().UntilStarted();
+        var match = new MatchHarness(11).QuickMatch().UntilStarted().Quiet();
         var landings = new List<Tile?>();
         match.Engine.Landed += landings.Add;
         return (match, match.Engine.currentPlayer!, landings);

@@ -1,0 +1,88 @@
+using Quarvo.Rules;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Rendering;
+
+/// <summary>
+/// The whole 3D board scene of a match: the lit board in its map's colours with the tiles'
+/// printed faces and the centre print, the pieces on the tiles and the pawns. Reads the tiles'
+/// views and the pawns it is given and changes none of them. Owns every renderer, the shader and
+/// the print font; needs the window and is disposed before it closes.
+/// </summary>
+public sealed class BoardSceneRenderer : IDisposable
+{
+    private readonly LitShader shader = new();
+    private readonly TileFont font = new();
+    private readonly BoardRenderer board;
+    private readonly TileFaces faces;
+    private readonly CentrePanel centre;
+    private readonly TilePiecesRenderer pieces;
+    private readonly PawnRenderer pawns;
+    private readonly TileController?[] byId = new TileController?[BoardLayout.TileCount];
+    private bool disposed;
+
+    public BoardSceneRenderer()
+    {
+        board = new BoardRenderer(shader);
+        faces = new TileFaces(font);
+        centre = new CentrePanel(font);
+        pieces = new TilePiecesRenderer(shader);
+        pawns = new PawnRenderer(shader);
+        board.CentreTexture = centre.Texture;
+    }
+
+    /// <summary>The colour to clear the screen with before <see cref="Draw"/>: the table fading into the distance.</summary>
+    public Color Background => board.BackgroundColor;
+
+    /// <summary>
+    /// Brings the board's colours and printed textures up to date with the map and the tile views
+    /// (painting only what changed). Call once a frame outside any texture or 3D mode.
+    /// </summary>
+    public void Prepare(BoardLookColors look, IReadOnlyList<TileController> tiles)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        board.TableColor = look.Table;
+        board.SlabColor = look.Slab;
+        board.CentreColor = look.Centre;
+        centre.Refresh(look.Name, look.Centre, look.Tiles.Accent, look.Tiles.Ink);
+        board.CentreTexture = centre.Texture;
+        faces.Refresh(tiles, look.Tiles);
+        Array.Clear(byId);
+        foreach (var tile in tiles)
+        {
+            if (tile.id >= 1 && tile.id <= BoardLayout.TileCount) byId[tile.id - 1] ??= tile;
+        }
+    }
+
+    /// <summary>Draws the scene through <paramref name="camera"/>, as last prepared, with <paramref name="pawnViews"/> on it.</summary>
+    public void Draw(Camera3D camera, IReadOnlyList<TileController> tiles, IReadOnlyList<PawnView> pawnViews)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        Raylib.BeginMode3D(camera);
+        board.Draw(camera, TileTint, faces.Face);
+        pieces.Draw(tiles);
+        pawns.Draw(pawnViews);
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        pawns.Dispose();
+        pieces.Dispose();
+        centre.Dispose();
+        faces.Dispose();
+        board.Dispose();
+        font.Dispose();
+        shader.Dispose();
+    }
+
+    // The face carries the body colour's hue; its darkness dims the whole tile, band and print too.
+    private Color TileTint(int id)
+    {
+        var view = byId[id - 1];
+        float dim = view == null ? 1f : TileFacePainter.Dimming(view.bodyColor);
+        return RgbaColor.Scale(Color.White, dim);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Rendering;
+
+/// <summary>
+/// The print of the board's centre area: the map's centre colour with a double frame in its
+/// trim colour, the game's name and the map's name set large across the middle, upright for the
+/// default camera. Painted into one render texture, again only when the map changes. Needs the
+/// window; owns GPU memory until disposed.
+/// </summary>
+public sealed class CentrePanel : IDisposable
+{
+    /// <summary>Edge of the panel's texture, px.</summary>
+    public const int Size = 1024;
+
+    private const string Wordmark = "QUARVO";
+
+    private readonly TileFont font;
+    private readonly Texture2D grain;
+    private RenderTexture2D target;
+    private (string Name, Color Centre, Color Accent, Color Ink)? painted;
+    private bool disposed;
+
+    /// <summary>Allocates the texture; <paramref name="font"/> must outlive this object.</summary>
+    public CentrePanel(TileFont font)
+    {
+        this.font = font;
+        grain = ProceduralTextures.CentrePanel(Size);
+        target = Raylib.LoadRenderTexture(Size, Size);
+    }
+
+    /// <summary>The painted print, laid out as <see cref="BoardModels"/> maps the centre panel.</summary>
+    public Texture2D Texture => target.Texture;
+
+    /// <summary>Paints the print for a map unless it already shows it; call outside any texture or 3D mode.</summary>
+    /// <param name="name">The map's name; empty prints the game's name alone.</param>
+    /// <param name="centre">The centre area's colour (sRGB).</param>
+    /// <param name="accent">The trim colour (sRGB).</param>
+    /// <param name="ink">The colour of the small print (sRGB).</param>
+    public void Refresh(string name, Color centre, Color accent, Color ink)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var wanted = (name, centre, accent, ink);
+        if (painted.HasValue && painted.Value.Equals(wanted)) return;
+        painted = wanted;
+
+        Raylib.BeginTextureMode(target);
+        OpaquePaint.Begin();
+        Raylib.ClearBackground(centre);
+        Raylib.DrawTexturePro(grain, new Rectangle(0, 0, grain.Width, grain.Height), new Rectangle(0, 0, Size, Size), Vector2.Zero, 0f, centre);
+        Raylib.DrawRectangleLinesEx(new Rectangle(58, 58, Size - 116, Size - 116), 7f, accent);
+        Raylib.DrawRectangleLinesEx(new Rectangle(78, 78, Size - 156, Size - 156), 2.5f, accent);
+
+        var mid = new Vector2(Size / 2f, Size / 2f);
+        var soft = RgbaColor.Mix(centre, accent, 0.22f);
+        Raylib.DrawPoly(mid, 4, 300f, 0f, soft);
+        Raylib.DrawPolyLinesEx(mid, 4, 300f, 0f, 5f, accent);
+        Raylib.DrawPolyLinesEx(mid, 4, 320f, 0f, 2f, accent);
+
+        if (name.Length == 0)
+        {
+            FitLine(Wordmark, mid, 150f, 560f, accent);
+        }
+        else
+        {
+            FitLine(Wordmark, mid - new Vector2(0f, 120f), 64f, 380f, RgbaColor.Mix(ink, centre, 0.25f));
+            FitLine(name, mid + new Vector2(0f, 10f), 132f, 620f, RgbaColor.Scale(accent, 0.9f));
+            Raylib.DrawRectangleRec(new Rectangle(mid.X - 110f, mid.Y + 104f, 220f, 8f), accent);
+        }
+        OpaquePaint.End();
+        Raylib.EndTextureMode();
+        Raylib.GenTextureMipmaps(ref target.Texture);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Anisotropic16X);
+        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Raylib.UnloadRenderTexture(target);
+        Raylib.UnloadTexture(grain);
+    }
+
+    // One line centred on a point, shrunk until it is no wider than maxWidth.
+    private void FitLine(string text, Vector2 centre, float fontSize, float maxWidth, Color color)
+    {
+        float width = font.MeasureWidth(text, fontSize);
+        if (width > maxWidth) fontSize *= maxWidth / width;
+        font.DrawCentred(text, centre, fontSize, 0f, color);
+    }
+}

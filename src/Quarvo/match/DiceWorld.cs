@@ -1,0 +1,120 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Quarvo.Platform;
+using Quarvo.Rules;
+
+namespace Quarvo.Match;
+
+/// <summary>
+/// The dice's physics: a rigid-body world holding the board's surface (the centre area a little
+/// lower than the ring of tiles), invisible walls along the board's outer edge and a ceiling, so
+/// a die never leaves the board. Stepped once per physics step of game time, on the main thread
+/// only, so the same seed and the same throws replay the same rolls. One per board scene.
+/// </summary>
+public sealed class DiceWorld : Component
+{
+    // Thickness of the floor, walls and ceiling, world units: thick enough that nothing tunnels.
+    private const float Slab = 1f;
+
+    private readonly List<DiceThrowing> dice = new();
+
+    public static DiceWorld? instance => Single<DiceWorld>.Instance;
+
+    /// <summary>The physics world; null once this component is destroyed.</summary>
+    public World? world { get; private set; }
+
+    protected override void Awake()
+    {
+        if (!ClaimSingle<DiceWorld>()) return;
+        world = new World { Gravity = new Jitter2.LinearMath.JVector(0f, -DicePhysics.Gravity, 0f) };
+        BuildBoard(world);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (world == null) return;
+        // Single-threaded: the multi-threaded solver may order its work differently from run to run.
+        world.Step(Clock.FixedDeltaTime, multiThread: false);
+        foreach (var die in dice.ToArray()) die.SyncFromBody();
+    }
+
+    protected override void OnDestroy()
+    {
+        dice.Clear();
+        world?.Dispose();
+        world = null;
+    }
+
+    /// <summary>
+    /// Adds a die's body: a cube of <see cref="DicePhysics.Edge"/> at <paramref name="position"/>,
+    /// turned by <paramref name="rotation"/>, still and out of gravity's reach until thrown.
+    /// </summary>
+    internal RigidBody AddDie(DiceThrowing die, Vector3 position, Quaternion rotation)
+    {
+        var physics = world ?? throw new InvalidOperationException("The dice world is gone.");
+        // The engine offers no per-body solver setting: the count is the world's, and this world
+        // holds only dice and fixed geometry, so setting it here gives every die its 250 passes.
+        physics.SolverIterations = (DicePhysics.SolverIterations, physics.SolverIterations.relaxation);
+        var body = physics.CreateRigidBody();
+        body.AddShape(new BoxShape(DicePhysics.Edge));
+        body.SetMassInertia(DicePhysics.Mass);
+        body.Friction = DicePhysics.Friction;
+        body.Restitution = DicePhysics.Restitution;
+        body.Position = position.ToPhysics();
+        body.Orientation = rotation.ToPhysics();
+        body.AffectedByGravity = false;
+        dice.Add(die);
+        return body;
+    }
+
+    /// <summary>Takes a die's body out of the world; nothing when the world is already gone.</summary>
+    internal void RemoveDie(DiceThrowing die, RigidBody body)
+    {
+        dice.Remove(die);
+        if (world == null || world.IsDisposed) return;
+        world.Remove(body);
+    }
+
+    private static void BuildBoard(World physics)
+    {
+        var centre = BoardLayout.Centre;
+        float half = BoardLayout.HalfWidth;
+        float cell = BoardLayout.CellSize;
+        float inner = half - cell;
+        float ceiling = BoardLayout.SurfaceY + DicePhysics.CeilingHeight;
+
+        // The centre area's floor, under the whole board.
+        AddFixed(physics, new Vector3(2f * half, Slab, 2f * half),
+            centre with { Y = BoardLayout.CentreFloorY - Slab / 2f });
+
+        // The ring of tiles, raised to the tile tops: near and far strips full width, the sides between them.
+        float ringY = BoardLayout.SurfaceY - Slab / 2f;
+        AddFixed(physics, new Vector3(2f * half, Slab, cell), new Vector3(centre.X, ringY, centre.Z - inner - cell / 2f));
+        AddFixed(physics, new Vector3(2f * half, Slab, cell), new Vector3(centre.X, ringY, centre.Z + inner + cell / 2f));
+        AddFixed(physics, new Vector3(cell, Slab, 2f * inner), new Vector3(centre.X - inner - cell / 2f, ringY, centre.Z));
+        AddFixed(physics, new Vector3(cell, Slab, 2f * inner), new Vector3(centre.X + inner + cell / 2f, ringY, centre.Z));
+
+        // Walls just outside the board's edge, from below the floor to the ceiling.
+        float wallHeight = ceiling - BoardLayout.CentreFloorY + 2f * Slab;
+        float wallY = (ceiling + BoardLayout.CentreFloorY) / 2f;
+        float span = 2f * (half + Slab);
+        AddFixed(physics, new Vector3(span, wallHeight, Slab), new Vector3(centre.X, wallY, centre.Z - half - Slab / 2f));
+        AddFixed(physics, new Vector3(span, wallHeight, Slab), new Vector3(centre.X, wallY, centre.Z + half + Slab / 2f));
+        AddFixed(physics, new Vector3(Slab, wallHeight, span), new Vector3(centre.X - half - Slab / 2f, wallY, centre.Z));
+        AddFixed(physics, new Vector3(Slab, wallHeight, span), new Vector3(centre.X + half + Slab / 2f, wallY, centre.Z));
+
+        AddFixed(physics, new Vector3(span, Slab, span), centre with { Y = ceiling + Slab / 2f });
+    }
+
+    private static void AddFixed(World physics, Vector3 size, Vector3 position)
+    {
+        var body = physics.CreateRigidBody();
+        body.AddShape(new BoxShape(size.ToPhysics()));
+        body.Position = position.ToPhysics();
+        body.Friction = DicePhysics.Friction;
+        body.Restitution = DicePhysics.Restitution;
+        body.MotionType = MotionType.Static;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+using Quarvo.Match;
+using Quarvo.Platform;
+using Quarvo.Services;
+
+namespace Quarvo.Presentation;
+
+public sealed partial class InterfaceController
+{
+    /// <summary>Shows the rent panel for the tile and charges the rent.</summary>
+    public void ShowPayRent(Tile tileInfo)
+    {
+        Speaker.instance?.PlayAudio(SoundType.PayRent);
+        payRent.tile = tileInfo;
+        panelPayRent.Show(Now);
+        payRent.Charge();
+    }
+
+    /// <summary>Shows the tax notice for 2 s; it charges nothing itself.</summary>
+    public void ShowPayTax(int amount) => StartRoutine(PayTaxNotice(amount));
+
+    private IEnumerator PayTaxNotice(int amount)
+    {
+        Speaker.instance?.PlayAudio(SoundType.PayTax, 0.6f);
+        taxDescription = GameMultiLang.GetTraduction("PAY_TAX", amount);
+        panelPayTax.Show(Now);
+        RefreshBusyStatus();
+        yield return new WaitForSeconds(TaxSeconds);
+        panelPayTax.Hide();
+        RefreshBusyStatus();
+        if (IsMyTurn()) ShowEndTurn();
+    }
+
+    /// <summary>Shows the debt panel with the amount owed; opening it hides the end-turn control.</summary>
+    public void ShowDebt(int quantity, PlayerBasic debtor)
+    {
+        if (!panelDebt.shown)
+        {
+            panelDebt.Show(Now);
+            AvoidIncongruenceOnDebt();
+        }
+        debt.RefreshData(quantity, debtor);
+        RefreshBusyStatus();
+    }
+
+    public void HideDebt()
+    {
+        if (!panelDebt.shown) return;
+        panelDebt.Hide();
+        debt.planPanel.Hide();
+        RefreshBusyStatus();
+    }
+
+    public void ShowGoToJail(string text)
+    {
+        jailDescription = text;
+        panelGoToJail.Show(Now);
+        RefreshBusyStatus();
+    }
+
+    public void HideGoToJail()
+    {
+        panelGoToJail.Hide();
+        RefreshBusyStatus();
+    }
+
+    public void ShowBankrupt(PlayerBasic player)
+    {
+        bankruptPlayer = player;
+        panelBankrupt.Show(Now);
+        RefreshBusyStatus();
+    }
+
+    public void HideBankrupt()
+    {
+        panelBankrupt.Hide();
+        RefreshBusyStatus();
+    }
+
+    /// <summary>The winning end panel; a match opens its end panel once, whichever path asks first.</summary>
+    public void ShowPaneFinishWin() => Finish(panelFinishWin);
+
+    /// <summary>The losing end panel; a match opens its end panel once, whichever path asks first.</summary>
+    public void ShowPaneFinishLose() => Finish(panelFinishLose);
+
+    private void Finish(PanelState panel)
+    {
+        if (matchFinished) return;
+        matchFinished = true;
+        var engine = GameController.instance;
+        if (engine != null) engine.gameStarted = false;
+        panel.Show(Now);
+        RefreshBusyStatus();
+        MatchFinished?.Invoke(panel == panelFinishWin);
+    }
+
+    /// <summary>Raised once when the match ends: true for a win of the local human.</summary>
+    public event Action<bool>? MatchFinished;
+
+    /// <summary>Leaves the board for the menu, dropping the match.</summary>
+    public void ExitGame()
+    {
+        var engine = GameController.instance;
+        if (engine != null)
+        {
+            engine.StopAllRoutines();
+            engine.currentGame = null;
+        }
+        Host.Preferences.SetString("IGNORE_DISCONNECTION", Profile.TimeStamps.FormatDateTime(Core.UtcNow()));
+        Host.Scenes.Load(Scenes.Menu);
+    }
+
+    /// <summary>Leaves a finished match for the menu.</summary>
+    public void FinishGame() => ExitGame();
+}

@@ -1,0 +1,80 @@
+using Quarvo.Content;
+using Quarvo.Match;
+using Quarvo.Rules;
+using Quarvo.Services;
+
+namespace Quarvo.Presentation;
+
+public sealed partial class InterfaceController
+{
+    /// <summary>Fills the strip's slots by turn-order place: names, avatars, cash and markers.</summary>
+    public void RefreshPlayersInfo(bool firstInit)
+    {
+        var game = GameController.instance?.currentGame;
+        if (game == null) return;
+        if (firstInit || players.Count != game.players.Count)
+        {
+            var colours = Inputs.instance!.ColorSet(Core.Player.colorSet)!.colors;
+            players = new List<PlayerGameplayInput>();
+            for (var x = 0; x < game.players.Count; x++)
+            {
+                var participant = game.players.First(p => p.turnOrder == x);
+                players.Add(new PlayerGameplayInput
+                {
+                    shown = true,
+                    color = colours[x],
+                    holderColor = colours[x],
+                    avatar = participant.avatar,
+                    name = participant.nickname,
+                    turn = x,
+                    playerID = participant.id,
+                });
+            }
+        }
+        foreach (var slot in players)
+        {
+            var participant = game.players.First(p => p.id == slot.playerID);
+            slot.disconnected = participant.status == PlayerStatusEnum.Disconnected;
+            slot.bankrupt = participant.status == PlayerStatusEnum.Bankrupt;
+            slot.money = TileController.Money(participant.money);
+            slot.timerIconVisible = slot.timerFill < 1f;
+        }
+    }
+
+    /// <summary>The slot on turn shows its colour; the others a dimmed one.</summary>
+    public void RefreshTurnControls()
+    {
+        var game = GameController.instance?.currentGame;
+        if (game == null) return;
+        foreach (var slot in players)
+        {
+            var dimmed = new Rgba(Math.Max(0, slot.color.r - 0.5f), Math.Max(0, slot.color.g - 0.5f), Math.Max(0, slot.color.b - 0.5f), slot.color.a);
+            slot.onTurn = slot.turn == game.turn;
+            slot.holderColor = slot.onTurn ? slot.color : dimmed;
+        }
+    }
+
+    /// <summary>A floating "+200$" or "-80$" under the slot of turn-order place <paramref name="playerIndex"/>.</summary>
+    public void PlayerMoneyChange(int quantity, int playerIndex)
+    {
+        var text = (quantity > 0 ? "+" : "-") + TileController.Money(Math.Abs(quantity));
+        moneyFloats.Add(new MoneyFloat { slot = playerIndex, text = text, gain = quantity >= 1, createdAt = Now });
+        RefreshPlayersInfo(false);
+    }
+
+    /// <summary>The turn banner for the current participant, for 3.5 s.</summary>
+    public void CreateTurnAdvice()
+    {
+        var player = GameController.instance?.currentPlayer;
+        if (player == null) return;
+        var key = player.doublesInRow > 0 ? "TURN_ADVICE_DOUBLES" : "TURN_ADVICE";
+        turnAdvice = new TurnAdvice
+        {
+            userAvatar = player.avatar,
+            username = player.nickname,
+            background = player.assignedColor,
+            text = GameMultiLang.GetTraduction(key, player.nickname),
+            createdAt = Now,
+        };
+    }
+}
