@@ -22,6 +22,7 @@ public static class Program
         try
         {
             if (options.Frames is long frames) return RunFrames(frames, options.Seed);
+            if (options.Matches > 0) return RunMatches(options);
             Console.WriteLine(SimOptions.Usage);
             return 0;
         }
@@ -29,6 +30,20 @@ public static class Program
         {
             Log.Detach(sink);
         }
+    }
+
+    private static int RunMatches(SimOptions options)
+    {
+        var failed = 0;
+        for (var i = 0; i < options.Matches; i++)
+        {
+            var run = new MatchRun(options.Seed + (ulong)i, options.Turns, options.Dealt).Play();
+            Console.WriteLine(run.Report());
+            foreach (var violation in run.Violations.Take(5)) Console.WriteLine("  " + violation);
+            if (run.Stalled || run.Violations.Count > 0 || run.Errors > 0) failed++;
+        }
+        Console.WriteLine($"{options.Matches - failed} passed, {failed} failed");
+        return failed == 0 ? 0 : 1;
     }
 
     private static int RunFrames(long frames, ulong seed)

@@ -5,11 +5,20 @@ namespace Quarvo.Sim;
 /// <summary>The simulator's command line.</summary>
 public sealed class SimOptions
 {
-    public const string Usage = "usage: Quarvo.Sim [--seed N] --frames N";
+    public const string Usage = "usage: Quarvo.Sim [--seed N] (--frames N | --matches N [--turns N] [--dealt])";
 
     public long? Frames { get; private set; }
 
     public ulong Seed { get; private set; } = 1;
+
+    /// <summary>Whole matches to play, one seed after another from <see cref="Seed"/>.</summary>
+    public int Matches { get; private set; }
+
+    /// <summary>Deal the board out at the start, so rent, debts and bankruptcies come early.</summary>
+    public bool Dealt { get; private set; }
+
+    /// <summary>Most turns a match may take before it is stopped.</summary>
+    public int Turns { get; private set; } = 500;
 
     public string? Error { get; private set; }
 
@@ -25,6 +34,17 @@ public sealed class SimOptions
                 case "--frames":
                     if (long.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 0) options.Frames = frames;
                     else options.Error = "--frames needs a whole number of frames";
+                    break;
+                case "--matches":
+                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var matches) && matches > 0) options.Matches = matches;
+                    else options.Error = "--matches needs a whole number of matches";
+                    break;
+                case "--turns":
+                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var turns) && turns > 0) options.Turns = turns;
+                    else options.Error = "--turns needs a whole number of turns";
+                    break;
+                case "--dealt":
+                    options.Dealt = true;
                     break;
                 case "--seed":
                     if (ulong.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed)) options.Seed = seed;

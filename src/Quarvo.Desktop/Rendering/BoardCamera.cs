@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarvo.Match;
+using Quarvo.Platform;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.Rendering;
@@ -34,11 +35,12 @@ public sealed class BoardCamera
     }
 
     /// <summary>Moves the camera on by a frame.</summary>
-    /// <param name="realSeconds">Real time since the last frame, seconds, ≥ 0.</param>
+    /// <param name="realSeconds">Real time since the last frame, seconds; negative counts as 0, more than <see cref="Clock.MaxRealDelta"/> as that.</param>
     /// <param name="current">Where the match's opening presentation stands.</param>
     public void Update(float realSeconds, OpeningStage current)
     {
-        realSeconds = Math.Max(0f, realSeconds);
+        // A long frame (loading, a stall) moves the camera no further than it moves the game's clock.
+        realSeconds = Math.Clamp(realSeconds, 0f, Clock.MaxRealDelta);
         idleSeconds += realSeconds;
         bool starting = current == OpeningStage.Preview && stage != OpeningStage.Preview;
         if (current != stage)

@@ -37,13 +37,13 @@ public static class OpeningShots
             case OpeningStage.Preview:
             {
                 float u = Smooth(seconds / PreviewSeconds);
-                return (Around(Lerp(ApproachFrom, OrbitFrom, u), Lerp(25f, 16f, u), Lerp(25f, 11f, u)), centre);
+                return (Around(Lerp(ApproachFrom, OrbitFrom, u), Lerp(24f, 14f, u), Lerp(24f, 9.5f, u)), centre);
             }
             case OpeningStage.Orbit:
             {
                 float u = Math.Clamp(seconds / OrbitSeconds, 0f, 1f);
                 float degrees = OrbitFrom + (OrbitTo - OrbitFrom) * seconds / OrbitSeconds;
-                return (Around(degrees, Lerp(16f, 14.5f, u), Lerp(11f, 9f, u)), centre);
+                return (Around(degrees, Lerp(14f, 12.5f, u), Lerp(9.5f, 8f, u)), centre);
             }
             case OpeningStage.FirstTile:
             {

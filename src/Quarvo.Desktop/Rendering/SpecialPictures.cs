@@ -115,21 +115,26 @@ internal static class SpecialPictures
 
     private static void Receipt(Sketch s, TilePalette p, TileFont font)
     {
-        var shadow = RgbaColor.Mix(p.Paper, p.Soft, 0.6f);
-        s.Rect(-0.27f, -0.39f, 0.25f, 0.3f, shadow);
-        s.Rect(-0.31f, -0.43f, 0.21f, 0.27f, White);
-        for (float x = -0.31f; x < 0.2f; x += 0.065f)
-            s.Triangle(new(x, 0.27f), new(x + 0.065f, 0.27f), new(x + 0.0325f, 0.33f), White);
-        s.Rect(-0.24f, -0.34f, 0.02f, -0.3f, p.Ink);
+        const float left = -0.34f, right = 0.2f, top = -0.44f, bottom = 0.26f, tooth = 0.06f;
+        // Outline first, one stroke larger than the paper, then the paper over it.
+        const float o = 0.025f;
+        s.Rect(left - o, top - o, right + o, bottom, p.Ink);
+        for (float x = left; x < right - 0.01f; x += tooth)
+            s.Triangle(new(x - o, bottom - 0.001f), new(x + tooth + o, bottom - 0.001f), new(x + tooth / 2f, bottom + 0.065f + o), p.Ink);
+        s.Rect(left, top, right, bottom, White);
+        for (float x = left; x < right - 0.01f; x += tooth)
+            s.Triangle(new(x, bottom - 0.002f), new(x + tooth, bottom - 0.002f), new(x + tooth / 2f, bottom + 0.06f), White);
+        s.Rect(-0.27f, -0.36f, 0.02f, -0.31f, p.Ink);
         for (int i = 0; i < 4; i++)
         {
-            float y = -0.22f + i * 0.09f;
-            s.Rect(-0.24f, y, i % 2 == 0 ? 0.14f : 0.06f, y + 0.025f, p.Soft);
+            float y = -0.23f + i * 0.09f;
+            s.Rect(-0.27f, y, i % 2 == 0 ? 0.13f : 0.04f, y + 0.03f, p.Soft);
         }
-        s.Circle(0.2f, 0.2f, 0.22f, GoldDeep);
-        s.Circle(0.2f, 0.2f, 0.185f, Gold);
-        s.Ring(0.2f, 0.2f, 0.15f, 0.165f, 0f, 360f, GoldDeep);
-        font.DrawCentred("$", s.P(0.2f, 0.2f), s.L(0.26f), 0f, GoldDeep);
+        s.Circle(0.2f, 0.22f, 0.25f, p.Ink);
+        s.Circle(0.2f, 0.22f, 0.225f, GoldDeep);
+        s.Circle(0.2f, 0.22f, 0.19f, Gold);
+        s.Ring(0.2f, 0.22f, 0.155f, 0.17f, 0f, 360f, GoldDeep);
+        font.DrawCentred("$", s.P(0.2f, 0.22f), s.L(0.28f), 0f, GoldDeep);
     }
 
     private static void QuestionCard(Sketch s, TilePalette p, TileFont font)

@@ -126,16 +126,26 @@ internal sealed class TileFacePainter
     }
 
     // A corner is read from its outer corner (the face's lower right), so its print is turned by
-    // 45° to lie along the diagonal, upright for that reader.
+    // 45° to lie along the diagonal, upright for that reader; its picture sits towards the board's
+    // centre. The Start arrow alone stays square to the tile: it points the way round the board.
     private void PaintCorner(TileController view, TilePalette palette)
     {
+        var frame = new Rectangle(0.045f * Size, 0.045f * Size, 0.91f * Size, 0.91f * Size);
+        Raylib.DrawRectangleLinesEx(frame, 0.012f * Size, RgbaColor.Mix(palette.Paper, palette.Accent, 0.7f));
+        var picture = PictureOf(view.tileInfo!);
+        const float pictureAlong = 0.29f;
+        if (picture == TilePicture.Start)
+        {
+            float at = (0.5f - pictureAlong / MathF.Sqrt(2f)) * Size;
+            CornerPictures.Draw(picture, new Vector2(at, at), 0.36f * Size, palette, font);
+        }
         Rlgl.PushMatrix();
         Rlgl.Translatef(Size / 2f, Size / 2f, 0f);
         Rlgl.Rotatef(-45f, 0f, 0f, 1f);
         // In this frame the face is a diamond reaching Size/√2 from the centre along each axis.
-        CornerPictures.Draw(PictureOf(view.tileInfo!), new Vector2(0f, -0.31f * Size), 0.36f * Size, palette, font);
-        DrawFitted(view.cornerTitle, new Rectangle(-0.48f * Size, -0.1f * Size, 0.96f * Size, 0.3f * Size), 0.19f * Size, 0.09f * Size, palette.Ink);
-        Raylib.DrawRectangleRec(new Rectangle(-0.2f * Size, 0.26f * Size, 0.4f * Size, 0.022f * Size), palette.Accent);
+        if (picture != TilePicture.Start)
+            CornerPictures.Draw(picture, new Vector2(0f, -pictureAlong * Size), 0.36f * Size, palette, font);
+        DrawFitted(view.cornerTitle, new Rectangle(-0.5f * Size, -0.07f * Size, Size, 0.3f * Size), 0.2f * Size, 0.09f * Size, palette.Ink);
         Rlgl.PopMatrix();
     }
 

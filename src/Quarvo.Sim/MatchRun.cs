@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quarvo.Bots;
+using Quarvo.Lobby;
+using Quarvo.Match;
+using Quarvo.Platform;
+using Quarvo.Presentation;
+
+namespace Quarvo.Sim;
+
+/// <summary>
+/// One whole match on the headless host, the local seat on autopilot, with the money checked at
+/// every turn and a watch for stalls.
+/// </summary>
+public sealed class MatchRun
+{
+    /// <summary>Game seconds without a new turn after which the match counts as stalled.</summary>
+    public const double StallSeconds = 300;
+
+    public MatchRun(ulong seed, int maxTurns, bool dealt = false)
+    {
+        Seed = seed;
+        MaxTurns = maxTurns;
+        Dealt = dealt;
+    }
+
+    /// <summary>Whether the board is dealt out at the start (with buildings on complete sets), so rent, debts and bankruptcies come early.</summary>
+    public bool Dealt { get; }
+
+    public ulong Seed { get; }
+
+    public int MaxTurns { get; }
+
+    public int Turns { get; private set; }
+
+    /// <summary>Turns at whose start the participants' cash did not match the ledger.</summary>
+    public List<string> Violations { get; } = new();
+
+    public bool Stalled { get; private set; }
+
+    public bool Finished { get; private set; }
+
+    public bool? Won { get; private set; }
+
+    public double GameSeconds { get; private set; }
+
+    public double WallSeconds { get; private set; }
+
+    public int Bankruptcies { get; private set; }
+
+    public int Errors { get; private set; }
+
+    public MatchRun Play()
+    {
+        var watch = Stopwatch.StartNew();
+        using var host = new HeadlessHost(Seed);
+        GameRoot.Install(host);
+        host.Boot(Scenes.Menu);
+        var engine = GameController.instance!;
+        engine.physicalDice = false;
+        MenuController.instance!.Play();
+        host.Frame();
+        host.Create<HumanAutopilot>();
+        var lastTurnAt = host.Clock.Time;
+        engine.TurnStarted += _ =>
+        {
+            if (Turns == 0 && Dealt) Deal(engine, host.Random.Derive("deal"));
+            Turns++;
+            lastTurnAt = host.Clock.Time;
+            Check(engine);
+        };
+        InterfaceController.instance!.MatchFinished += won =>
+        {
+            Finished = true;
+            Won = won;
+        };
+        while (!Finished && Turns < MaxTurns)
+        {
+            host.Frame();
+            if (host.Clock.Time - lastTurnAt > StallSeconds)
+            {
+                Stalled = true;
+                break;
+            }
+        }
+        Bankruptcies = engine.currentGame?.players.Count(p => p.status == PlayerStatusEnum.Bankrupt) ?? 0;
+        GameSeconds = host.Clock.Time;
+        Errors = host.ErrorCount;
+        WallSeconds = watch.Elapsed.TotalSeconds;
+        return this;
+    }
+
+    // Hands every purchasable tile to a random participant and builds on the complete sets, as a
+    // fixture: the rules then see rent, debts and bankruptcies from the first turns.
+    private static void Deal(GameController engine, RandomSource random)
+    {
+        var game = engine.currentGame!;
+        foreach (var tile in game.tiles.Where(t => t.type is TileTypeEnum.Street or TileTypeEnum.Station or TileTypeEnum.Company))
+            tile.owner = game.players[random.Range(0, game.players.Count)].id;
+        foreach (var player in game.players)
+        {
+            Core.RefreshOwnerCardLevels(player.id);
+            foreach (var family in game.tiles.Where(t => t.owner == player.id && t.type == TileTypeEnum.Street && t.ownLevel == 1).GroupBy(t => t.family))
+            {
+                var buildings = random.Range(0, 6);
+                foreach (var tile in family)
+                {
+                    tile.buildings = buildings;
+                    tile.ownLevel = buildings > 0 ? buildings + 1 : 1;
+                    tile.controller?.RefreshBuildings();
+                }
+            }
+        }
+        engine.ledger.Start(game.players);
+    }
+
+    private void Check(GameController engine)
+    {
+        var game = engine.currentGame!;
+        var imbalance = engine.ledger.Imbalance(game.players);
+        var inFlight = engine.ledger.InFlight;
+        if (imbalance != 0 || (inFlight != 0 && !engine.pendingDebt))
+            Violations.Add(string.Create(CultureInfo.InvariantCulture, $"turn {Turns}: cash off by {imbalance}, {inFlight} charged but not received"));
+        if (game.players.Any(p => p.money < 0)) Violations.Add($"turn {Turns}: negative cash");
+    }
+
+    public string Report() => string.Create(CultureInfo.InvariantCulture,
+        $"seed {Seed}: {Turns} turns, {(Finished ? Won == true ? "won" : "lost" : Stalled ? "STALLED" : "unfinished")}, " +
+        $"{Bankruptcies} bankrupt, {Violations.Count} money violations, {Errors} errors, " +
+        $"{GameSeconds:F0} s of game time in {WallSeconds:F2} s");
+}
