@@ -30,6 +30,7 @@ public static class GameRoot
         host.Scenes.Register(Scenes.Board, h =>
         {
             h.Create<ScenarioController>();
+            h.Create<DiceWorld>();
             h.Create<CameraController>();
             h.Create<PlayersOrderingController>();
             h.Create<GameSpeedUtility>();

@@ -20,6 +20,8 @@ public sealed class SpeedControls : Widget
     private const float TrayPadding = 10f;
     private const float Margin = 32f;
 
+    private static readonly Color TrayFill = new(7, 24, 26, 215);
+
     private readonly List<OpacityGroup> groups = new();
     private readonly List<Button> buttons = new();
 
@@ -35,7 +37,8 @@ public sealed class SpeedControls : Widget
         {
             Bounds = new Rectangle(0f, 0f, width, height),
             CornerRadius = height / 2f,
-            Fill = ColorMath.Fade(UiTheme.Surface, 0.86f),
+            // Darker than the pills, so even a dimmed pill's caption stays readable.
+            Fill = TrayFill,
         });
         for (int i = 0; i < count; i++)
         {

@@ -6,8 +6,8 @@ namespace Quarvo.Desktop.Rendering;
 
 /// <summary>
 /// The badges a tile shows in the building, mortgage and trading modes: a round coloured badge
-/// with a house and a plus or minus, a banknote with an arrow out (mortgage) or back in
-/// (pay off), or two crossing arrows (trade).
+/// with a house or the hotel and a plus or minus, a banknote with an arrow out (mortgage) or
+/// back in (pay off), or two crossing arrows (trade).
 /// </summary>
 internal static class ActionSymbols
 {
@@ -21,36 +21,51 @@ internal static class ActionSymbols
     /// <summary>Draws the badge of <paramref name="symbol"/> in the square of edge <paramref name="size"/> px centred on <paramref name="centre"/>; nothing for <see cref="TileActionSymbol.None"/>.</summary>
     public static void Draw(TileActionSymbol symbol, Vector2 centre, float size, TilePalette palette, TileFont font)
     {
-        if (symbol == TileActionSymbol.None) return;
-        var s = new Sketch(centre, size);
-        var colour = symbol switch
+        Color? badge = symbol switch
         {
-            TileActionSymbol.AddBuilding => Build,
-            TileActionSymbol.QuitBuilding => Demolish,
+            TileActionSymbol.AddBuilding or TileActionSymbol.AddHotel => Build,
+            TileActionSymbol.QuitBuilding or TileActionSymbol.QuitHotel => Demolish,
             TileActionSymbol.Mortgage => Mortgage,
             TileActionSymbol.Unmortgage => Unmortgage,
-            _ => Trade,
+            TileActionSymbol.Trade => Trade,
+            _ => null,
         };
+        if (badge is not { } colour) return;
+        var s = new Sketch(centre, size);
         s.Circle(0.02f, 0.03f, 0.5f, RgbaColor.Mix(palette.Paper, palette.Ink, 0.35f));
         s.Circle(0f, 0f, 0.5f, colour);
         s.Ring(0f, 0f, 0.42f, 0.46f, 0f, 360f, new Color(255, 255, 255, 150));
         switch (symbol)
         {
-            case TileActionSymbol.AddBuilding: House(s, plus: true); break;
-            case TileActionSymbol.QuitBuilding: House(s, plus: false); break;
+            case TileActionSymbol.AddBuilding: House(s, colour, plus: true); break;
+            case TileActionSymbol.QuitBuilding: House(s, colour, plus: false); break;
+            case TileActionSymbol.AddHotel: Hotel(s, colour, plus: true); break;
+            case TileActionSymbol.QuitHotel: Hotel(s, colour, plus: false); break;
             case TileActionSymbol.Mortgage: Note(s, font, up: false); break;
             case TileActionSymbol.Unmortgage: Note(s, font, up: true); break;
             default: Swap(s); break;
         }
     }
 
-    private static void House(Sketch s, bool plus)
+    private static void House(Sketch s, Color badge, bool plus)
     {
         s.Triangle(new(-0.3f, -0.02f), new(0.3f, -0.02f), new(0f, -0.3f), White);
         s.Rect(-0.22f, -0.03f, 0.22f, 0.26f, White);
-        var sign = plus ? Build : Demolish;
-        s.Rect(-0.12f, 0.09f, 0.12f, 0.15f, sign);
-        if (plus) s.Rect(-0.03f, 0f, 0.03f, 0.24f, sign);
+        Sign(s, badge, 0.12f, plus);
+    }
+
+    // The hotel: a long, low block under a shallow roof.
+    private static void Hotel(Sketch s, Color badge, bool plus)
+    {
+        s.Convex([new(-0.36f, -0.04f), new(-0.28f, -0.2f), new(0.28f, -0.2f), new(0.36f, -0.04f)], White);
+        s.Rect(-0.32f, -0.05f, 0.32f, 0.24f, White);
+        Sign(s, badge, 0.1f, plus);
+    }
+
+    private static void Sign(Sketch s, Color badge, float y, bool plus)
+    {
+        s.Rect(-0.12f, y - 0.03f, 0.12f, y + 0.03f, badge);
+        if (plus) s.Rect(-0.03f, y - 0.12f, 0.03f, y + 0.12f, badge);
     }
 
     private static void Note(Sketch s, TileFont font, bool up)

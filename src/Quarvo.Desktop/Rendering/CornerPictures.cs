@@ -63,9 +63,13 @@ internal static class CornerPictures
 
     private static void ArrowIntoBars(Sketch s, TilePalette p)
     {
-        var inner = new Sketch(s.P(0.23f, 0f), s.L(0.54f));
+        var inner = new Sketch(s.P(0.19f, 0.03f), s.L(0.64f));
         Bars(inner, p, 1f);
-        s.Rect(-0.5f, -0.08f, -0.12f, 0.08f, p.Accent);
-        s.Triangle(new(-0.02f, 0f), new(-0.18f, -0.2f), new(-0.18f, 0.2f), p.Accent);
+        var shade = RgbaColor.Scale(p.Accent, 0.72f);
+        foreach (var (d, colour) in new[] { (0.025f, shade), (0f, p.Accent) })
+        {
+            s.Rect(-0.5f + d, -0.1f + d, -0.2f + d, 0.1f + d, colour);
+            s.Triangle(new(-0.04f + d, d), new(-0.24f + d, -0.24f + d), new(-0.24f + d, 0.24f + d), colour);
+        }
     }
 }

@@ -15,7 +15,7 @@ public static class OpeningShots
     /// <summary>Typical length of the approach, seconds; it holds its last framing if the stage lasts longer.</summary>
     public const float PreviewSeconds = 3.1f;
 
-    /// <summary>Typical length of the orbit, seconds; the orbit keeps turning if the stage lasts longer.</summary>
+    /// <summary>Typical length of the orbit, seconds; it holds its last framing if the stage lasts longer.</summary>
     public const float OrbitSeconds = 5.5f;
 
     /// <summary>Typical length of the close look at the first tile, seconds.</summary>
@@ -37,13 +37,12 @@ public static class OpeningShots
             case OpeningStage.Preview:
             {
                 float u = Smooth(seconds / PreviewSeconds);
-                return (Around(Lerp(ApproachFrom, OrbitFrom, u), Lerp(24f, 14f, u), Lerp(24f, 9.5f, u)), centre);
+                return (Around(Lerp(ApproachFrom, OrbitFrom, u), Lerp(21f, 14f, u), Lerp(21f, 9.5f, u)), centre);
             }
             case OpeningStage.Orbit:
             {
                 float u = Math.Clamp(seconds / OrbitSeconds, 0f, 1f);
-                float degrees = OrbitFrom + (OrbitTo - OrbitFrom) * seconds / OrbitSeconds;
-                return (Around(degrees, Lerp(14f, 12.5f, u), Lerp(9.5f, 8f, u)), centre);
+                return (Around(Lerp(OrbitFrom, OrbitTo, u), Lerp(14f, 12.5f, u), Lerp(9.5f, 8f, u)), centre);
             }
             case OpeningStage.FirstTile:
             {

@@ -156,11 +156,20 @@ internal sealed class TileFacePainter
         DrawFitted(cost, area, PriceFont, 0.08f * Size, palette.Ink);
     }
 
-    /// <summary>Wraps and shrinks <paramref name="text"/> to fit <paramref name="area"/>, then draws it centred both ways.</summary>
+    /// <summary>
+    /// Wraps and shrinks <paramref name="text"/> to fit <paramref name="area"/>, then draws it
+    /// centred both ways. A hyphenated name may also break after its hyphens, when that lets it
+    /// print larger ("Champs-" over "Elysées").
+    /// </summary>
     private void DrawFitted(string text, Rectangle area, float largest, float smallest, Color color)
     {
         if (string.IsNullOrEmpty(text)) return;
-        var block = TextFitter.Fit(font, new TextFitRequest(text, area.Width, area.Height, largest, smallest, Wrap: true, Shrink: true));
+        var block = Fit(text, area, largest, smallest);
+        if (text.Contains('-'))
+        {
+            var broken = Fit(text.Replace("-", "-\n"), area, largest, smallest);
+            if (broken.Fits && broken.FontSize > block.FontSize) block = broken;
+        }
         float top = area.Y + (area.Height - block.Height) / 2f;
         for (int i = 0; i < block.Lines.Count; i++)
         {
@@ -168,4 +177,7 @@ internal sealed class TileFacePainter
             font.Draw(block.Lines[i], new Vector2(left, top + i * block.LineAdvance), block.FontSize, color);
         }
     }
+
+    private TextBlock Fit(string text, Rectangle area, float largest, float smallest) =>
+        TextFitter.Fit(font, new TextFitRequest(text, area.Width, area.Height, largest, smallest, Wrap: true, Shrink: true));
 }

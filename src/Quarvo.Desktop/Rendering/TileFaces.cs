@@ -31,9 +31,6 @@ public sealed class TileFaces : IDisposable
     /// <summary>The painted face of tile <paramref name="id"/> in [1, 40], laid out as <see cref="BoardModels"/> maps a tile's top.</summary>
     public Texture2D Face(int id) => targets[id - 1].Texture;
 
-    /// <summary>Faces painted since this object was made; for tests and frame-cost probes.</summary>
-    public int PaintCount { get; private set; }
-
     /// <summary>
     /// Paints again every face whose view changed since it was last painted. Call outside any
     /// texture or 3D mode (painting binds each face's target); tiles with no view keep a blank face.
@@ -72,7 +69,6 @@ public sealed class TileFaces : IDisposable
         Raylib.SetTextureFilter(targets[index].Texture, TextureFilter.Anisotropic16X);
         Raylib.SetTextureWrap(targets[index].Texture, TextureWrap.Clamp);
         painted[index] = new Painted(view, view?.version ?? -1, palette);
-        PaintCount++;
     }
 
     private readonly record struct Painted(TileController? View, int Version, TilePalette Palette);

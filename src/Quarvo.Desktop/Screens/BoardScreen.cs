@@ -4,6 +4,7 @@ using Quarvo.Desktop.Ui;
 using Quarvo.Match;
 using Quarvo.Presentation;
 using Quarvo.Rules;
+using Raylib_cs;
 
 namespace Quarvo.Desktop.Screens;
 
@@ -22,7 +23,7 @@ public sealed class BoardScreen : IScreen
     {
         Ui.Add(new Button("Menu", () => InterfaceController.instance?.ExitGame())
         {
-            Bounds = new Raylib_cs.Rectangle(32, 32, 200, UiTheme.ButtonHeight),
+            Bounds = new Rectangle(32, 32, 200, UiTheme.ButtonHeight),
             Style = ButtonStyle.Secondary,
         });
     }
@@ -40,7 +41,7 @@ public sealed class BoardScreen : IScreen
 
     public void Draw(UiDrawContext context)
     {
-        Raylib_cs.Raylib.ClearBackground(scene.Background);
+        Raylib.ClearBackground(scene.Background);
         scene.Draw(camera.Camera, Tiles(), pawns);
         Ui.Draw(context);
     }

@@ -42,6 +42,8 @@ public sealed class DiceWorld : Component
 
     protected override void OnDestroy()
     {
+        // A die's body dies with the world, so the die goes first: nothing may read a freed body.
+        foreach (var die in dice.ToArray()) die.Destroy();
         dice.Clear();
         world?.Dispose();
         world = null;

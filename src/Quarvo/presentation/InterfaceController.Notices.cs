@@ -12,6 +12,7 @@ public sealed partial class InterfaceController
     {
         Speaker.instance?.PlayAudio(SoundType.PayRent);
         payRent.tile = tileInfo;
+        payRent.card.tileInfo = tileInfo;
         panelPayRent.Show(Now);
         payRent.Charge();
     }

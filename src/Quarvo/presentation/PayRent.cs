@@ -25,6 +25,9 @@ public sealed class PayRent
     /// <summary>The tile charged.</summary>
     public Tile? tile;
 
+    /// <summary>The property card of the tile charged.</summary>
+    public readonly Rules.CardDetail card = new();
+
     public PlayerBasic? owner;
     public PlayerBasic? payer;
 

@@ -13,8 +13,8 @@ public sealed class ScenarioController : Component
     public List<TileController> tilesControllers = new();
 
     /// <summary>Where the two dice are created, world units: off the near edge, in front of the camera.</summary>
-    public Vector3 positionDice1 = new(-5.8f, 0.6f, -2.2f);
-    public Vector3 positionDice2 = new(-4.2f, 0.6f, -2.2f);
+    public Vector3 positionDice1 = new(-5.8f, 0.6f, -1.5f);
+    public Vector3 positionDice2 = new(-4.2f, 0.6f, -1.5f);
 
     /// <summary>Id of the map whose board is shown.</summary>
     public int scenario;

@@ -9,4 +9,6 @@ public enum TileActionSymbol
     AddBuilding = 3,
     QuitBuilding = 4,
     Trade = 5,
+    AddHotel = 6,
+    QuitHotel = 7,
 }

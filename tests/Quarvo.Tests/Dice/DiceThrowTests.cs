@@ -146,6 +146,22 @@ public class DiceThrowTests
     }
 
     [Fact]
+    public void Dice_go_with_their_world_when_it_is_torn_down_mid_roll()
+    {
+        using var dice = new DiceTable(seed: 7);
+        var (one, two) = dice.Pair();
+        DiceTable.Throw(one, two);
+        dice.Host.FastForward(0.7);
+
+        dice.World!.Destroy();
+        dice.Host.FastForward(10);
+
+        Assert.True(one.IsDestroyed && two.IsDestroyed);
+        Assert.Null(DiceWorld.instance);
+        Assert.Empty(dice.Reports);
+    }
+
+    [Fact]
     public void A_die_kept_moving_for_ten_seconds_is_thrown_again_from_its_start_and_then_reports()
     {
         using var dice = new DiceTable(seed: 8);
