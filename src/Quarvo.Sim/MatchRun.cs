@@ -50,6 +50,9 @@ public sealed class MatchRun
 
     public int Errors { get; private set; }
 
+    /// <summary>Tiles with an owner when the run ended.</summary>
+    public int OwnedTiles { get; private set; }
+
     public MatchRun Play()
     {
         var watch = Stopwatch.StartNew();
@@ -83,6 +86,7 @@ public sealed class MatchRun
                 break;
             }
         }
+        OwnedTiles = engine.currentGame?.tiles.Count(t => t.owner != 0) ?? 0;
         Bankruptcies = engine.currentGame?.players.Count(p => p.status == PlayerStatusEnum.Bankrupt) ?? 0;
         GameSeconds = host.Clock.Time;
         Errors = host.ErrorCount;
@@ -126,6 +130,6 @@ public sealed class MatchRun
 
     public string Report() => string.Create(CultureInfo.InvariantCulture,
         $"seed {Seed}: {Turns} turns, {(Finished ? Won == true ? "won" : "lost" : Stalled ? "STALLED" : "unfinished")}, " +
-        $"{Bankruptcies} bankrupt, {Violations.Count} money violations, {Errors} errors, " +
+        $"{OwnedTiles} tiles owned, {Bankruptcies} bankrupt, {Violations.Count} money violations, {Errors} errors, " +
         $"{GameSeconds:F0} s of game time in {WallSeconds:F2} s");
 }

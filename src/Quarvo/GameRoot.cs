@@ -6,6 +6,7 @@ using Quarvo.Platform;
 using Quarvo.Presentation;
 using Quarvo.Rules;
 using Quarvo.Services;
+using Quarvo.Trading;
 
 namespace Quarvo;
 
@@ -36,6 +37,7 @@ public static class GameRoot
             h.Create<GameSpeedUtility>();
             h.Create<InterfaceController>();
             h.Create<IAController>();
+            h.Create<Auction>();
         });
     }
 }

@@ -45,7 +45,6 @@ public sealed class BoardSceneRenderer : IDisposable
         board.SlabColor = look.Slab;
         board.CentreColor = look.Centre;
         centre.Refresh(look.Name, look.Centre, look.Tiles.Accent, look.Tiles.Ink);
-        board.CentreTexture = centre.Texture;
         faces.Refresh(tiles, look.Tiles);
         Array.Clear(byId);
         foreach (var tile in tiles)

@@ -6,9 +6,8 @@ namespace Quarvo.Desktop.Rendering;
 
 /// <summary>
 /// The default view: a perspective camera in front of and above the board's near side, looking
-/// at the board's centre, close enough for the tiles' print to read and with the whole board and
-/// its rim still in a 16:9 frame. An optional, very
-/// slow sway keeps the idle scene alive.
+/// at the board, close enough for the tiles' print to read with the whole board and its rim still
+/// in a 16:9 frame. An optional, very slow sway keeps the idle scene alive.
 /// </summary>
 public static class OverviewCamera
 {
@@ -16,8 +15,8 @@ public static class OverviewCamera
     public static readonly Vector3 RestPosition = new(-5f, 11.2f, -6f);
 
     /// <summary>
-    /// Where the camera looks, world units: a little in front of the board's centre, which leaves
-    /// the near side (the closest, so the largest on screen) clear of the frame's lower edge.
+    /// Where the camera looks, world units: a little in front of the board's centre, so the near
+    /// side, the closest and so the widest on screen, keeps a margin inside the frame's lower edge.
     /// </summary>
     public static readonly Vector3 RestTarget = BoardLayout.Centre + new Vector3(0f, 0f, -0.5f);
 

@@ -13,7 +13,7 @@ public sealed class PawnRenderer : IDisposable
 {
     // Raised above the tile top enough to stay clear of it in the depth buffer at the board's distance.
     private const float ShadowLift = 0.006f;
-    private const float ShadowDiameter = PawnMeshes.BaseRadius * 3.1f;
+    private const float ShadowDiameter = PawnMeshes.BaseRadius * 3.4f;
 
     private readonly LitShader shader;
     private readonly Dictionary<PawnShape, Model> models = new();
@@ -49,7 +49,7 @@ public sealed class PawnRenderer : IDisposable
         foreach (var pawn in pawns)
         {
             var at = pawn.Position + new Vector3(0f, ShadowLift, 0f);
-            Raylib.DrawModelEx(shadow, at, Vector3.UnitY, 0f, new Vector3(ShadowDiameter, 1f, ShadowDiameter), new Color(255, 255, 255, 150));
+            Raylib.DrawModelEx(shadow, at, Vector3.UnitY, 0f, new Vector3(ShadowDiameter, 1f, ShadowDiameter), new Color(255, 255, 255, 190));
         }
         Rlgl.EnableDepthMask();
 

@@ -21,6 +21,9 @@ internal sealed class TileFacePainter
     private const float PriceCentre = 0.8f * Size;
     private const float PriceFont = 0.15f * Size;
 
+    // The company whose picture is the water drop; the other one is lit by the bulb.
+    private const int WaterCompanyId = 29;
+
     /// <summary>Depth of the colour band, texture px: the band's share of the cell, over the tile, which is the cell less the grout.</summary>
     public static readonly float BandDepth = BoardLayout.BandFraction * BoardLayout.CellSize / (BoardLayout.CellSize - BoardModels.GroutWidth) * Size;
 
@@ -68,7 +71,7 @@ internal sealed class TileFacePainter
     public static TilePicture PictureOf(Tile tile) => tile.type switch
     {
         TileTypeEnum.Station => TilePicture.Station,
-        TileTypeEnum.Company => tile.id == 29 ? TilePicture.WaterCompany : TilePicture.LightCompany,
+        TileTypeEnum.Company => tile.id == WaterCompanyId ? TilePicture.WaterCompany : TilePicture.LightCompany,
         TileTypeEnum.Tax => TilePicture.Tax,
         TileTypeEnum.Luck => TilePicture.Luck,
         TileTypeEnum.Community => TilePicture.Community,

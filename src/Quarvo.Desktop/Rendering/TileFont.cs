@@ -9,7 +9,7 @@ namespace Quarvo.Desktop.Rendering;
 /// <summary>
 /// The narrow bold face printed on the tiles: long street names must fit a square tile in large
 /// letters. Rasterised once at a large size and mipmapped, since it is only drawn into the tiles'
-/// textures at 30 to 110 texture px. Falls back to the UI family, then to raylib's built-in font.
+/// textures at about 30 to 130 texture px. Falls back to the UI family, then to raylib's built-in font.
 /// Needs the window; dispose before closing it.
 /// </summary>
 public sealed class TileFont : ITextMeasurer, IDisposable

@@ -42,7 +42,26 @@ public sealed class HumanAutopilot : Component
             else ui.debt.ConfirmSolution();
             return true;
         }
+        if (ui.panelAuction.shown && Trading.Auction.instance is { } auction && ui.buyProperty.card.tileInfo is { } lot)
+        {
+            // Bid a quarter at a time up to most of the printed price, keeping some cash.
+            var next = auction.highestBid + 25;
+            auction.RefreshBidButtons();
+            if (auction.bid25Enabled && next <= lot.cost * 4 / 5 && me.money > next + 100)
+            {
+                ui.AuctionBid(25);
+                return true;
+            }
+            return false;
+        }
         if (engine.currentPlayer != me) return false;
+        if (ui.panelAskBuy.shown && ui.buyProperty.buyButtonVisible && ui.panelAskBuy.interactable)
+        {
+            var offered = ui.buyProperty.card.tileInfo!;
+            if (ui.buyProperty.buyButtonEnabled && me.money >= offered.cost + 100) ui.buyProperty.Buy();
+            else ui.buyProperty.Auction();
+            return true;
+        }
         if (ui.panelExitJailOptions.shown)
         {
             var options = ui.exitJailOptions;

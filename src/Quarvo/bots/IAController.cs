@@ -8,7 +8,7 @@ namespace Quarvo.Bots;
 /// Drives the bots' turns: throws after a pause, waits out debts and walks, throws again after a
 /// double and hands the turn on. Bots decide nothing else yet: they buy nothing and build nothing.
 /// </summary>
-public sealed class IAController : Component
+public sealed partial class IAController : Component
 {
     /// <summary>Game seconds a bot waits before throwing.</summary>
     public const float ThrowDelay = 2f;

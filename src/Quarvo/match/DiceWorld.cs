@@ -34,7 +34,8 @@ public sealed class DiceWorld : Component
 
     protected override void FixedUpdate()
     {
-        if (world == null) return;
+        // With no die in it the world has nothing to move: no step, which keeps headless matches fast.
+        if (world == null || dice.Count == 0) return;
         // Single-threaded: the multi-threaded solver may order its work differently from run to run.
         world.Step(Clock.FixedDeltaTime, multiThread: false);
         foreach (var die in dice.ToArray()) die.SyncFromBody();

@@ -116,8 +116,12 @@ public sealed partial class GameController
         else InterfaceController.instance?.ShowEndTurn();
     }
 
-    /// <summary>The offer to buy an unowned tile. Until purchases exist the landing has nothing to do.</summary>
-    public void OfferPurchase(Tile tile) => NothingToDo();
+    /// <summary>The offer to buy an unowned tile; a bot decides by itself.</summary>
+    public void OfferPurchase(Tile tile)
+    {
+        InterfaceController.instance?.ShowAskBuy(tile);
+        if (currentPlayer is { bot: true }) IAController.instance?.StartRoutine(IAController.instance.ManagePropertyPurchase());
+    }
 
     /// <summary>A Luck card for the lander. Until the decks exist the landing has nothing to do.</summary>
     public void LandOnLuck(Tile tile) => NothingToDo();

@@ -84,6 +84,7 @@ public sealed partial class InterfaceController : Component
         payRent = new PayRent(this);
         debt = new Debt(this);
         exitJailOptions = new ExitJailOptions(this);
+        buyProperty = new Trading.BuyProperty(this);
     }
 
     protected override void Start()
@@ -151,6 +152,8 @@ public sealed partial class InterfaceController : Component
             panel.alpha = normal ? 1f : 0f;
             panel.interactable = normal;
         }
+        // Back in the normal mode the offer is evaluated again: cash raised meanwhile may enable buying.
+        if (normal && panelAskBuy.shown) buyProperty.RefreshData();
     }
 
     /// <summary>A pop-up notice for 5.2 s.</summary>
