@@ -19,6 +19,7 @@ public class TurnCycleTests
         var landed = false;
         void OnLanded(Tile? _) => landed = true;
         match.Engine.Landed += OnLanded;
+        Assert.True(match.Host.RunUntil(() => match.Engine.dice1 is { thrown: false }, 10), "no dice to throw");
         match.Ui.ThrowDices();
         Assert.True(match.Host.RunUntil(() => landed, 30), "the throw never landed");
         match.Engine.Landed -= OnLanded;
@@ -30,14 +31,15 @@ public class TurnCycleTests
     {
         using var match = MyTurn();
         match.Place(match.Me, 1);
-        match.ForceThrows((1, 1), (2, 2), (3, 3));
+        // Community, then tax: landings that need no answer from the player.
+        match.ForceThrows((1, 1), (1, 1), (3, 3));
 
         Throw(match);
         Assert.Equal(3, match.Me.onTile);
         Assert.NotNull(match.Engine.dice1);
 
         Throw(match);
-        Assert.Equal(7, match.Me.onTile);
+        Assert.Equal(5, match.Me.onTile);
         Assert.Equal(2, match.Me.doublesInRow);
 
         Throw(match);
