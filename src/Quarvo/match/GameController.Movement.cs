@@ -49,10 +49,12 @@ public sealed partial class GameController
         var player = currentPlayer!;
         var destination = player.onTile + dicesResult;
         if (destination > BoardLayout.TileCount) destination -= BoardLayout.TileCount;
+        // A backward move past Start goes on from tile 40 rather than off the board.
+        if (destination < 1) destination += BoardLayout.TileCount;
         if (tileID != -1) destination = tileID;
         ClearPathBlocker();
         if (lockPath) CreateBlocker(player.onTile == 1 ? BoardLayout.TileCount : player.onTile - 1);
-        else if (lockInversePath) CreateBlocker(player.onTile + 1);
+        else if (lockInversePath) CreateBlocker(player.onTile == BoardLayout.TileCount ? 1 : player.onTile + 1);
         if (player.chip != null) CameraController.instance?.StartFollow(player.chip);
         player.onTile = destination;
         currentTile = currentGame!.tiles.First(t => t.id == destination);
@@ -123,9 +125,17 @@ public sealed partial class GameController
         if (currentPlayer is { bot: true }) IAController.instance?.StartRoutine(IAController.instance.ManagePropertyPurchase());
     }
 
-    /// <summary>A Luck card for the lander. Until the decks exist the landing has nothing to do.</summary>
-    public void LandOnLuck(Tile tile) => NothingToDo();
+    /// <summary>A Luck card for the lander.</summary>
+    public void LandOnLuck(Tile tile)
+    {
+        if (InterfaceController.instance is { } ui) ui.luckCard.Open();
+        else NothingToDo();
+    }
 
-    /// <summary>A Community card for the lander. Until the decks exist the landing has nothing to do.</summary>
-    public void LandOnCommunity(Tile tile) => NothingToDo();
+    /// <summary>A Community card for the lander.</summary>
+    public void LandOnCommunity(Tile tile)
+    {
+        if (InterfaceController.instance is { } ui) ui.communityCard.Open();
+        else NothingToDo();
+    }
 }

@@ -55,6 +55,8 @@ public sealed partial class InterfaceController : Component
     public PayRent payRent = null!;
     public Debt debt = null!;
     public ExitJailOptions exitJailOptions = null!;
+    public Rules.LuckCard luckCard = null!;
+    public Rules.CommunityCard communityCard = null!;
 
     /// <summary>The strip's slots, by turn-order place.</summary>
     public List<PlayerGameplayInput> players = new();
@@ -85,6 +87,8 @@ public sealed partial class InterfaceController : Component
         debt = new Debt(this);
         exitJailOptions = new ExitJailOptions(this);
         buyProperty = new Trading.BuyProperty(this);
+        luckCard = new Rules.LuckCard(this);
+        communityCard = new Rules.CommunityCard(this);
     }
 
     protected override void Start()

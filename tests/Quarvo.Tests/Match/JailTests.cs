@@ -1,0 +1,119 @@
+using Quarvo.Lobby;
+using Quarvo.Match;
+
+namespace Quarvo.Tests.Match;
+
+public class JailTests
+{
+    /// <summary>The local human and one idle bot; the human has just been sent to jail.</summary>
+    private static MatchHarness Jailed(int cash = 1500, int cards = 0)
+    {
+        var match = new MatchHarness(101);
+        MenuController.instance!.CreateNewGame(false);
+        MenuController.instance.AddCPU();
+        MenuController.instance.StartGame();
+        match.Host.Frame();
+        match.UntilStarted().Quiet();
+        match.SetCash(match.Me, cash);
+        match.Me.freeJailCards = cards;
+        match.Place(match.Me, 11);
+        match.Me.turnsInJail = GameController.JailTurns;
+        return match;
+    }
+
+    /// <summary>Hands turns on until it is the local human's again.</summary>
+    private static void NextOwnTurn(MatchHarness match)
+    {
+        do
+        {
+            match.Engine.turnDone = true;
+            match.Engine.FinalizeDices();
+            match.Ui.exitJailOptions.player = null;
+            match.Ui.panelExitJailOptions.Hide();
+            match.Engine.NextTurn();
+        } while (match.Engine.currentPlayer != match.Me);
+    }
+
+    [Fact]
+    public void The_countdown_reads_three_two_one_on_the_three_turns_in_jail_with_no_dice_until_a_way_out()
+    {
+        using var match = Jailed();
+        var seen = new List<int>();
+        for (var turn = 0; turn < 3; turn++)
+        {
+            NextOwnTurn(match);
+            seen.Add(match.Me.turnsInJail);
+            Assert.True(match.Ui.panelExitJailOptions.shown);
+            Assert.Null(match.Engine.dice1);
+        }
+        Assert.Equal(new[] { 3, 2, 1 }, seen);
+    }
+
+    [Fact]
+    public void The_third_failed_try_charges_fifty_even_from_exactly_fifty_though_paying_was_not_offered()
+    {
+        using var match = Jailed(cash: 50);
+        for (var turn = 0; turn < 3; turn++) NextOwnTurn(match);
+        Assert.False(match.Ui.exitJailOptions.payEnabled);
+        match.Ui.exitJailOptions.UsePay50();
+        Assert.True(match.Ui.panelExitJailOptions.shown);
+
+        match.Ui.exitJailOptions.UseDoubles();
+        match.ForceThrows((1, 3));
+        match.Ui.ThrowDices();
+        Assert.True(match.Host.RunUntil(() => match.Me.onTile != 11 && !match.Me.chip!.moving, 20));
+
+        Assert.Equal(15, match.Me.onTile);
+        Assert.Equal(0, match.Me.money);
+        Assert.Equal(0, match.Me.turnsInJail);
+    }
+
+    [Fact]
+    public void A_free_exit_card_is_spent_and_the_throw_is_an_ordinary_one()
+    {
+        using var match = Jailed(cards: 1);
+        NextOwnTurn(match);
+        Assert.True(match.Ui.exitJailOptions.freeExitEnabled);
+
+        match.Ui.exitJailOptions.UseFreeExit();
+
+        Assert.Equal((0, 0), (match.Me.freeJailCards, match.Me.turnsInJail));
+        Assert.NotNull(match.Engine.dice1);
+        Assert.Single(match.Ui.popUps);
+    }
+
+    [Fact]
+    public void Paying_needs_more_than_fifty_and_frees_at_once()
+    {
+        using var match = Jailed(cash: 51);
+        NextOwnTurn(match);
+        Assert.True(match.Ui.exitJailOptions.payEnabled);
+
+        match.Ui.exitJailOptions.UsePay50();
+
+        Assert.Equal((1, 0), (match.Me.money, match.Me.turnsInJail));
+        Assert.NotNull(match.Engine.dice1);
+    }
+
+    [Fact]
+    public void A_pawn_sent_to_jail_after_passing_Start_keeps_that_bonus_and_the_walk_pays_none()
+    {
+        using var match = Jailed();
+        match.Me.turnsInJail = 0;
+        match.Engine.currentPlayer = match.Me;
+        match.Place(match.Me, 38);
+        // Onto a street: no card may move money meanwhile.
+        match.Engine.StartPlayerMovement(4, true, -1, false);
+        match.UntilStill();
+        Assert.Equal(1700, match.Me.money);
+
+        match.Engine.GoToJail();
+        match.UntilStill();
+
+        Assert.Equal(11, match.Me.onTile);
+        Assert.Equal(1700, match.Me.money);
+        Assert.True(match.Ui.panelGoToJail.shown);
+        match.Wait(4.1);
+        Assert.False(match.Ui.panelGoToJail.shown);
+    }
+}
