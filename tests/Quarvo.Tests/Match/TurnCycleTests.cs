@@ -31,8 +31,9 @@ public class TurnCycleTests
     {
         using var match = MyTurn();
         match.Place(match.Me, 1);
-        // Community, then tax: landings that need no answer from the player.
+        // A money card, then tax: landings that need no answer from the player.
         match.ForceThrows((1, 1), (1, 1), (3, 3));
+        match.Ui.communityCard.forcedCard = () => 7;
 
         Throw(match);
         Assert.Equal(3, match.Me.onTile);
