@@ -37,7 +37,7 @@ public class TurnCycleTests
 
         Throw(match);
         Assert.Equal(3, match.Me.onTile);
-        Assert.NotNull(match.Engine.dice1);
+        Assert.Equal(1, match.Me.doublesInRow);
 
         Throw(match);
         Assert.Equal(5, match.Me.onTile);
