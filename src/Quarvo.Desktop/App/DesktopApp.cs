@@ -99,6 +99,7 @@ public sealed class DesktopApp
 
                 var pointer = script.Next(now, screen.Ui) ?? (script.Active ? default : ReadMouse(canvas));
                 screen.Ui.Update(pointer, delta);
+                if (!screen.Ui.IsBlockedAt(pointer.Position)) screen.ScenePointer(pointer);
                 host.Step(delta);
 
                 screen = screens[host.Scenes.Active];

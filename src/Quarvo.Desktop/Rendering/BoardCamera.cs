@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvo.Match;
 using Quarvo.Platform;
+using Quarvo.Rules;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.Rendering;
@@ -14,6 +15,9 @@ public sealed class BoardCamera
 {
     /// <summary>How fast the camera closes on its wanted framing, per second: about 95 % of the way in a second.</summary>
     public const float FollowRate = 3f;
+
+    /// <summary>Where the camera stands relative to the point it frames during play, world units.</summary>
+    public static readonly Vector3 FocusOffset = new(0f, 8.5f, -6.5f);
 
     private OpeningStage stage;
     private float stageSeconds;
@@ -37,7 +41,8 @@ public sealed class BoardCamera
     /// <summary>Moves the camera on by a frame.</summary>
     /// <param name="realSeconds">Real time since the last frame, seconds; negative counts as 0, more than <see cref="Clock.MaxRealDelta"/> as that.</param>
     /// <param name="current">Where the match's opening presentation stands.</param>
-    public void Update(float realSeconds, OpeningStage current)
+    /// <param name="focus">A point of play to frame instead of the overview (a walking pawn, the dice), or null.</param>
+    public void Update(float realSeconds, OpeningStage current, Vector3? focus = null)
     {
         // A long frame (loading, a stall) moves the camera no further than it moves the game's clock.
         realSeconds = Math.Clamp(realSeconds, 0f, Clock.MaxRealDelta);
@@ -53,6 +58,12 @@ public sealed class BoardCamera
             stageSeconds += realSeconds;
         }
         var (wantedPosition, wantedTarget) = OpeningShots.Shot(stage, stageSeconds, idleSeconds);
+        if (focus is Vector3 point && stage == OpeningStage.None)
+        {
+            // Close behind and above the point, on the camera's usual side of the board.
+            wantedTarget = Vector3.Lerp(BoardLayout.Centre, point, 0.7f);
+            wantedPosition = wantedTarget + FocusOffset;
+        }
         if (!placed || starting)
         {
             position = wantedPosition;

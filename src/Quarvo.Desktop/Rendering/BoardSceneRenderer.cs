@@ -18,6 +18,7 @@ public sealed class BoardSceneRenderer : IDisposable
     private readonly CentrePanel centre;
     private readonly TilePiecesRenderer pieces;
     private readonly PawnRenderer pawns;
+    private readonly Dice.DieRenderer dice;
     private readonly TileController?[] byId = new TileController?[BoardLayout.TileCount];
     private bool disposed;
 
@@ -28,6 +29,7 @@ public sealed class BoardSceneRenderer : IDisposable
         centre = new CentrePanel(font);
         pieces = new TilePiecesRenderer(shader);
         pawns = new PawnRenderer(shader);
+        dice = new Dice.DieRenderer(shader.Shader);
         board.CentreTexture = centre.Texture;
     }
 
@@ -54,13 +56,19 @@ public sealed class BoardSceneRenderer : IDisposable
     }
 
     /// <summary>Draws the scene through <paramref name="camera"/>, as last prepared, with <paramref name="pawnViews"/> on it.</summary>
-    public void Draw(Camera3D camera, IReadOnlyList<TileController> tiles, IReadOnlyList<PawnView> pawnViews)
+    public void Draw(Camera3D camera, IReadOnlyList<TileController> tiles, IReadOnlyList<PawnView> pawnViews, IReadOnlyList<Match.DiceThrowing>? diceInPlay = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         Raylib.BeginMode3D(camera);
         board.Draw(camera, TileTint, faces.Face);
         pieces.Draw(tiles);
         pawns.Draw(pawnViews);
+        if (diceInPlay is { Count: > 0 })
+        {
+            // A duller surface keeps the pips dark when seen from above.
+            shader.SetSurface(0.2f, 32f);
+            foreach (var die in diceInPlay) dice.Draw(die);
+        }
         Raylib.EndMode3D();
     }
 
@@ -68,6 +76,7 @@ public sealed class BoardSceneRenderer : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        dice.Dispose();
         pawns.Dispose();
         pieces.Dispose();
         centre.Dispose();

@@ -1,52 +1,98 @@
+using System.Numerics;
 using Quarvo.Content;
+using Quarvo.Desktop.Panels;
 using Quarvo.Desktop.Rendering;
 using Quarvo.Desktop.Ui;
 using Quarvo.Match;
 using Quarvo.Presentation;
 using Quarvo.Rules;
+using Quarvo.Services;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.Screens;
 
 /// <summary>
 /// The match: the 3D board under its camera, and the controls over it. Gathers what the rules
-/// side shows (the tiles' views, the map, the pawns, the opening presentation's stage) and hands
-/// it to the renderers; it changes no game state.
+/// side shows (the tiles' views, the map, the pawns, the dice, the opening presentation's stage)
+/// and hands it to the renderers; it changes no game state except through the controls' and the
+/// tiles' own operations.
 /// </summary>
 public sealed class BoardScreen : IScreen
 {
     private readonly BoardSceneRenderer scene = new();
     private readonly BoardCamera camera = new();
     private readonly List<PawnView> pawns = new();
+    private readonly List<DiceThrowing> dice = new();
+    private readonly MatchOverlay overlay;
+    private readonly Button menu;
+    private Vector2? pressedAt;
 
     public BoardScreen()
     {
-        Ui.Add(new Button("Menu", () => InterfaceController.instance?.ExitGame())
+        menu = Ui.Add(new Button("", () => InterfaceController.instance?.ExitGame())
         {
             Bounds = new Rectangle(32, 32, 200, UiTheme.ButtonHeight),
             Style = ButtonStyle.Secondary,
         });
+        overlay = new MatchOverlay(Ui);
     }
 
     public UiRoot Ui { get; } = new();
 
-    public void Enter() => camera.Reset();
+    public void Enter()
+    {
+        camera.Reset();
+        menu.Text = GameMultiLang.GetTraduction("BOARD_MENU");
+    }
 
     public void Update(float realDelta)
     {
-        camera.Update(realDelta, GameController.instance?.openingStage ?? OpeningStage.None);
+        overlay.Refresh();
+        GatherDice();
+        camera.Update(realDelta, GameController.instance?.openingStage ?? OpeningStage.None, Focus());
         scene.Prepare(Look(), Tiles());
         GatherPawns();
+    }
+
+    /// <summary>A click on the board (pressed and released on the scene, not dragged) taps the tile under it.</summary>
+    public void ScenePointer(PointerState pointer)
+    {
+        if (pointer.Pressed) pressedAt = pointer.Position;
+        if (!pointer.Released || pressedAt is not Vector2 start) return;
+        pressedAt = null;
+        if (Vector2.Distance(start, pointer.Position) > 12f) return;
+        var id = TileUnder(pointer.Position);
+        if (id > 0) ScenarioController.instance?.TileView(id).Tap();
     }
 
     public void Draw(UiDrawContext context)
     {
         Raylib.ClearBackground(scene.Background);
-        scene.Draw(camera.Camera, Tiles(), pawns);
+        scene.Draw(camera.Camera, Tiles(), pawns, dice);
         Ui.Draw(context);
     }
 
     public void Dispose() => scene.Dispose();
+
+    // The tile whose face is under a canvas point: the ray through it meets the board's surface.
+    private int TileUnder(Vector2 canvasPoint)
+    {
+        var ray = Raylib.GetScreenToWorldRayEx(canvasPoint, camera.Camera, App.VirtualCanvas.Width, App.VirtualCanvas.Height);
+        if (MathF.Abs(ray.Direction.Y) < 1e-5f) return 0;
+        var t = (BoardLayout.SurfaceY - ray.Position.Y) / ray.Direction.Y;
+        if (t <= 0) return 0;
+        var hit = ray.Position + ray.Direction * t;
+        return BoardLayout.TileAt(hit.X, hit.Z);
+    }
+
+    // What play is about: the walking pawn, else the dice while they are out.
+    private Vector3? Focus()
+    {
+        var follow = CameraController.instance?.followPlayer;
+        if (follow is { IsDestroyed: false }) return follow.position;
+        if (dice.Count > 0 && dice.Any(d => d.visible)) return (dice[0].position + dice[^1].position) / 2;
+        return null;
+    }
 
     private static IReadOnlyList<TileController> Tiles() =>
         ScenarioController.instance?.tilesControllers ?? (IReadOnlyList<TileController>)Array.Empty<TileController>();
@@ -55,6 +101,14 @@ public sealed class BoardScreen : IScreen
     {
         var map = ScenarioController.instance is { } board ? Inputs.instance?.Scenario(board.scenario) : null;
         return map == null ? BoardLookColors.Default : BoardLookColors.From(map);
+    }
+
+    private void GatherDice()
+    {
+        dice.Clear();
+        var engine = GameController.instance;
+        foreach (var die in new[] { engine?.dice1, engine?.dice2 })
+            if (die is { IsDestroyed: false }) dice.Add(die);
     }
 
     // Only participants still playing keep a pawn on the board.

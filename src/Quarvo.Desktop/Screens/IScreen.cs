@@ -14,6 +14,9 @@ public interface IScreen : IDisposable
     /// <summary>Per-frame presentation work (animation, camera) after the game's frame.</summary>
     void Update(float realDelta);
 
+    /// <summary>The pointer over the scene itself (not over a control), once per frame.</summary>
+    void ScenePointer(PointerState pointer) { }
+
     /// <summary>Draws the whole 1920×1080 canvas.</summary>
     void Draw(UiDrawContext context);
 }

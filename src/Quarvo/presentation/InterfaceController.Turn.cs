@@ -44,7 +44,11 @@ public sealed partial class InterfaceController
     }
 
     /// <summary>Makes the actions panel take input or not.</summary>
-    public void EnableActions(bool interactable) => panelActions.interactable = interactable;
+    public void EnableActions(bool interactable)
+    {
+        panelActions.interactable = interactable;
+        gameplayActions.RefreshStatus(interactable);
+    }
 
     /// <summary>Shows or hides the throw control with the dice.</summary>
     public void ShowDiceThrowing(bool show)

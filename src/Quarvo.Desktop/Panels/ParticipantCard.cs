@@ -1,0 +1,182 @@
+using System.Numerics;
+using Quarvo.Content;
+using Quarvo.Desktop.Art;
+using Quarvo.Desktop.Rendering;
+using Quarvo.Desktop.Ui;
+using Quarvo.Presentation;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Panels;
+
+/// <summary>
+/// One participant's slot on the strip: avatar, turn place, nickname and cash on a card edged in
+/// the slot's holder colour (bright on turn, dimmed otherwise), the timer ring around the avatar
+/// while a turn timer runs, and the bankrupt and offline markers. It copies what it shows from
+/// the rules' slot in <see cref="Sync"/> and only animates its own look.
+/// </summary>
+public sealed class ParticipantCard : Widget
+{
+    /// <summary>Seconds the card takes to rise into or settle out of its on-turn look.</summary>
+    public const float TurnSeconds = 0.3f;
+
+    /// <summary>Seconds the cash flashes after it changes.</summary>
+    public const float CashFlashSeconds = 0.6f;
+
+    private const float CornerRadius = 18f;
+    private const float AvatarSize = 64f;
+    private const float NameSize = 24f;
+    private const float CashSize = 32f;
+    private const float MarkerSize = 17f;
+
+    private static readonly Color BankruptRed = new(214, 84, 66, 255);
+    private static readonly Color OfflineGrey = new(120, 134, 134, 255);
+
+    private float turnBlend;
+    private float cashFlash = CashFlashSeconds;
+    private bool synced;
+    private string bankruptText = "";
+    private string offlineText = "";
+
+    public int PlayerId { get; private set; }
+
+    public string Nickname { get; private set; } = "";
+
+    /// <summary>Cash text as the rules write it ("1500$").</summary>
+    public string Cash { get; private set; } = "";
+
+    /// <summary>The turn-order place shown, 0 = first.</summary>
+    public int Turn { get; private set; }
+
+    /// <summary>The avatar painted; null when the catalogue has none with the slot's id.</summary>
+    public AvatarInput? Avatar { get; private set; }
+
+    /// <summary>The colour the holders show now: the slot colour on turn, dimmed otherwise.</summary>
+    public Color HolderColor { get; private set; } = Color.White;
+
+    public bool OnTurn { get; private set; }
+
+    public bool Bankrupt { get; private set; }
+
+    public bool Disconnected { get; private set; }
+
+    /// <summary>The timer ring is drawn; <see cref="TimerFill"/> (0 to 1) is how much of it.</summary>
+    public bool TimerVisible { get; private set; }
+
+    public float TimerFill { get; private set; } = 1f;
+
+    /// <summary>Copies <paramref name="slot"/> into the card.</summary>
+    /// <param name="slot">The rules' slot; only read.</param>
+    /// <param name="avatar">The catalogue avatar of <c>slot.avatar</c>, or null.</param>
+    /// <param name="bankruptLabel">What the bankrupt marker reads.</param>
+    /// <param name="offlineLabel">What the offline marker reads.</param>
+    public void Sync(PlayerGameplayInput slot, AvatarInput? avatar, string bankruptLabel, string offlineLabel)
+    {
+        ArgumentNullException.ThrowIfNull(slot);
+        Visible = slot.shown;
+        if (synced && slot.money != Cash) cashFlash = 0f;
+        synced = true;
+        PlayerId = slot.playerID;
+        Nickname = slot.name ?? "";
+        Cash = slot.money ?? "";
+        Turn = slot.turn;
+        Avatar = avatar;
+        HolderColor = slot.holderColor.ToColor();
+        OnTurn = slot.onTurn;
+        Bankrupt = slot.bankrupt;
+        Disconnected = slot.disconnected;
+        TimerVisible = slot.timerIconVisible;
+        TimerFill = Math.Clamp(slot.timerFill, 0f, 1f);
+        bankruptText = bankruptLabel;
+        offlineText = offlineLabel;
+    }
+
+    public override void Tick(float deltaSeconds)
+    {
+        turnBlend = Ease.Toward(turnBlend, OnTurn ? 1f : 0f, deltaSeconds, TurnSeconds);
+        cashFlash = Math.Min(CashFlashSeconds, cashFlash + deltaSeconds);
+        base.Tick(deltaSeconds);
+    }
+
+    public override void Draw(UiDrawContext context)
+    {
+        float t = Ease.OutCubic(turnBlend);
+        var b = AbsoluteBounds;
+        // The card on turn drops a little lower, out of the row, so the eye finds it.
+        var card = new Rectangle(b.X, b.Y + 8f * t, b.Width, b.Height);
+        float fade = Bankrupt ? 0.55f : 1f;
+        context.PushAlpha(fade);
+        try
+        {
+            DrawCard(context, card, t);
+        }
+        finally
+        {
+            context.PopAlpha();
+        }
+        if (Bankrupt) DrawMarker(context, card, bankruptText, BankruptRed, Color.White);
+        else if (Disconnected) DrawMarker(context, card, offlineText, OfflineGrey, Color.White);
+        base.Draw(context);
+    }
+
+    private void DrawCard(UiDrawContext context, Rectangle card, float t)
+    {
+        var holder = HolderColor;
+        holder.A = 255;
+        context.DrawShadow(card, CornerRadius, 6f + 8f * t, 4f + 4f * t, ColorMath.Fade(UiTheme.Shadow, 0.7f + 0.3f * t));
+        if (t > 0.01f)
+        {
+            var glow = new Rectangle(card.X - 5f, card.Y - 5f, card.Width + 10f, card.Height + 10f);
+            context.StrokeRounded(glow, CornerRadius + 5f, 4f, ColorMath.Fade(holder, 0.45f * t));
+        }
+        var body = RgbaColor.Mix(UiTheme.Surface, holder, 0.1f + 0.1f * t);
+        body.A = 245;
+        context.FillRounded(card, CornerRadius, body);
+        context.StrokeRounded(card, CornerRadius, 2f + t, ColorMath.Lerp(ColorMath.Fade(holder, 0.7f), holder, t));
+        // The holder band along the bottom edge carries the colour even for dim slots.
+        context.FillRounded(new Rectangle(card.X + 16f, card.Y + card.Height - 9f, card.Width - 32f, 5f), 2.5f, holder);
+
+        float midY = card.Y + (card.Height - 6f) / 2f;
+        var avatarArea = new Rectangle(card.X + 16f, midY - AvatarSize / 2f, AvatarSize, AvatarSize);
+        var centre = new Vector2(avatarArea.X + AvatarSize / 2f, midY);
+        if (TimerVisible)
+        {
+            float outer = AvatarSize / 2f + 6f;
+            ArtShapes.Ring(context, centre, outer - 4f, outer, ColorMath.Fade(UiTheme.Backdrop, 0.8f));
+            if (TimerFill > 0f) ArtShapes.Ring(context, centre, outer - 4f, outer, holder, -90f, -90f + 360f * TimerFill);
+        }
+        AvatarArt.Draw(context, Avatar, avatarArea);
+        DrawTurnBadge(context, new Vector2(avatarArea.X + AvatarSize - 6f, avatarArea.Y + AvatarSize - 6f), holder);
+
+        float textX = avatarArea.X + AvatarSize + 16f;
+        float textWidth = Math.Max(0f, card.X + card.Width - 14f - textX);
+        string name = TextFitter.Shorten(context.Measurer, Nickname, textWidth, NameSize);
+        context.DrawText(name, new Rectangle(textX, card.Y + 16f, textWidth, NameSize + 6f), NameSize, UiTheme.TextMuted);
+
+        float flash = 1f - cashFlash / CashFlashSeconds;
+        var cashColor = ColorMath.Lerp(UiTheme.Text, UiTheme.AccentHover, flash);
+        float cashSize = CashSize * (1f + 0.08f * flash);
+        string cash = TextFitter.Shorten(context.Measurer, Cash, textWidth, cashSize);
+        context.DrawText(cash, new Rectangle(textX, card.Y + 44f, textWidth, CashSize + 8f), cashSize, cashColor);
+    }
+
+    // The turn place, 1-based, in a small disc on the avatar's corner.
+    private void DrawTurnBadge(UiDrawContext context, Vector2 centre, Color holder)
+    {
+        const float radius = 12f;
+        ArtShapes.Circle(context, centre, radius + 2f, UiTheme.Surface);
+        ArtShapes.Circle(context, centre, radius, holder);
+        var ink = RgbaColor.Luma(holder) > 0.55f ? UiTheme.Ink : Color.White;
+        string place = (Turn + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        context.DrawText(place, new Rectangle(centre.X - radius, centre.Y - radius, 2f * radius, 2f * radius), 16f, ink, TextAlign.Center, VerticalAlign.Middle);
+    }
+
+    private static void DrawMarker(UiDrawContext context, Rectangle card, string text, Color fill, Color ink)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        float width = context.Measurer.MeasureWidth(text, MarkerSize) + 22f;
+        var pill = new Rectangle(card.X + card.Width - width - 10f, card.Y - 11f, width, 26f);
+        context.FillRounded(new Rectangle(pill.X, pill.Y + 2f, pill.Width, pill.Height), 13f, ColorMath.Fade(UiTheme.Shadow, 0.8f));
+        context.FillRounded(pill, 13f, fill);
+        context.DrawText(text, pill, MarkerSize, ink, TextAlign.Center, VerticalAlign.Middle);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Quarvo.Content;
+using Quarvo.Desktop.Ui;
+using Quarvo.Presentation;
+using Quarvo.Services;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Panels;
+
+/// <summary>
+/// The participants strip along the top edge: one card per rules' slot, left to right by
+/// turn-order place, and the floating money changes rising under their slots. It fades in once
+/// the slots are filled (after the turn-order roll) and out when the match is gone.
+/// </summary>
+public sealed class ParticipantStrip : OpacityGroup
+{
+    /// <summary>Rise of a money change over its life, virtual px.</summary>
+    public const float FloatRise = 34f;
+
+    private const float FloatSize = 26f;
+    private const float FloatHeight = 38f;
+
+    private static readonly Color GainFill = new(46, 150, 88, 255);
+    private static readonly Color LossFill = new(196, 70, 58, 255);
+
+    private readonly List<ParticipantCard> cards = new();
+    private readonly List<FloatingChange> floats = new();
+    private bool open;
+    private string bankruptText = "";
+    private string offlineText = "";
+
+    public ParticipantStrip()
+    {
+        Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, OverlayLayout.BannerTop);
+        Alpha = 0f;
+    }
+
+    /// <summary>One card per slot, in slot (turn-order) order, as last synced.</summary>
+    public IReadOnlyList<ParticipantCard> Cards => cards;
+
+    /// <summary>The money changes on screen, as last synced.</summary>
+    public IReadOnlyList<FloatingChange> Floats => floats;
+
+    /// <summary>The rules' slots were filled at the last refresh.</summary>
+    public bool IsOpen => open;
+
+    /// <summary>
+    /// Copies the strip's slots and money changes from <paramref name="ui"/> (closed when null or
+    /// empty); avatars come from <paramref name="catalogue"/>. Only reads its arguments.
+    /// </summary>
+    public void Refresh(InterfaceController? ui, Inputs? catalogue)
+    {
+        var slots = ui?.players;
+        bool shown = slots is { Count: > 0 };
+        if (shown && !open)
+        {
+            bankruptText = GameMultiLang.GetTraduction("STRIP_BANKRUPT");
+            offlineText = GameMultiLang.GetTraduction("STRIP_OFFLINE");
+            FadeIn(OverlayLayout.FadeSeconds, new Vector2(0f, -30f));
+        }
+        else if (!shown && open)
+        {
+            FadeOut(OverlayLayout.FadeSeconds, new Vector2(0f, -20f));
+        }
+        open = shown;
+        if (!shown)
+        {
+            floats.Clear();
+            return;
+        }
+
+        SyncCards(slots!, catalogue);
+        SyncFloats(ui!);
+    }
+
+    private void SyncCards(List<PlayerGameplayInput> slots, Inputs? catalogue)
+    {
+        while (cards.Count < slots.Count) cards.Add(Add(new ParticipantCard { BlocksPointer = true }));
+        while (cards.Count > slots.Count)
+        {
+            Remove(cards[^1]);
+            cards.RemoveAt(cards.Count - 1);
+        }
+        for (int i = 0; i < slots.Count; i++)
+        {
+            cards[i].Bounds = OverlayLayout.Slot(i, slots.Count);
+            cards[i].Sync(slots[i], catalogue?.Avatar(slots[i].avatar), bankruptText, offlineText);
+        }
+    }
+
+    private void SyncFloats(InterfaceController ui)
+    {
+        floats.Clear();
+        var source = ui.moneyFloats;
+        for (int i = source.Count - 1; i >= 0; i--)
+        {
+            var f = source[i];
+            int rank = floats.Count(x => x.Slot == f.slot);
+            float age = (float)Math.Max(0.0, ui.Now - f.createdAt);
+            floats.Add(new FloatingChange(f.slot, f.text, f.gain, age, rank));
+        }
+    }
+
+    /// <summary>Where a money change is drawn: under its slot, risen by its age, lower for older ranks.</summary>
+    public Rectangle FloatBounds(FloatingChange change, float width)
+    {
+        var slot = OverlayLayout.Slot(Math.Clamp(change.Slot, 0, Math.Max(0, cards.Count - 1)), cards.Count);
+        float life = Math.Clamp(change.Age / InterfaceController.MoneyFloatSeconds, 0f, 1f);
+        float top = slot.Y + slot.Height + 22f + change.Rank * (FloatHeight + 6f) + FloatRise * (1f - Ease.OutCubic(life));
+        return new Rectangle(slot.X + (slot.Width - width) / 2f, top, width, FloatHeight);
+    }
+
+    public override void Draw(UiDrawContext context)
+    {
+        if (Alpha <= 0f) return;
+        base.Draw(context);
+        context.PushAlpha(Alpha);
+        try
+        {
+            foreach (var change in floats) DrawFloat(context, change);
+        }
+        finally
+        {
+            context.PopAlpha();
+        }
+    }
+
+    private void DrawFloat(UiDrawContext context, FloatingChange change)
+    {
+        if (change.Slot < 0 || change.Slot >= cards.Count) return;
+        float life = change.Age / InterfaceController.MoneyFloatSeconds;
+        // In quickly, hold, then fade over the last part of its life.
+        float alpha = Math.Clamp(change.Age / 0.12f, 0f, 1f) * Math.Clamp((1f - life) / 0.45f, 0f, 1f);
+        if (alpha <= 0f) return;
+        float width = context.Measurer.MeasureWidth(change.Text, FloatSize) + 28f;
+        var pill = FloatBounds(change, width);
+        context.PushAlpha(alpha);
+        try
+        {
+            context.FillRounded(new Rectangle(pill.X, pill.Y + 3f, pill.Width, pill.Height), pill.Height / 2f, ColorMath.Fade(UiTheme.Shadow, 0.9f));
+            context.FillRounded(pill, pill.Height / 2f, change.Gain ? GainFill : LossFill);
+            context.DrawText(change.Text, pill, FloatSize, Color.White, TextAlign.Center, VerticalAlign.Middle);
+        }
+        finally
+        {
+            context.PopAlpha();
+        }
+    }
+}
