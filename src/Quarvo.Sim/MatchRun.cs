@@ -38,6 +38,9 @@ public sealed class MatchRun
 
     public bool Stalled { get; private set; }
 
+    /// <summary>What the match looked like when it stalled, to find out why.</summary>
+    public string StallState { get; private set; } = "";
+
     public bool Finished { get; private set; }
 
     public bool? Won { get; private set; }
@@ -83,6 +86,7 @@ public sealed class MatchRun
             if (host.Clock.Time - lastTurnAt > StallSeconds)
             {
                 Stalled = true;
+                StallState = Describe(engine);
                 break;
             }
         }
@@ -116,6 +120,18 @@ public sealed class MatchRun
             }
         }
         engine.ledger.Start(game.players);
+    }
+
+    private static string Describe(GameController engine)
+    {
+        var ui = InterfaceController.instance!;
+        var p = engine.currentPlayer;
+        var shown = typeof(InterfaceController).GetFields()
+            .Where(f => f.FieldType == typeof(PanelState) && ((PanelState)f.GetValue(ui)!).shown)
+            .Select(f => f.Name);
+        return $"current {p?.nickname} bot={p?.bot} status={p?.status} tile={p?.onTile} jail={p?.turnsInJail} doubles={p?.doublesInRow} " +
+               $"money={p?.money} moving={p?.chip?.moving} turnDone={engine.turnDone} dice={(engine.dice1 == null ? "none" : engine.dice1.thrown ? "thrown" : "ready")} " +
+               $"pendingDebt={engine.pendingDebt} settling={engine.botProcessingDebtSolution} mode={engine.viewMode} panels=[{string.Join(",", shown)}] routines={engine.Host.Routines.Count}";
     }
 
     private void Check(GameController engine)

@@ -40,6 +40,7 @@ public static class Program
             var run = new MatchRun(options.Seed + (ulong)i, options.Turns, options.Dealt).Play();
             Console.WriteLine(run.Report());
             foreach (var violation in run.Violations.Take(5)) Console.WriteLine("  " + violation);
+            if (run.Stalled) Console.WriteLine("  stalled at: " + run.StallState);
             if (run.Stalled || run.Violations.Count > 0 || run.Errors > 0) failed++;
         }
         Console.WriteLine($"{options.Matches - failed} passed, {failed} failed");

@@ -65,11 +65,13 @@ public static class PanelIcons
         ctx.FillRounded(s.R(0.38f, 0.7f, 0.24f, 0.08f), s.Side * 0.03f, dark);
         ctx.FillRounded(s.R(0.4f, 0.8f, 0.2f, 0.07f), s.Side * 0.03f, dark);
         ArtShapes.Circle(ctx, s.P(0.43f, 0.35f), s.Side * 0.06f, RgbaColor.Mix(color, Color.White, 0.6f));
+        Span<Vector2> ray = stackalloc Vector2[2];
         for (int i = 0; i < 5; i++)
         {
             float a = MathF.PI * (1.1f + 0.2f * i);
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            Span<Vector2> ray = stackalloc Vector2[] { s.P(0.5f, 0.42f) + dir * s.Side * 0.31f, s.P(0.5f, 0.42f) + dir * s.Side * 0.41f };
+            ray[0] = s.P(0.5f, 0.42f) + dir * s.Side * 0.31f;
+            ray[1] = s.P(0.5f, 0.42f) + dir * s.Side * 0.41f;
             ArtShapes.Stroke(ctx, ray, s.Side * 0.045f, color);
         }
     }

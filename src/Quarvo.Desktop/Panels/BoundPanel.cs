@@ -37,6 +37,9 @@ public class BoundPanel : OpacityGroup
     /// <summary>Seconds since the panel last opened, counted while it is open; drives entrance touches.</summary>
     public float OpenAge { get; private set; }
 
+    /// <summary>Height the panel takes in a stack of panels, px: its bounds' height plus anything it draws above them.</summary>
+    public virtual float StackHeight => Bounds.Height;
+
     protected override bool HidesContent => base.HidesContent || RulesAlpha <= 0f;
 
     /// <summary>Follows <paramref name="state"/> (closed when null).</summary>

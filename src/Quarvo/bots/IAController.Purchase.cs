@@ -72,9 +72,9 @@ public sealed partial class IAController
 
     private IEnumerator WaitForDebt()
     {
-        var engine = GameController.instance!;
-        yield return new WaitForSeconds(0.5f);
-        yield return new WaitWhile(() => engine.pendingDebt || engine.botProcessingDebtSolution);
+        var ui = InterfaceController.instance;
+        yield return new WaitForSeconds(1f);
+        while (ui != null && ui.panelDebt.shown) yield return new WaitForSeconds(1f);
         CheckNextTurnIA(0f);
     }
 }

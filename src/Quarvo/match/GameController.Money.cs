@@ -67,12 +67,10 @@ public sealed partial class GameController
         try
         {
             yield return new WaitForSeconds(0.5f);
-            botProcessingDebtSolution = false;
             var attempts = 0;
-            if (debtor.bot)
+            if (debtor.bot && !IsSettling(debtor.id))
             {
                 attempts = 1;
-                botProcessingDebtSolution = true;
                 StartBotSettlement(debtor, debt);
             }
             if (currentPlayer != null && currentPlayer == Me()) InterfaceController.instance?.EnableActions(true);
@@ -84,7 +82,7 @@ public sealed partial class GameController
                 yield return new WaitForSeconds(0.5f);
                 if (Abandoned(game, debtor)) yield break;
                 if (debtor.money >= debt) continue;
-                if (debtor.bot && !botProcessingDebtSolution)
+                if (debtor.bot && !IsSettling(debtor.id))
                 {
                     if (attempts > 3)
                     {
@@ -92,7 +90,6 @@ public sealed partial class GameController
                         yield break;
                     }
                     attempts++;
-                    botProcessingDebtSolution = true;
                     StartBotSettlement(debtor, debt);
                 }
                 else if (debtor == Me() && viewMode == ViewModeEnum.Normal && GetSolutionsListForHuman(debtor.id, debt) == null)
@@ -129,45 +126,89 @@ public sealed partial class GameController
     /// <summary>True while any pending payment is waiting.</summary>
     private void RefreshPendingDebt() => pendingDebt = waitingLoops > 0;
 
-    /// <summary>Hands a bot's debt to its automatic settlement; clears the flag when it has ended.</summary>
+    // Debtors whose automatic settlement is running: one run per debtor, and no other loop clears it.
+    private readonly HashSet<int> settling = new();
+
+    /// <summary>True while the bot's automatic settlement runs.</summary>
+    public bool IsSettling(int playerId) => settling.Contains(playerId);
+
+    /// <summary>Hands a bot's debt to its automatic settlement.</summary>
     private void StartBotSettlement(PlayerBasic debtor, int debt)
     {
-        StartRoutine(BotSettlement(debtor, debt));
+        settling.Add(debtor.id);
+        botProcessingDebtSolution = true;
+        StartRoutine(AutoSolutionBotDebt(debt, debtor));
     }
 
-    private IEnumerator BotSettlement(PlayerBasic debtor, int debt)
+    /// <summary>
+    /// A bot settles its debt by itself: after a pause it mortgages and sells by the plan. Online it
+    /// hesitates like a person, sometimes pausing between steps.
+    /// </summary>
+    public IEnumerator AutoSolutionBotDebt(int quantity, PlayerBasic playerData)
     {
-        yield return new WaitForSeconds(1f);
-        ApplySolution(debtor, GetSolutionsList(debtor.id, debt));
-        botProcessingDebtSolution = false;
+        try
+        {
+            var online = currentGame?.isOnline ?? false;
+            yield return new WaitForSeconds(online ? Host.Random.Range(30, 70) / 10f : 1.5f);
+            var pauses = online && Host.Random.Range(0, 1000) < 250;
+            var plan = GetSolutionsList(playerData.id, quantity);
+            if (plan != null)
+            {
+                foreach (var step in plan)
+                {
+                    ApplyStep(playerData, step);
+                    if (pauses) yield return new WaitForSeconds(Host.Random.Range(5, 30) / 10f);
+                }
+            }
+            Rules.ScenarioController.instance?.RefreshTilesView();
+        }
+        finally
+        {
+            settling.Remove(playerData.id);
+            botProcessingDebtSolution = settling.Count > 0;
+        }
     }
 
     /// <summary>Applies a settlement plan's steps to the real tiles, raising the cash directly.</summary>
     public void ApplySolution(PlayerBasic debtor, List<DebtSolutionAction>? plan)
     {
         if (plan == null) return;
-        foreach (var step in plan)
-        {
-            var tile = currentGame!.tiles.First(t => t.id == step.tileId);
-            debtor.money += step.Raised;
-            ledger.Credited(step.Raised, debtor.id);
-            MoneyChanged?.Invoke(debtor, step.Raised);
-            switch (step.type)
-            {
-                case DebtSolutionType.Mortgage:
-                    tile.mortgaged = true;
-                    break;
-                case DebtSolutionType.QuitHotel:
-                    tile.ownLevel -= 1;
-                    tile.buildings -= 1;
-                    break;
-                case DebtSolutionType.QuitHouse:
-                    tile.ownLevel -= step.demolitionHouse;
-                    tile.buildings -= step.demolitionHouse;
-                    break;
-            }
-        }
+        foreach (var step in plan) ApplyStep(debtor, step);
         Rules.ScenarioController.instance?.RefreshTilesView();
+    }
+
+    /// <summary>
+    /// Applies one step if it still holds now (the tile still the debtor's, not yet mortgaged, its
+    /// buildings still there and removed evenly); a step that no longer holds is skipped, so no
+    /// mortgage or sale is ever paid twice.
+    /// </summary>
+    private void ApplyStep(PlayerBasic debtor, DebtSolutionAction step)
+    {
+        var tile = currentGame?.tiles.FirstOrDefault(t => t.id == step.tileId);
+        if (tile == null || tile.owner != debtor.id || tile.mortgaged) return;
+        var family = currentGame!.tiles.Where(t => t.family == tile.family && t.type == TileTypeEnum.Street).ToList();
+        switch (step.type)
+        {
+            case DebtSolutionType.Mortgage:
+                if (tile.type == TileTypeEnum.Street && family.Any(t => t.ownLevel > 1)) return;
+                tile.mortgaged = true;
+                break;
+            case DebtSolutionType.QuitHotel:
+                if (tile.ownLevel != 6) return;
+                tile.ownLevel -= 1;
+                tile.buildings -= 1;
+                tile.controller?.RefreshBuildings();
+                break;
+            case DebtSolutionType.QuitHouse:
+                if (tile.ownLevel - step.demolitionHouse < 1 || tile.ownLevel > 5 || family.Any(t => t.ownLevel > tile.ownLevel)) return;
+                tile.ownLevel -= step.demolitionHouse;
+                tile.buildings -= step.demolitionHouse;
+                tile.controller?.RefreshBuildings();
+                break;
+        }
+        debtor.money += step.Raised;
+        ledger.Credited(step.Raised, debtor.id);
+        MoneyChanged?.Invoke(debtor, step.Raised);
     }
 
     /// <summary>A participant who cannot pay is out: its cash and tiles go to the creditor, or back to the bank.</summary>

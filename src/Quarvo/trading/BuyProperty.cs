@@ -58,6 +58,14 @@ public sealed class BuyProperty
             ui.panelAskBuy.interactable = false;
             return;
         }
+        var normal = engine.viewMode == ViewModeEnum.Normal;
+        if (tile == null && propertyBought)
+        {
+            // Re-evaluating an offer already bought only brings the panel back; its closing stands.
+            ui.panelAskBuy.alpha = normal ? 1f : 0f;
+            ui.panelAskBuy.interactable = normal;
+            return;
+        }
         propertyBought = false;
         purchaseRun++;
         var player = engine.currentPlayer!;
@@ -68,7 +76,6 @@ public sealed class BuyProperty
         buyButtonVisible = auctionButtonVisible = mine;
         panelOtherPlayersWaiting = !mine;
         otherPlayersWaitDesc = mine ? "" : GameMultiLang.GetTraduction("BUY_PROPERTY_INFO", player.nickname);
-        var normal = engine.viewMode == ViewModeEnum.Normal;
         ui.panelAskBuy.alpha = normal ? 1f : 0f;
         ui.panelAskBuy.interactable = normal;
     }

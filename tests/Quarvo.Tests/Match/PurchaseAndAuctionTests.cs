@@ -41,6 +41,20 @@ public class PurchaseAndAuctionTests
     }
 
     [Fact]
+    public void Entering_and_leaving_a_mode_while_the_purchase_closes_does_not_keep_the_offer_open()
+    {
+        using var match = Landed();
+        match.Ui.buyProperty.Buy();
+        match.Engine.turnDone = true;
+
+        match.Ui.OpenMortgageManaging();
+        match.Ui.OpenMortgageManaging();
+        match.Wait(BuyProperty.CloseDelay + 0.2);
+
+        Assert.False(match.Ui.panelAskBuy.shown);
+    }
+
+    [Fact]
     public void A_buyer_whose_payment_goes_pending_owns_the_tile_restricted_until_it_is_settled()
     {
         using var match = Landed();

@@ -1,0 +1,84 @@
+using Quarvo.Content;
+using Quarvo.Desktop.Ui;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Panels;
+
+/// <summary>
+/// A short notice at the bottom centre: a round picture that pops in, a title and a sentence. Used
+/// for the tax, go-to-jail and bankruptcy notices; the overlay fills it when the rules open it.
+/// </summary>
+public sealed class NoticeCard : BoundPanel
+{
+    public const float Width = 660f;
+    public const float Height = 168f;
+
+    private const float DiscSize = 112f;
+
+    private readonly NoticeDisc disc;
+    private readonly Label title;
+    private readonly Label body;
+
+    public NoticeCard(NoticeIcon icon, Color accent)
+        : base(OverlayLayout.RiseFrom, OverlayLayout.SinkTo)
+    {
+        Bounds = OverlayLayout.BottomCentre(Width, Height);
+        Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height) });
+        Add(new Panel
+        {
+            Bounds = new Rectangle(12f, 24f, 6f, Height - 48f),
+            Fill = accent,
+            CornerRadius = 3f,
+            BorderThickness = 0f,
+            Shadow = false,
+            BlocksPointer = false,
+        });
+        disc = Add(new NoticeDisc { Bounds = new Rectangle(34f, (Height - DiscSize) / 2f, DiscSize, DiscSize), Icon = icon, Accent = accent });
+        float textX = 34f + DiscSize + 30f;
+        title = Add(new Label("", UiTheme.HeadingSize)
+        {
+            Bounds = new Rectangle(textX, 26f, Width - textX - 30f, 50f),
+            VerticalAlign = VerticalAlign.Middle,
+            AutoShrink = true,
+        });
+        body = Add(new Label("", 26f)
+        {
+            Bounds = new Rectangle(textX, 80f, Width - textX - 30f, Height - 80f - 22f),
+            Color = UiTheme.TextMuted,
+            Wrap = true,
+            AutoShrink = true,
+        });
+    }
+
+    public string Title
+    {
+        get => title.Text;
+        set => title.Text = value ?? "";
+    }
+
+    public string Body
+    {
+        get => body.Text;
+        set => body.Text = value ?? "";
+    }
+
+    /// <summary>The avatar shown by a notice whose picture is the participant's.</summary>
+    public AvatarInput? Avatar
+    {
+        get => disc.Avatar;
+        set => disc.Avatar = value;
+    }
+
+    /// <summary>Draws the avatar greyed out.</summary>
+    public bool AvatarFaded
+    {
+        get => disc.Faded;
+        set => disc.Faded = value;
+    }
+
+    public override void Tick(float deltaSeconds)
+    {
+        base.Tick(deltaSeconds);
+        disc.Age = OpenAge;
+    }
+}

@@ -1,0 +1,53 @@
+using Quarvo.Desktop.Ui;
+using Quarvo.Presentation;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Panels;
+
+/// <summary>
+/// The rules' pop-ups stacked down the right edge, the newest on top; older ones glide down as
+/// new ones arrive and each fades out at the end of its life. Lets the pointer through.
+/// </summary>
+public sealed class PopUpStack : Widget
+{
+    private const float Gap = 12f;
+
+    private readonly List<PopUpToast> toasts = new();
+
+    public PopUpStack()
+    {
+        Bounds = new Rectangle(UiTheme.CanvasWidth - OverlayLayout.Margin - OverlayLayout.PopUpWidth, OverlayLayout.PopUpTop, OverlayLayout.PopUpWidth, UiTheme.CanvasHeight / 2f);
+    }
+
+    /// <summary>The pop-ups on screen, newest first, as last synced.</summary>
+    public IReadOnlyList<PopUpToast> Toasts => toasts;
+
+    /// <summary>Where a toast at <paramref name="place"/> (0 = newest) comes to rest, relative to the stack's top.</summary>
+    public static float PlaceY(int place) => place * (PopUpToast.Height + Gap);
+
+    /// <summary>Shows the pop-ups of <paramref name="ui"/> (none when null) at their ages. Only reads its argument.</summary>
+    public void Refresh(InterfaceController? ui)
+    {
+        var source = ui?.popUps;
+        for (int i = toasts.Count - 1; i >= 0; i--)
+        {
+            if (source != null && source.Contains(toasts[i].Message)) continue;
+            Remove(toasts[i]);
+            toasts.RemoveAt(i);
+        }
+        if (source == null) return;
+        foreach (var message in source)
+        {
+            if (toasts.Any(t => ReferenceEquals(t.Message, message))) continue;
+            var toast = new PopUpToast(message) { Bounds = new Rectangle(0f, 0f, OverlayLayout.PopUpWidth, PopUpToast.Height) };
+            toasts.Add(Add(toast));
+        }
+        // Newest first: the rules add at the end of their list.
+        toasts.Sort((a, b) => b.Message.createdAt.CompareTo(a.Message.createdAt));
+        for (int i = 0; i < toasts.Count; i++)
+        {
+            toasts[i].Age = (float)Math.Max(0.0, ui!.Now - toasts[i].Message.createdAt);
+            toasts[i].TargetY = PlaceY(i);
+        }
+    }
+}
