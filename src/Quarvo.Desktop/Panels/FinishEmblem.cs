@@ -46,8 +46,8 @@ internal sealed class FinishEmblem : Widget
                 float a = (spin + i * 360f / RayCount) * MathF.PI / 180f;
                 float w = MathF.PI / RayCount * 0.45f;
                 ray[0] = centre;
-                ray[1] = centre + new Vector2(MathF.Cos(a - w), MathF.Sin(a - w)) * radius * 1.55f;
-                ray[2] = centre + new Vector2(MathF.Cos(a + w), MathF.Sin(a + w)) * radius * 1.55f;
+                ray[1] = centre + new Vector2(MathF.Cos(a - w), MathF.Sin(a - w)) * radius * 1.4f;
+                ray[2] = centre + new Vector2(MathF.Cos(a + w), MathF.Sin(a + w)) * radius * 1.4f;
                 ArtShapes.Triangle(context, ray[0], ray[1], ray[2], new Color(255, 214, 120, 46));
             }
         }

@@ -37,7 +37,7 @@ public sealed class FinishPanel : BoundPanel
             Shadow = false,
             BlocksPointer = false,
         });
-        emblem = Card.Add(new FinishEmblem { Bounds = new Rectangle(Width / 2f - 70f, 36f, 140f, 140f), Win = win });
+        emblem = Card.Add(new FinishEmblem { Bounds = new Rectangle(Width / 2f - 66f, 46f, 132f, 132f), Win = win });
         title = Card.Add(new Label("", UiTheme.TitleSize)
         {
             Bounds = new Rectangle(40f, 196f, Width - 80f, 70f),

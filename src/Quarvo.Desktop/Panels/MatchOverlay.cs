@@ -29,9 +29,10 @@ public sealed class MatchOverlay
         ArgumentNullException.ThrowIfNull(ui);
         TurnOrder = ui.Add(new TurnOrderPanel());
         Speed = ui.Add(new SpeedControls());
-        Strip = ui.Add(new ParticipantStrip());
         City = ui.Add(new CityTitle());
         Banner = ui.Add(new TurnBanner());
+        // Above the banner, so money changes rising under the slots stay readable over it.
+        Strip = ui.Add(new ParticipantStrip());
 
         // Lowest in the stack first: the choices the local human must make, then passing notices.
         dock = ui.Add(new BottomDock());

@@ -37,13 +37,13 @@ public sealed class NoticeCard : BoundPanel
         float textX = 34f + DiscSize + 30f;
         title = Add(new Label("", UiTheme.HeadingSize)
         {
-            Bounds = new Rectangle(textX, 26f, Width - textX - 30f, 50f),
+            Bounds = new Rectangle(textX, 30f, Width - textX - 30f, 50f),
             VerticalAlign = VerticalAlign.Middle,
             AutoShrink = true,
         });
         body = Add(new Label("", 26f)
         {
-            Bounds = new Rectangle(textX, 80f, Width - textX - 30f, Height - 80f - 22f),
+            Bounds = new Rectangle(textX, 84f, Width - textX - 30f, Height - 84f - 20f),
             Color = UiTheme.TextMuted,
             Wrap = true,
             AutoShrink = true,

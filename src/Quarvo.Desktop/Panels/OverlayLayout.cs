@@ -35,7 +35,7 @@ public static class OverlayLayout
     public const float ControlHeight = 112f;
 
     /// <summary>The pop-up column down the right edge.</summary>
-    public const float PopUpWidth = 430f;
+    public const float PopUpWidth = 400f;
     public const float PopUpTop = 128f;
 
     /// <summary>Slide of a bottom panel as it opens and closes.</summary>

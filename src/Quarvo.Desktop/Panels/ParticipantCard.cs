@@ -64,6 +64,9 @@ public sealed class ParticipantCard : Widget
 
     public float TimerFill { get; private set; } = 1f;
 
+    /// <summary>The slot's own colour, which the timer ring takes even on a dimmed slot.</summary>
+    public Color SlotColor { get; private set; } = Color.White;
+
     /// <summary>Copies <paramref name="slot"/> into the card.</summary>
     /// <param name="slot">The rules' slot; only read.</param>
     /// <param name="avatar">The catalogue avatar of <c>slot.avatar</c>, or null.</param>
@@ -81,6 +84,7 @@ public sealed class ParticipantCard : Widget
         Turn = slot.turn;
         Avatar = avatar;
         HolderColor = slot.holderColor.ToColor();
+        SlotColor = slot.color.ToColor();
         OnTurn = slot.onTurn;
         Bankrupt = slot.bankrupt;
         Disconnected = slot.disconnected;
@@ -140,9 +144,11 @@ public sealed class ParticipantCard : Widget
         var centre = new Vector2(avatarArea.X + AvatarSize / 2f, midY);
         if (TimerVisible)
         {
-            float outer = AvatarSize / 2f + 6f;
-            ArtShapes.Ring(context, centre, outer - 4f, outer, ColorMath.Fade(UiTheme.Backdrop, 0.8f));
-            if (TimerFill > 0f) ArtShapes.Ring(context, centre, outer - 4f, outer, holder, -90f, -90f + 360f * TimerFill);
+            float outer = AvatarSize / 2f + 8f;
+            var ring = SlotColor;
+            ring.A = 255;
+            ArtShapes.Ring(context, centre, outer - 6f, outer, ColorMath.Fade(UiTheme.Backdrop, 0.9f));
+            if (TimerFill > 0f) ArtShapes.Ring(context, centre, outer - 6f, outer, ring, -90f, -90f + 360f * TimerFill);
         }
         AvatarArt.Draw(context, Avatar, avatarArea);
         DrawTurnBadge(context, new Vector2(avatarArea.X + AvatarSize - 6f, avatarArea.Y + AvatarSize - 6f), holder);

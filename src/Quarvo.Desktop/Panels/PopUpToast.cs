@@ -106,7 +106,7 @@ public sealed class PopUpToast : Widget
     private static string Mark(PopUpColors color) => color switch
     {
         PopUpColors.Alert => "!",
-        PopUpColors.Negative => "\u2212",
+        PopUpColors.Negative => "\u2013",
         PopUpColors.Positive => "+",
         _ => "i",
     };

@@ -18,9 +18,12 @@ namespace Quarvo.Desktop.Panels;
 public sealed class PropertyCardView : Widget
 {
     public const float DesignWidth = 300f;
-    public const float DesignHeight = 446f;
+    public const float DesignHeight = 474f;
 
     private const float RowHeight = 29f;
+
+    // Height of the rent table and what follows it, the same for every kind so the card keeps one size.
+    private const float TableHeight = 7 * RowHeight + 6f + 8f + 32f;
 
     private static readonly Color Muted = new(104, 112, 104, 255);
     private static readonly Color Rule = new(214, 200, 170, 255);
@@ -99,53 +102,11 @@ public sealed class PropertyCardView : Widget
         y += 8f * s;
 
         int lit = LitRowOf(card);
-        if (card.streetStuff)
-        {
-            string[] values = { card.rent, card.rentFull, card.rent1House, card.rent2House, card.rent3House, card.rent4House, card.rentHotel };
-            for (int i = 0; i < values.Length; i++)
-            {
-                var row = new Rectangle(left - 8f * s, y + i * RowHeight * s, width + 16f * s, RowHeight * s);
-                if (i == lit) LitBackground(context, row, header, s);
-                var labelArea = new Rectangle(left + 10f * s, row.Y, width * 0.6f, row.Height);
-                if (i == 0) Text(context, rentLabel, labelArea, 20f * s, UiTheme.Ink);
-                else if (i == 1) Text(context, setLabel, labelArea, 20f * s, UiTheme.Ink);
-                else if (i < 6) Houses(context, i - 1, labelArea, s);
-                else PanelIcons.Hotel(context, new Rectangle(labelArea.X, row.Y + 3f * s, 23f * s, 23f * s), HotelRed);
-                context.DrawText(values[i], new Rectangle(left, row.Y, width, row.Height), 21f * s, UiTheme.Ink, TextAlign.Right, VerticalAlign.Middle);
-            }
-            y += 7 * RowHeight * s + 6f * s;
-            Divider(context, left, y, width, s);
-            y += 8f * s;
-            PanelIcons.House(context, new Rectangle(left, y + 2f * s, 24f * s, 24f * s), HouseGreen);
-            context.DrawText(card.houseCost, new Rectangle(left + 30f * s, y, width / 2f, 28f * s), 20f * s, UiTheme.Ink, TextAlign.Left, VerticalAlign.Middle);
-            PanelIcons.Hotel(context, new Rectangle(left + width / 2f + 10f * s, y + 2f * s, 24f * s, 24f * s), HotelRed);
-            context.DrawText(card.hotelCost, new Rectangle(left + width / 2f + 40f * s, y, width / 2f - 40f * s, 28f * s), 20f * s, UiTheme.Ink, TextAlign.Left, VerticalAlign.Middle);
-            y += 32f * s;
-        }
-        else if (card.stationStuff)
-        {
-            string[] values = { card.rentStation, card.stations2, card.stations3, card.stations4 };
-            for (int i = 0; i < values.Length; i++)
-            {
-                var row = new Rectangle(left - 8f * s, y + i * (RowHeight + 6f) * s, width + 16f * s, (RowHeight + 4f) * s);
-                if (i == lit) LitBackground(context, row, header, s);
-                for (int k = 0; k <= i; k++) PanelIcons.Train(context, new Rectangle(left + 10f * s + k * 30f * s, row.Y + 2f * s, 28f * s, 28f * s), IconInk);
-                context.DrawText(values[i], new Rectangle(left, row.Y, width, row.Height), 21f * s, UiTheme.Ink, TextAlign.Right, VerticalAlign.Middle);
-            }
-            y += 4 * (RowHeight + 6f) * s + 4f * s;
-        }
-        else if (card.suppliesStuff)
-        {
-            string[] lines = { companyOne, companyBoth };
-            for (int i = 0; i < lines.Length; i++)
-            {
-                var row = new Rectangle(left - 8f * s, y + i * 54f * s, width + 16f * s, 50f * s);
-                if (i == lit) LitBackground(context, row, header, s);
-                var block = companyLayouts[i].Get(context.Measurer, new TextFitRequest(lines[i], width - 20f * s, row.Height - 6f * s, 20f * s, 14f * s, Wrap: true, Shrink: true));
-                context.DrawTextBlock(block, new Rectangle(left + 10f * s, row.Y, width - 20f * s, row.Height), UiTheme.Ink, TextAlign.Left, VerticalAlign.Middle);
-            }
-            y += 2 * 54f * s + 6f * s;
-        }
+        float table = y;
+        if (card.streetStuff) DrawStreetRows(context, card, lit, header, left, table, width, s);
+        else if (card.stationStuff) DrawStationRows(context, card, lit, header, left, table, width, s);
+        else if (card.suppliesStuff) DrawCompanyRows(context, lit, header, left, table, width, s);
+        y = table + TableHeight * s;
 
         Divider(context, left, y, width, s);
         y += 8f * s;
@@ -155,6 +116,66 @@ public sealed class PropertyCardView : Widget
         Divider(context, left, footer - 4f * s, width, s);
         context.DrawText(card.visits, new Rectangle(left, footer, width / 2f, 28f * s), 17f * s, Muted, TextAlign.Left, VerticalAlign.Middle);
         context.DrawText(card.totalEarned, new Rectangle(left + width / 2f, footer, width / 2f, 28f * s), 17f * s, Muted, TextAlign.Right, VerticalAlign.Middle);
+    }
+
+    private void DrawStreetRows(UiDrawContext context, CardDetail card, int lit, Color header, float left, float y, float width, float s)
+    {
+        string[] values = { card.rent, card.rentFull, card.rent1House, card.rent2House, card.rent3House, card.rent4House, card.rentHotel };
+        for (int i = 0; i < values.Length; i++)
+        {
+            var row = new Rectangle(left - 8f * s, y + i * RowHeight * s, width + 16f * s, RowHeight * s);
+            if (i == lit) LitBackground(context, row, header, s);
+            var labelArea = new Rectangle(left + 10f * s, row.Y, width * 0.6f, row.Height);
+            if (i == 0) Text(context, rentLabel, labelArea, 20f * s, UiTheme.Ink);
+            else if (i == 1) Text(context, setLabel, labelArea, 20f * s, UiTheme.Ink);
+            else if (i < 6) Houses(context, i - 1, labelArea, s);
+            else PanelIcons.Hotel(context, new Rectangle(labelArea.X, row.Y + 3f * s, 23f * s, 23f * s), HotelRed);
+            context.DrawText(values[i], new Rectangle(left, row.Y, width, row.Height), 21f * s, UiTheme.Ink, TextAlign.Right, VerticalAlign.Middle);
+        }
+        y += 7 * RowHeight * s + 6f * s;
+        Divider(context, left, y, width, s);
+        y += 8f * s;
+        PanelIcons.House(context, new Rectangle(left, y + 2f * s, 24f * s, 24f * s), HouseGreen);
+        context.DrawText(card.houseCost, new Rectangle(left + 30f * s, y, width / 2f, 28f * s), 20f * s, UiTheme.Ink, TextAlign.Left, VerticalAlign.Middle);
+        PanelIcons.Hotel(context, new Rectangle(left + width / 2f + 10f * s, y + 2f * s, 24f * s, 24f * s), HotelRed);
+        context.DrawText(card.hotelCost, new Rectangle(left + width / 2f + 40f * s, y, width / 2f - 40f * s, 28f * s), 20f * s, UiTheme.Ink, TextAlign.Left, VerticalAlign.Middle);
+    }
+
+    // One row per number of stations held, the trains drawn instead of words.
+    private static void DrawStationRows(UiDrawContext context, CardDetail card, int lit, Color header, float left, float y, float width, float s)
+    {
+        string[] values = { card.rentStation, card.stations2, card.stations3, card.stations4 };
+        float pitch = TableHeight / values.Length;
+        for (int i = 0; i < values.Length; i++)
+        {
+            var row = new Rectangle(left - 8f * s, y + (i * pitch + 3f) * s, width + 16f * s, (pitch - 8f) * s);
+            if (i == lit) LitBackground(context, row, header, s);
+            float icon = 34f * s;
+            for (int k = 0; k <= i; k++) PanelIcons.Train(context, new Rectangle(left + 12f * s + k * (icon + 4f * s), row.Y + (row.Height - icon) / 2f, icon, icon), IconInk);
+            context.DrawText(values[i], new Rectangle(left, row.Y, width, row.Height), 24f * s, UiTheme.Ink, TextAlign.Right, VerticalAlign.Middle);
+        }
+    }
+
+    // One row per number of companies held: the multiplier of the dice, and what it takes.
+    private void DrawCompanyRows(UiDrawContext context, int lit, Color header, float left, float y, float width, float s)
+    {
+        string[] lines = { companyOne, companyBoth };
+        string[] factors = { "4\u00D7", "10\u00D7" };
+        float pitch = TableHeight / lines.Length;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var row = new Rectangle(left - 8f * s, y + (i * pitch + 4f) * s, width + 16f * s, (pitch - 12f) * s);
+            if (i == lit) LitBackground(context, row, header, s);
+            var factor = new Rectangle(row.X + 18f * s, row.Y + 10f * s, 90f * s, 44f * s);
+            context.DrawText(factors[i], factor, 40f * s, UiTheme.Ink, TextAlign.Center, VerticalAlign.Middle);
+            float die = 30f * s;
+            float dx = factor.X + (factor.Width - 2f * die - 6f * s) / 2f;
+            DieFaceArt.Draw(context, 3 + i, new Rectangle(dx, factor.Y + factor.Height + 6f * s, die, die), Color.White, UiTheme.Ink);
+            DieFaceArt.Draw(context, 2 + 3 * i, new Rectangle(dx + die + 6f * s, factor.Y + factor.Height + 6f * s, die, die), Color.White, UiTheme.Ink);
+            var text = new Rectangle(factor.X + factor.Width + 14f * s, row.Y + 8f * s, row.X + row.Width - 14f * s - (factor.X + factor.Width + 14f * s), row.Height - 16f * s);
+            var block = companyLayouts[i].Get(context.Measurer, new TextFitRequest(lines[i], text.Width, text.Height, 22f * s, 14f * s, Wrap: true, Shrink: true));
+            context.DrawTextBlock(block, text, UiTheme.Ink, TextAlign.Left, VerticalAlign.Middle);
+        }
     }
 
     private static void DrawKindIcon(UiDrawContext context, CardDetail card, Rectangle area, Color color)

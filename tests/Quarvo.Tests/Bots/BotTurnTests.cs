@@ -45,11 +45,13 @@ public class BotTurnTests
         Assert.True(built.Max() - built.Min() <= 1);
     }
 
-    [Fact]
-    public void A_bot_lifts_a_175_mortgage_for_192_keeping_300_for_the_first_lift()
+    [Theory]
+    [InlineData(493, true)]
+    [InlineData(492, false)]
+    public void A_bot_lifts_a_175_mortgage_for_192_only_when_300_stay_after_the_tenth_more(int cash, bool lifted)
     {
-        // 493 − 1.1 × 175 = 300.5 keeps the reserve; the charge is 192.5 truncated.
-        var (match, bot, ia) = BotLanded(493);
+        // 493 − 1.1 × 175 = 300.5 keeps the reserve, 492 does not; the charge is 192.5 truncated.
+        var (match, bot, ia) = BotLanded(cash);
         using var _ = match;
         match.Own(bot, 6);
         match.Tile(6).mortgage = 175;
@@ -58,23 +60,8 @@ public class BotTurnTests
         ia.CheckNextTurnIA(0);
         match.Wait(3);
 
-        Assert.False(match.Tile(6).mortgaged);
-        Assert.Equal(301, bot.money);
-    }
-
-    [Fact]
-    public void A_bot_that_cannot_keep_300_lifts_nothing()
-    {
-        var (match, bot, ia) = BotLanded(492);
-        using var _ = match;
-        match.Own(bot, 6);
-        match.Tile(6).mortgage = 175;
-        match.Tile(6).mortgaged = true;
-
-        ia.CheckNextTurnIA(0);
-        match.Wait(3);
-
-        Assert.True(match.Tile(6).mortgaged);
+        Assert.Equal(!lifted, match.Tile(6).mortgaged);
+        Assert.Equal(lifted ? cash - 192 : cash, bot.money);
     }
 
     [Fact]
