@@ -1,4 +1,5 @@
 using Quarvo.Content;
+using Quarvo.Desktop.Panels.Property;
 using Quarvo.Desktop.Ui;
 using Quarvo.Presentation;
 using Raylib_cs;
@@ -17,7 +18,7 @@ public sealed class RentPanel : BoundPanel
     private const float BubbleWidth = 450f;
     private const float BubbleHeight = 236f;
 
-    private static readonly float CardHeight = PropertyCardView.DesignHeight * CardWidth / PropertyCardView.DesignWidth;
+    private static readonly float CardHeight = PropertyCardView.HeightFor(CardWidth);
 
     public RentPanel()
         : base(OverlayLayout.RiseFrom, OverlayLayout.SinkTo)
@@ -46,5 +47,5 @@ public sealed class RentPanel : BoundPanel
         Bubble.Settled = rent.paymentDone;
     }
 
-    protected override void OnOpening() => CardView.LoadTexts();
+    protected override void OnOpening() => CardView.ReloadCaptions();
 }

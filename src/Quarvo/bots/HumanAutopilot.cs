@@ -77,9 +77,36 @@ public sealed class HumanAutopilot : Component
         }
         if (ui.panelEndTurn.shown)
         {
+            if (Build(engine, ui, me)) return true;
             ui.EndTurn();
             return true;
         }
         return false;
     }
+
+    /// <summary>Cash the autopilot keeps when it builds.</summary>
+    public const int BuildReserve = 300;
+
+    // One house per action through the add-building mode, keeping a reserve; leaves the mode when done.
+    private static bool Build(GameController engine, InterfaceController ui, PlayerBasic me)
+    {
+        var tiles = Rules.ScenarioController.instance?.tilesControllers;
+        if (tiles == null) return false;
+        if (engine.viewMode != ViewModeEnum.AddBuilding)
+        {
+            if (!ui.gameplayActions.addBuilding.visible || !ui.gameplayActions.addBuilding.interactable) return false;
+            ui.OpenBuildingsManaging(true);
+            if (Affordable(tiles, me) != null) return true;
+            ui.OpenBuildingsManaging(true);
+            return false;
+        }
+        var tile = Affordable(tiles, me);
+        if (tile != null) tile.Tap();
+        else ui.OpenBuildingsManaging(true);
+        return true;
+    }
+
+    private static Rules.TileController? Affordable(IEnumerable<Rules.TileController> tiles, PlayerBasic me) =>
+        tiles.FirstOrDefault(t => t.allowAddBuilding && t.tileInfo != null
+                                  && me.money - (t.tileInfo.ownLevel < 5 ? t.tileInfo.costHouse : t.tileInfo.costHotel) > BuildReserve);
 }

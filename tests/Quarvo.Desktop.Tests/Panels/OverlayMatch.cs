@@ -4,6 +4,7 @@ using Quarvo.Desktop.Ui;
 using Quarvo.Lobby;
 using Quarvo.Match;
 using Quarvo.Platform;
+using Quarvo.Presentation;
 using Quarvo.Profile;
 
 namespace Quarvo.Desktop.Tests.Panels;
@@ -48,6 +49,18 @@ internal sealed class OverlayMatch : IDisposable
 
     public PlayersOrderingController Ordering => PlayersOrderingController.instance!;
 
+    public InterfaceController Rules => InterfaceController.instance!;
+
+    public Game Game => Engine.currentGame!;
+
+    /// <summary>The local human's participant.</summary>
+    public PlayerBasic Me => Engine.Me()!;
+
+    /// <summary>The bots in turn order.</summary>
+    public List<PlayerBasic> Bots => Game.players.Where(p => p.bot).OrderBy(p => p.turnOrder).ToList();
+
+    public Tile Tile(int id) => Game.tiles.First(t => t.id == id);
+
     /// <summary>Runs one window frame with <paramref name="pointer"/> (the pointer at rest when null).</summary>
     public void Frame(PointerState? pointer = null)
     {
@@ -76,6 +89,58 @@ internal sealed class OverlayMatch : IDisposable
 
     /// <summary>Runs frames until the opening presentation reaches the turn-order roll.</summary>
     public void UntilTurnOrder() => RunUntil(() => Engine.openingStage == OpeningStage.TurnOrder, "the turn-order roll");
+
+    /// <summary>Runs frames until the opening presentation has handed over the first turn.</summary>
+    public OverlayMatch UntilStarted()
+    {
+        RunUntil(() => Engine.gameStarted, "the first turn");
+        return this;
+    }
+
+    /// <summary>
+    /// Starts the match and gives the turn to the local human with fresh dice, as the turn cycle
+    /// would; the bots no longer play and the dice draw their faces.
+    /// </summary>
+    /// <param name="arrange">Runs once the match has started, before the turn is given: set up jail or cash here.</param>
+    public OverlayMatch MyTurn(Action<OverlayMatch>? arrange = null)
+    {
+        UntilStarted();
+        arrange?.Invoke(this);
+        Quarvo.Bots.IAController.instance?.Destroy();
+        Engine.physicalDice = false;
+        Engine.FinalizeDices();
+        Engine.currentPlayer = Me;
+        Game.turn = Me.turnOrder;
+        Rules.RefreshTurnControls();
+        if (Me.turnsInJail == 0) Engine.CreateDices();
+        Rules.InitPlayerTurn();
+        Frame();
+        return this;
+    }
+
+    /// <summary>The next throws show these faces, in order; dice already out are made again.</summary>
+    public void ForceThrows(params (int, int)[] throws)
+    {
+        var queue = new Queue<(int, int)>(throws);
+        Engine.forcedThrow = () => queue.Count > 0 ? queue.Dequeue() : (1, 2);
+        if (Engine.dice1 != null) Engine.CreateDices();
+    }
+
+    /// <summary>Puts a participant's pawn on a tile, standing still.</summary>
+    public void Place(PlayerBasic player, int tile)
+    {
+        player.onTile = tile;
+        player.chip!.position = Engine.GetTilePosition(tile, player.turnOrder);
+        player.startDetector!.position = player.chip.position;
+        Frame();
+    }
+
+    /// <summary>Sets a participant's cash by hand, as a fixture does, and opens the money ledger from there.</summary>
+    public void SetCash(PlayerBasic player, int money)
+    {
+        player.money = money;
+        Engine.ledger.Start(Game.players);
+    }
 
     /// <summary>Presses and releases on <paramref name="button"/>'s centre over two frames.</summary>
     public void Click(Button button)

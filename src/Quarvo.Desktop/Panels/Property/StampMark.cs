@@ -76,6 +76,7 @@ public sealed class StampMark : Widget
         if (t <= 0f || t >= 1f) return;
         float travel = Ease.OutCubic(t);
         context.PushAlpha(1f - t);
+        Span<Vector2> diamond = stackalloc Vector2[4];
         try
         {
             for (int i = 0; i < Sparks; i++)
@@ -85,7 +86,10 @@ public sealed class StampMark : Widget
                 var from = centre + dir * new Vector2(width * 0.5f, height * 0.55f);
                 var at = from + dir * (24f + 40f * travel) * (i % 2 == 0 ? 1f : 0.7f);
                 float size = (i % 2 == 0 ? 7f : 5f) * (1f - 0.5f * t);
-                Span<Vector2> diamond = stackalloc Vector2[] { at + new Vector2(0f, -size), at + new Vector2(size * 0.6f, 0f), at + new Vector2(0f, size), at + new Vector2(-size * 0.6f, 0f) };
+                diamond[0] = at + new Vector2(0f, -size);
+                diamond[1] = at + new Vector2(size * 0.6f, 0f);
+                diamond[2] = at + new Vector2(0f, size);
+                diamond[3] = at + new Vector2(-size * 0.6f, 0f);
                 Art.ArtShapes.Polygon(context, diamond, i % 3 == 0 ? UiTheme.Accent : Ink);
             }
         }

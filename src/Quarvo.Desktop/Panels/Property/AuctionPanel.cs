@@ -1,0 +1,204 @@
+using Quarvo.Desktop.Rendering;
+using Quarvo.Desktop.Ui;
+using Quarvo.Match;
+using Quarvo.Presentation;
+using Quarvo.Services;
+using Quarvo.Trading;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Panels.Property;
+
+/// <summary>
+/// The auction at the bottom centre: the tile's card, the highest bid and its bidder, the clock
+/// with the last seconds' countdown, and the local human's +25 and +100 buttons as the rules
+/// enable them. When the clock runs out the result is stamped on the card: sold (the card and
+/// the price go, the winner's payment shows) or not sold. Follows the rules' auction panel.
+/// </summary>
+public sealed class AuctionPanel : BoundPanel
+{
+    public const float CardWidth = 288f;
+    public const float Gap = 24f;
+    public const float InfoWidth = 520f;
+    public const float InfoHeight = 376f;
+
+    private static readonly float CardHeight = PropertyCardView.HeightFor(CardWidth);
+    private static readonly Color Sold = new(46, 150, 88, 255);
+    private static readonly Color Unsold = new(150, 84, 70, 255);
+
+    private readonly OpacityGroup lot;
+    private readonly OpacityGroup live;
+    private readonly OpacityGroup bidding;
+    private readonly OpacityGroup result;
+    private readonly Label title;
+    private readonly Label highest;
+    private readonly Label price;
+    private readonly BidderLine bidder;
+    private readonly Label means;
+    private readonly Label resultLine;
+    private string byPattern = "", noBids = "", meansPattern = "", winnerPattern = "", unsold = "";
+    private int seenPlays;
+    private bool resultShown;
+    private float resultAge;
+
+    public AuctionPanel()
+        : base(OverlayLayout.RiseFrom, OverlayLayout.SinkTo)
+    {
+        Bounds = OverlayLayout.BottomCentre(CardWidth + Gap + InfoWidth, CardHeight);
+        lot = Add(new OpacityGroup { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight) });
+        CardView = lot.Add(new PropertyCardView { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight), BlocksPointer = true });
+
+        var info = Add(new Panel { Bounds = new Rectangle(CardWidth + Gap, (CardHeight - InfoHeight) / 2f, InfoWidth, InfoHeight) });
+        info.Add(new Panel
+        {
+            Bounds = new Rectangle(12f, 24f, 6f, InfoHeight - 48f),
+            Fill = UiTheme.Accent,
+            CornerRadius = 3f,
+            BorderThickness = 0f,
+            Shadow = false,
+            BlocksPointer = false,
+        });
+        title = info.Add(new Label("", UiTheme.HeadingSize) { Bounds = new Rectangle(36f, 22f, 330f, 50f), VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
+        Clock = info.Add(new AuctionClock { Bounds = new Rectangle(InfoWidth - 28f - 120f, 14f, 120f, 120f) });
+
+        live = info.Add(new OpacityGroup { Bounds = new Rectangle(0f, 0f, InfoWidth, InfoHeight) });
+        highest = live.Add(new Label("", 22f) { Bounds = new Rectangle(36f, 78f, 320f, 28f), Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle });
+        price = live.Add(new Label("", 66f) { Bounds = new Rectangle(36f, 104f, 330f, 76f), Color = UiTheme.AccentHover, VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
+        bidder = live.Add(new BidderLine { Bounds = new Rectangle(36f, 184f, InfoWidth - 64f, 36f) });
+
+        bidding = info.Add(new OpacityGroup { Bounds = new Rectangle(0f, 0f, InfoWidth, InfoHeight) });
+        Bid25 = bidding.Add(new Button("", () => InterfaceController.instance?.AuctionBid(25)) { Bounds = new Rectangle(36f, 236f, 212f, 68f), FontSize = 34f });
+        Bid100 = bidding.Add(new Button("", () => InterfaceController.instance?.AuctionBid(100)) { Bounds = new Rectangle(264f, 236f, 220f, 68f), FontSize = 34f });
+        means = bidding.Add(new Label("", 20f) { Bounds = new Rectangle(36f, 314f, InfoWidth - 64f, 30f), Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
+
+        result = info.Add(new OpacityGroup { Bounds = new Rectangle(0f, 0f, InfoWidth, InfoHeight), Alpha = 0f });
+        resultLine = result.Add(new Label("", 34f)
+        {
+            Bounds = new Rectangle(36f, 236f, InfoWidth - 64f, 96f),
+            Wrap = true,
+            AutoShrink = true,
+            VerticalAlign = VerticalAlign.Middle,
+        });
+
+        Stamp = Add(new StampMark { Bounds = new Rectangle(0f, CardHeight * 0.3f, CardWidth, CardHeight * 0.4f), FontSize = 44f });
+    }
+
+    public PropertyCardView CardView { get; }
+
+    public AuctionClock Clock { get; }
+
+    public Button Bid25 { get; }
+
+    public Button Bid100 { get; }
+
+    public StampMark Stamp { get; }
+
+    /// <summary>The highest bid as shown ("125$").</summary>
+    public string Price => price.Text;
+
+    /// <summary>Who holds the highest bid, as shown ("by CPU2"), or the no-bid line.</summary>
+    public string Bidder => bidder.Text;
+
+    /// <summary>The result stamped on the card ("Sold!", or the not-sold line) once the clock has run out; empty before.</summary>
+    public string Result => resultShown ? Stamp.Text : "";
+
+    /// <summary>The card and price are on show: false once the tile is sold.</summary>
+    public bool LotShown { get; private set; } = true;
+
+    /// <summary>
+    /// Follows the rules' auction panel and copies the auction into it: the card, price and bidder,
+    /// the buttons' enabled states, the clock (pulsing each time the countdown's animation plays
+    /// again) and the result. Only reads its arguments; null ones close the panel.
+    /// </summary>
+    public void Refresh(InterfaceController? ui, Auction? auction, GameController? engine)
+    {
+        Sync(auction == null ? null : ui?.panelAuction);
+        if (ui == null || auction == null || !IsOpen) return;
+        if (auction.bidCharacterPlays != seenPlays) Clock.Pulse();
+        seenPlays = auction.bidCharacterPlays;
+
+        CardView.Card = auction.card;
+        price.Text = auction.currentPrice;
+        var leader = auction.highestBiderId != 0 ? engine?.Participant(auction.highestBiderId) : null;
+        bidder.Text = string.IsNullOrEmpty(auction.currentBider) ? noBids : byPattern.Replace("{0}", auction.currentBider, StringComparison.Ordinal);
+        bidder.Colour = leader?.assignedColor.ToColor();
+
+        Bid25.Enabled = auction.bid25Enabled && !auction.finished;
+        Bid100.Enabled = auction.bid100Enabled && !auction.finished;
+        var me = engine?.Me();
+        means.Text = me is { status: PlayerStatusEnum.Playing } ? meansPattern.Replace("{0}", engine!.GetAllPlayerEconomy(me.id).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) : "";
+
+        float remaining = (float)((auction.auctionFinishes - ui.Now) / Auction.Duration);
+        Clock.Remaining = auction.finished ? 0f : Math.Clamp(remaining, 0f, 1f);
+        Clock.Number = auction.countdownVisible && !auction.finished ? auction.countdown : "";
+
+        SyncLot(auction.hideOnAuctionFinishVisible);
+        SyncResult(auction, leader);
+    }
+
+    protected override void OnOpening()
+    {
+        CardView.ReloadCaptions();
+        title.Text = GameMultiLang.GetTraduction("AUCTION_TITLE");
+        highest.Text = GameMultiLang.GetTraduction("AUCTION_HIGHEST");
+        Bid25.Text = GameMultiLang.GetTraduction("AUCTION_BID_25");
+        Bid100.Text = GameMultiLang.GetTraduction("AUCTION_BID_100");
+        byPattern = GameMultiLang.GetTraduction("AUCTION_BY");
+        noBids = GameMultiLang.GetTraduction("AUCTION_NO_BIDS");
+        meansPattern = GameMultiLang.GetTraduction("AUCTION_MEANS");
+        winnerPattern = GameMultiLang.GetTraduction("AUCTION_WINNER");
+        unsold = GameMultiLang.GetTraduction("AUCTION_UNSOLD");
+        // A new auction starts with every part in place, whatever the last one ended with.
+        seenPlays = Auction.instance?.bidCharacterPlays ?? 0;
+        LotShown = true;
+        resultShown = false;
+        Stamp.Age = -1f;
+        foreach (var group in new[] { lot, live, bidding }) group.Alpha = 1f;
+        foreach (var group in new[] { lot, live, bidding }) group.Interactable = true;
+        result.Alpha = 0f;
+    }
+
+    public override void Tick(float deltaSeconds)
+    {
+        if (resultShown)
+        {
+            resultAge += deltaSeconds;
+            Stamp.Age = resultAge;
+        }
+        base.Tick(deltaSeconds);
+    }
+
+    private void SyncLot(bool shown)
+    {
+        if (shown == LotShown) return;
+        LotShown = shown;
+        foreach (var group in new[] { lot, live })
+        {
+            if (shown) group.FadeIn(OverlayLayout.FadeSeconds);
+            else group.FadeOut(0.35f);
+        }
+    }
+
+    private void SyncResult(Auction auction, PlayerBasic? winner)
+    {
+        bool shown = auction.finished && auction.countdownVisible;
+        if (shown == resultShown) return;
+        resultShown = shown;
+        if (!shown)
+        {
+            Stamp.Age = -1f;
+            result.FadeOut(OverlayLayout.FadeSeconds);
+            bidding.FadeIn(OverlayLayout.FadeSeconds);
+            return;
+        }
+        // The rules hide the lot exactly when they hand the tile to the winner.
+        bool sold = !auction.hideOnAuctionFinishVisible && winner != null;
+        resultAge = 0f;
+        Stamp.Age = 0f;
+        Stamp.Text = auction.countdown;
+        Stamp.Ink = sold ? Sold : Unsold;
+        Stamp.FontSize = Stamp.Text.Length > 10 ? 30f : 44f;
+        resultLine.Text = sold ? winnerPattern.Replace("{0}", winner!.nickname, StringComparison.Ordinal).Replace("{1}", auction.currentPrice, StringComparison.Ordinal) : unsold;
+        bidding.FadeOut(OverlayLayout.FadeSeconds);
+        result.FadeIn(OverlayLayout.FadeSeconds * 1.5f);
+    }
+}

@@ -1,0 +1,22 @@
+using Quarvo.Desktop.Ui;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Panels.Property;
+
+/// <summary>A dimmed layer over the whole canvas that is itself a button: a click anywhere on it fires <see cref="Button.OnClick"/>.</summary>
+public sealed class BackdropButton : Button
+{
+    public BackdropButton(Action onClick)
+        : base("", onClick)
+    {
+        Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
+    }
+
+    public Color Dim { get; set; } = UiTheme.ModalDim;
+
+    public override void Draw(UiDrawContext context)
+    {
+        context.FillRect(AbsoluteBounds, Dim);
+        DrawChildren(context);
+    }
+}

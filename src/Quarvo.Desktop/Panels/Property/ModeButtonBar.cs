@@ -1,0 +1,102 @@
+using System.Numerics;
+using Quarvo.Desktop.Ui;
+using Quarvo.Match;
+using Quarvo.Presentation;
+using Quarvo.Services;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Panels.Property;
+
+/// <summary>
+/// The four mode buttons in the bottom-left corner (trade, mortgage, build, sell), each shown,
+/// enabled and scaled as the rules' <see cref="GameplayActions"/> say, packed left to right. A
+/// click calls the rules' operation that toggles the mode. The bar fades in while any button is
+/// shown and out when none is.
+/// </summary>
+public sealed class ModeButtonBar : OpacityGroup
+{
+    public const float Left = 24f;
+    public const float Bottom = 24f;
+
+    private readonly ModeButton[] buttons;
+    private bool anyShown;
+
+    public ModeButtonBar()
+    {
+        Bounds = new Rectangle(Left, UiTheme.CanvasHeight - Bottom - ModeButton.Height, 4 * ModeButton.Width, ModeButton.Height);
+        Alpha = 0f;
+        Interactable = false;
+        Trade = Add(new ModeButton(ViewModeEnum.Trading, () => InterfaceController.instance?.OpenTrading()));
+        Mortgage = Add(new ModeButton(ViewModeEnum.Mortgage, () => InterfaceController.instance?.OpenMortgageManaging()));
+        Build = Add(new ModeButton(ViewModeEnum.AddBuilding, () => InterfaceController.instance?.OpenBuildingsManaging(true)));
+        Sell = Add(new ModeButton(ViewModeEnum.QuitBuilding, () => InterfaceController.instance?.OpenBuildingsManaging(false)));
+        buttons = new[] { Trade, Mortgage, Build, Sell };
+        foreach (var button in buttons) button.Visible = false;
+    }
+
+    public ModeButton Trade { get; }
+
+    public ModeButton Mortgage { get; }
+
+    public ModeButton Build { get; }
+
+    public ModeButton Sell { get; }
+
+    /// <summary>The buttons in their order along the bar.</summary>
+    public IReadOnlyList<ModeButton> Buttons => buttons;
+
+    /// <summary>
+    /// Copies the rules' mode buttons: shown once the local human's actions panel has opened and
+    /// the rules show the button; enabled when it is interactable; scaled; lit for the current mode.
+    /// Only reads its arguments; either may be null (no match), which hides the bar.
+    /// </summary>
+    public void Refresh(InterfaceController? ui, GameController? engine)
+    {
+        bool open = ui != null && engine?.currentGame != null && ui.panelActions.shown;
+        var rules = buttons.Select(b => open ? RulesButton(ui!.gameplayActions, b.Mode) : null).ToArray();
+        bool shown = rules.Any(r => r is { visible: true });
+        // While the bar fades out its buttons keep their last look.
+        if (shown)
+        {
+            float x = 0f;
+            for (int i = 0; i < buttons.Length; i++)
+            {
+                var button = buttons[i];
+                button.Visible = rules[i] is { visible: true };
+                if (!button.Visible) continue;
+                button.Bounds = new Rectangle(x, 0f, ModeButton.Width, ModeButton.Height);
+                x += ModeButton.Width;
+                button.Enabled = rules[i]!.interactable;
+                button.TargetScale = rules[i]!.scale;
+                button.Active = engine!.viewMode == button.Mode;
+            }
+        }
+        if (shown && !anyShown)
+        {
+            LoadCaptions();
+            FadeIn(OverlayLayout.FadeSeconds, new Vector2(-30f, 0f));
+        }
+        else if (!shown && anyShown)
+        {
+            FadeOut(OverlayLayout.FadeSeconds, new Vector2(-20f, 0f));
+        }
+        anyShown = shown;
+    }
+
+    private void LoadCaptions()
+    {
+        Trade.Text = GameMultiLang.GetTraduction("MODE_TRADE");
+        Mortgage.Text = GameMultiLang.GetTraduction("MODE_MORTGAGE");
+        Build.Text = GameMultiLang.GetTraduction("MODE_BUILD");
+        Sell.Text = GameMultiLang.GetTraduction("MODE_SELL");
+    }
+
+    private static GameplayActions.ModeButton? RulesButton(GameplayActions actions, ViewModeEnum mode) => mode switch
+    {
+        ViewModeEnum.Trading => actions.trade,
+        ViewModeEnum.Mortgage => actions.mortgage,
+        ViewModeEnum.AddBuilding => actions.addBuilding,
+        ViewModeEnum.QuitBuilding => actions.quitBuilding,
+        _ => null,
+    };
+}
