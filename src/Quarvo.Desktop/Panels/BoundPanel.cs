@@ -57,6 +57,8 @@ public class BoundPanel : OpacityGroup
         bool reopened = shown && IsOpen && openings != seenOpenings;
         if (shown && (!IsOpen || reopened))
         {
+            // Opened again between two syncs: start over from transparent so the opening shows.
+            if (reopened) Alpha = 0f;
             OpenAge = 0f;
             OnOpening();
             FadeIn(fadeSeconds, enterFrom);

@@ -40,15 +40,18 @@ internal sealed class FinishEmblem : Widget
         float radius = Math.Min(b.Width, b.Height) / 2f * scale;
         if (Win)
         {
+            // A soft glow, and long thin rays turning slowly behind the disc.
+            ArtShapes.Circle(context, centre, radius * 1.3f, new Color(255, 214, 120, 34));
             Span<Vector2> ray = stackalloc Vector2[3];
             for (int i = 0; i < RayCount; i++)
             {
                 float a = (spin + i * 360f / RayCount) * MathF.PI / 180f;
-                float w = MathF.PI / RayCount * 0.45f;
+                float w = MathF.PI / RayCount * 0.28f;
+                float length = radius * (i % 2 == 0 ? 1.6f : 1.42f);
                 ray[0] = centre;
-                ray[1] = centre + new Vector2(MathF.Cos(a - w), MathF.Sin(a - w)) * radius * 1.4f;
-                ray[2] = centre + new Vector2(MathF.Cos(a + w), MathF.Sin(a + w)) * radius * 1.4f;
-                ArtShapes.Triangle(context, ray[0], ray[1], ray[2], new Color(255, 214, 120, 46));
+                ray[1] = centre + new Vector2(MathF.Cos(a - w), MathF.Sin(a - w)) * length;
+                ray[2] = centre + new Vector2(MathF.Cos(a + w), MathF.Sin(a + w)) * length;
+                ArtShapes.Triangle(context, ray[0], ray[1], ray[2], new Color(255, 220, 140, 70));
             }
         }
         var fill = Win ? Gold : Muted;

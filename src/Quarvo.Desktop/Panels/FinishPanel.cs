@@ -40,7 +40,7 @@ public sealed class FinishPanel : BoundPanel
         emblem = Card.Add(new FinishEmblem { Bounds = new Rectangle(Width / 2f - 66f, 46f, 132f, 132f), Win = win });
         title = Card.Add(new Label("", UiTheme.TitleSize)
         {
-            Bounds = new Rectangle(40f, 196f, Width - 80f, 70f),
+            Bounds = new Rectangle(40f, 204f, Width - 80f, 70f),
             Align = TextAlign.Center,
             VerticalAlign = VerticalAlign.Middle,
             AutoShrink = true,

@@ -44,14 +44,18 @@ public sealed class MatchOverlay
         Bankrupt = dock.Dock(new NoticeCard(NoticeIcon.Avatar, UiTheme.Danger));
         ColorSet = dock.Dock(new ColorSetPanel());
 
-        Throw = ui.Add(new ThrowControl());
+        // The throw button above the end-turn one: a closing end-turn button must not cover a new throw.
         EndTurn = ui.Add(new EndTurnControl());
+        Throw = ui.Add(new ThrowControl());
         PopUps = ui.Add(new PopUpStack());
         Win = ui.Add(new FinishPanel(win: true));
         Lose = ui.Add(new FinishPanel(win: false));
     }
 
     public TurnOrderPanel TurnOrder { get; }
+
+    /// <summary>The stack of bottom-centre panels; other bottom panels can join it with <see cref="BottomDock.Dock{T}"/>.</summary>
+    public BottomDock Dock => dock;
 
     public SpeedControls Speed { get; }
 

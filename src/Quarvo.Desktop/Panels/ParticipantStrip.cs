@@ -101,6 +101,13 @@ public sealed class ParticipantStrip : OpacityGroup
         }
     }
 
+    /// <summary>The bottom centre of turn-order place <paramref name="place"/>'s card, in virtual px, for marks hung under a slot.</summary>
+    public Vector2 SlotAnchor(int place)
+    {
+        var slot = OverlayLayout.Slot(place, Math.Max(1, cards.Count));
+        return new Vector2(slot.X + slot.Width / 2f, slot.Y + slot.Height);
+    }
+
     /// <summary>Where a money change is drawn: under its slot, risen by its age, lower for older ranks.</summary>
     public Rectangle FloatBounds(FloatingChange change, float width)
     {

@@ -26,6 +26,28 @@ public sealed class ThrowControl : Widget
     {
         Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
 
+        const float hintWidth = 400f, hintHeight = 66f;
+        hint = Add(new BoundPanel(new System.Numerics.Vector2(0f, 24f), new System.Numerics.Vector2(0f, 14f))
+        {
+            Bounds = OverlayLayout.BottomRight(hintWidth, hintHeight),
+        });
+        // The hint only informs: it never takes the pointer, and the throw button, drawn above it, stays reachable while it fades.
+        hint.Add(new Panel
+        {
+            Bounds = new Rectangle(0f, 0f, hintWidth, hintHeight),
+            CornerRadius = hintHeight / 2f,
+            Fill = new Color(7, 24, 26, 215),
+            BlocksPointer = false,
+        });
+        hintDot = hint.Add(new ColorDot { Bounds = new Rectangle(22f, 19f, 28f, 28f) });
+        hintLabel = hint.Add(new Label("", 26f)
+        {
+            Bounds = new Rectangle(64f, 0f, hintWidth - 86f, hintHeight),
+            VerticalAlign = VerticalAlign.Middle,
+            Color = UiTheme.Text,
+            AutoShrink = true,
+        });
+
         roll = Add(new BoundPanel(new System.Numerics.Vector2(0f, 36f), new System.Numerics.Vector2(0f, 20f))
         {
             Bounds = OverlayLayout.BottomRight(OverlayLayout.ControlWidth, OverlayLayout.ControlHeight),
@@ -42,26 +64,6 @@ public sealed class ThrowControl : Widget
             Bounds = new Rectangle(132f, 12f, OverlayLayout.ControlWidth - 144f, OverlayLayout.ControlHeight - 24f),
             FontSize = 36f,
             CornerRadius = 22f,
-        });
-
-        const float hintWidth = 400f, hintHeight = 66f;
-        hint = Add(new BoundPanel(new System.Numerics.Vector2(0f, 24f), new System.Numerics.Vector2(0f, 14f))
-        {
-            Bounds = OverlayLayout.BottomRight(hintWidth, hintHeight),
-        });
-        hint.Add(new Panel
-        {
-            Bounds = new Rectangle(0f, 0f, hintWidth, hintHeight),
-            CornerRadius = hintHeight / 2f,
-            Fill = new Color(7, 24, 26, 215),
-        });
-        hintDot = hint.Add(new ColorDot { Bounds = new Rectangle(22f, 19f, 28f, 28f) });
-        hintLabel = hint.Add(new Label("", 26f)
-        {
-            Bounds = new Rectangle(64f, 0f, hintWidth - 86f, hintHeight),
-            VerticalAlign = VerticalAlign.Middle,
-            Color = UiTheme.Text,
-            AutoShrink = true,
         });
     }
 

@@ -65,7 +65,7 @@ public sealed class Debt
             line.RefreshData(step);
             return line;
         }).ToList();
-        if (plan != null) confirmText = GameMultiLang.GetTraduction("CONFIRM_DEBT", TileController.Money(plan.Sum(s => s.Raised)));
+        if (plan != null) confirmText = GameMultiLang.GetTraduction("CONFIRM_DEBT", plan.Sum(s => s.Raised));
         ui.RefreshBusyStatus();
     }
 

@@ -15,6 +15,8 @@ public sealed partial class InterfaceController
         payRent.card.tileInfo = tileInfo;
         panelPayRent.Show(Now);
         payRent.Charge();
+        // The card shows the earnings with this rent in them.
+        payRent.card.RefreshCardData();
     }
 
     /// <summary>Shows the tax notice for 2 s; it charges nothing itself.</summary>

@@ -26,7 +26,7 @@ public class DebtPanelTests
         Assert.Contains("40$", panel.Description);
         Assert.False(panel.PlanOpen);
 
-        match.Click(panel.SettleButton);
+        match.ClickShown(panel.SettleButton);
 
         Assert.True(panel.PlanOpen);
         var line = Assert.Single(panel.Lines);
@@ -34,7 +34,7 @@ public class DebtPanelTests
         Assert.Contains("100", panel.ConfirmText);
         Assert.True(panel.ConfirmButton.Enabled);
 
-        match.Click(panel.ConfirmButton);
+        match.ClickShown(panel.ConfirmButton);
         match.RunUntil(() => !match.Engine.pendingDebt, "the payment");
         match.Frame();
 
@@ -49,10 +49,10 @@ public class DebtPanelTests
     {
         using var match = ShortOnCash();
         var panel = match.Overlay.Debt;
-        match.Click(panel.SettleButton);
+        match.ClickShown(panel.SettleButton);
         Assert.False(panel.SettleButton.Enabled);
 
-        match.Click(panel.CloseButton);
+        match.ClickShown(panel.CloseButton);
         match.Run(1.0);
 
         Assert.False(match.Rules.debt.planPanel.shown);
@@ -73,13 +73,13 @@ public class DebtPanelTests
         foreach (var street in set)
         {
             street.owner = match.Me.id;
-            (street.ownLevel, street.buildings, street.costHotel, street.costHouse) = (6, 1, 100, 50);
+            (street.ownLevel, street.buildings, street.costHotel, street.costHouse) = (6, 5, 100, 50);
         }
         match.SetCash(match.Me, 0);
         match.Engine.ChangePlayerMoney(-80, match.Me.id, 0);
         match.RunUntil(() => match.Overlay.Debt.IsOpen, "the debt panel");
 
-        match.Click(match.Overlay.Debt.SettleButton);
+        match.ClickShown(match.Overlay.Debt.SettleButton);
 
         var lines = match.Overlay.Debt.Lines;
         Assert.Equal(

@@ -31,7 +31,7 @@ public class ExitJailPanelTests
         };
         Assert.Equal(takes, button.Enabled);
 
-        match.Click(button);
+        match.ClickShown(button);
         match.Run(0.5);
 
         Assert.Equal(!takes, match.Rules.panelExitJailOptions.shown);

@@ -29,7 +29,7 @@ public class FinishPanelTests
         Assert.Same(panel.Card, match.Ui.HitTest(match.Overlay.Strip.Cards[0].AbsoluteCenter));
         Assert.Same(panel.Card, match.Ui.HitTest(new Vector2(40f, 1040f)));
 
-        match.Click(panel.Button);
+        match.ClickShown(panel.Button);
         match.Frame();
 
         Assert.Equal(Scenes.Menu, match.Host.Scenes.Active);

@@ -149,6 +149,21 @@ internal sealed class OverlayMatch : IDisposable
         Frame(new PointerState(button.AbsoluteCenter, Down: false, Pressed: false, Released: true));
     }
 
+    /// <summary>
+    /// Waits (at most two seconds of game time) until <paramref name="button"/> is the widget on top
+    /// at its centre, as a player waits for a panel to appear, then clicks it.
+    /// </summary>
+    public void ClickShown(Button button)
+    {
+        double end = Host.Clock.Time + 2.0;
+        while (!ReferenceEquals(Ui.HitTest(button.AbsoluteCenter), button))
+        {
+            Assert.True(Host.Clock.Time < end, $"the button \"{button.Text}\" never came up");
+            Frame();
+        }
+        Click(button);
+    }
+
     public void Dispose()
     {
         Host.Dispose();

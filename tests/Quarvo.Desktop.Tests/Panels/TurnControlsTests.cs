@@ -23,7 +23,7 @@ public class TurnControlsTests
         match.Run(2.0);
         Assert.False(match.Engine.dice1!.thrown);
 
-        match.Click(throwControl.Button);
+        match.ClickShown(throwControl.Button);
         match.RunUntil(() => match.Engine.turnDone && !match.Me.chip!.moving, "the move");
 
         Assert.Equal(11, match.Me.onTile);
@@ -52,7 +52,7 @@ public class TurnControlsTests
         Assert.Equal(clickable ? ButtonVisual.Normal : ButtonVisual.Disabled, button.Visual);
         if (thrown) return;
 
-        match.Click(button);
+        match.ClickShown(button);
         Assert.Equal(clickable, dice!.thrown);
     }
 
@@ -84,7 +84,7 @@ public class TurnControlsTests
         match.Frame();
         Assert.False(match.Overlay.EndTurn.IsOpen);
 
-        match.Click(match.Overlay.Throw.Button);
+        match.ClickShown(match.Overlay.Throw.Button);
         match.RunUntil(() => match.Rules.panelEndTurn.shown, "the end-turn button");
         match.Frame();
         var endTurn = match.Overlay.EndTurn;
@@ -92,7 +92,7 @@ public class TurnControlsTests
         Assert.Equal("End turn", endTurn.Button.Text);
         int turnsBefore = match.Engine.turnsPlayed;
 
-        match.Click(endTurn.Button);
+        match.ClickShown(endTurn.Button);
 
         Assert.Equal(turnsBefore + 1, match.Engine.turnsPlayed);
         Assert.NotSame(match.Me, match.Engine.currentPlayer);

@@ -60,8 +60,8 @@ public static class DeckCardArt
         var centre = new Vector2(card.X + card.Width / 2f, band.Y + band.Height + 26f + card.Width * 0.26f);
         float radius = card.Width * 0.26f;
         ArtShapes.Circle(ctx, centre, radius + 4f, style.Light);
-        ArtShapes.Circle(ctx, centre, radius, RgbaColor.Mix(UiTheme.Card, style.Ground, 0.14f));
-        float side = radius * 1.42f;
+        ArtShapes.Circle(ctx, centre, radius, RgbaColor.Mix(UiTheme.Card, style.Light, 0.22f));
+        float side = radius * 1.56f;
         DeckPictures.Draw(ctx, DeckPictures.PictureOf(kind, number), new Rectangle(centre.X - side / 2f, centre.Y - side / 2f, side, side), style);
 
         float top = centre.Y + radius + 22f;

@@ -1,3 +1,4 @@
+using Quarvo.Content;
 using Quarvo.Desktop.Rendering;
 using Quarvo.Desktop.Ui;
 using Quarvo.Match;
@@ -21,11 +22,21 @@ public sealed class AuctionPanel : BoundPanel
     public const float InfoWidth = 520f;
     public const float InfoHeight = 376f;
 
+    /// <summary>Height of the side panel once the result is in: the title and one line.</summary>
+    public const float ResultHeight = 212f;
+
+    /// <summary>Rate at which the side panel's height follows its content, per second.</summary>
+    private const float Settle = 9f;
+
     private static readonly float CardHeight = PropertyCardView.HeightFor(CardWidth);
     private static readonly Color Sold = new(46, 150, 88, 255);
     private static readonly Color Unsold = new(150, 84, 70, 255);
 
+    private readonly Panel info;
+    private readonly Panel accent;
     private readonly OpacityGroup lot;
+    private readonly OpacityGroup winner;
+    private readonly WinnerPlate plate;
     private readonly OpacityGroup live;
     private readonly OpacityGroup bidding;
     private readonly OpacityGroup result;
@@ -39,6 +50,7 @@ public sealed class AuctionPanel : BoundPanel
     private int seenPlays;
     private bool resultShown;
     private float resultAge;
+    private float infoHeight = InfoHeight;
 
     public AuctionPanel()
         : base(OverlayLayout.RiseFrom, OverlayLayout.SinkTo)
@@ -46,11 +58,12 @@ public sealed class AuctionPanel : BoundPanel
         Bounds = OverlayLayout.BottomCentre(CardWidth + Gap + InfoWidth, CardHeight);
         lot = Add(new OpacityGroup { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight) });
         CardView = lot.Add(new PropertyCardView { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight), BlocksPointer = true });
+        winner = Add(new OpacityGroup { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight), Alpha = 0f });
+        plate = winner.Add(new WinnerPlate { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight), BlocksPointer = true });
 
-        var info = Add(new Panel { Bounds = new Rectangle(CardWidth + Gap, (CardHeight - InfoHeight) / 2f, InfoWidth, InfoHeight) });
-        info.Add(new Panel
+        info = Add(new Panel());
+        accent = info.Add(new Panel
         {
-            Bounds = new Rectangle(12f, 24f, 6f, InfoHeight - 48f),
             Fill = UiTheme.Accent,
             CornerRadius = 3f,
             BorderThickness = 0f,
@@ -73,13 +86,15 @@ public sealed class AuctionPanel : BoundPanel
         result = info.Add(new OpacityGroup { Bounds = new Rectangle(0f, 0f, InfoWidth, InfoHeight), Alpha = 0f });
         resultLine = result.Add(new Label("", 34f)
         {
-            Bounds = new Rectangle(36f, 236f, InfoWidth - 64f, 96f),
+            Bounds = new Rectangle(36f, 84f, InfoWidth - 64f - 130f, 100f),
             Wrap = true,
             AutoShrink = true,
             VerticalAlign = VerticalAlign.Middle,
         });
 
-        Stamp = Add(new StampMark { Bounds = new Rectangle(0f, CardHeight * 0.3f, CardWidth, CardHeight * 0.4f), FontSize = 44f });
+        // Low on the card, clear of the name and of the winner's face.
+        PlaceInfo(InfoHeight);
+        Stamp = Add(new StampMark { Bounds = new Rectangle(0f, CardHeight * 0.7f, CardWidth, CardHeight * 0.26f), FontSize = 44f });
     }
 
     public PropertyCardView CardView { get; }
@@ -107,9 +122,10 @@ public sealed class AuctionPanel : BoundPanel
     /// <summary>
     /// Follows the rules' auction panel and copies the auction into it: the card, price and bidder,
     /// the buttons' enabled states, the clock (pulsing each time the countdown's animation plays
-    /// again) and the result. Only reads its arguments; null ones close the panel.
+    /// again) and the result, with the winner's avatar from <paramref name="catalogue"/>. Only reads
+    /// its arguments; a null <paramref name="ui"/> or <paramref name="auction"/> closes the panel.
     /// </summary>
-    public void Refresh(InterfaceController? ui, Auction? auction, GameController? engine)
+    public void Refresh(InterfaceController? ui, Auction? auction, GameController? engine, Inputs? catalogue)
     {
         Sync(auction == null ? null : ui?.panelAuction);
         if (ui == null || auction == null || !IsOpen) return;
@@ -131,8 +147,8 @@ public sealed class AuctionPanel : BoundPanel
         Clock.Remaining = auction.finished ? 0f : Math.Clamp(remaining, 0f, 1f);
         Clock.Number = auction.countdownVisible && !auction.finished ? auction.countdown : "";
 
+        SyncResult(auction, leader, catalogue);
         SyncLot(auction.hideOnAuctionFinishVisible);
-        SyncResult(auction, leader);
     }
 
     protected override void OnOpening()
@@ -155,6 +171,9 @@ public sealed class AuctionPanel : BoundPanel
         foreach (var group in new[] { lot, live, bidding }) group.Alpha = 1f;
         foreach (var group in new[] { lot, live, bidding }) group.Interactable = true;
         result.Alpha = 0f;
+        winner.Alpha = 0f;
+        infoHeight = InfoHeight;
+        PlaceInfo(infoHeight);
     }
 
     public override void Tick(float deltaSeconds)
@@ -164,7 +183,19 @@ public sealed class AuctionPanel : BoundPanel
             resultAge += deltaSeconds;
             Stamp.Age = resultAge;
         }
+        // A sale takes the price away and the panel closes up round the result; without one the price stays.
+        float target = resultShown && !LotShown ? ResultHeight : InfoHeight;
+        infoHeight += (target - infoHeight) * Math.Min(1f, deltaSeconds * Settle);
+        if (Math.Abs(target - infoHeight) < 0.5f) infoHeight = target;
+        PlaceInfo(infoHeight);
         base.Tick(deltaSeconds);
+    }
+
+    // The side panel stays centred on the card while its height follows what it holds.
+    private void PlaceInfo(float height)
+    {
+        info.Bounds = new Rectangle(CardWidth + Gap, (CardHeight - height) / 2f, InfoWidth, height);
+        accent.Bounds = new Rectangle(12f, 24f, 6f, height - 48f);
     }
 
     private void SyncLot(bool shown)
@@ -174,11 +205,13 @@ public sealed class AuctionPanel : BoundPanel
         foreach (var group in new[] { lot, live })
         {
             if (shown) group.FadeIn(OverlayLayout.FadeSeconds);
-            else group.FadeOut(0.35f);
+            else group.FadeOut(0.15f);
         }
+        if (shown) winner.FadeOut(OverlayLayout.FadeSeconds);
+        else winner.FadeIn(0.35f);
     }
 
-    private void SyncResult(Auction auction, PlayerBasic? winner)
+    private void SyncResult(Auction auction, PlayerBasic? leader, Inputs? catalogue)
     {
         bool shown = auction.finished && auction.countdownVisible;
         if (shown == resultShown) return;
@@ -191,14 +224,25 @@ public sealed class AuctionPanel : BoundPanel
             return;
         }
         // The rules hide the lot exactly when they hand the tile to the winner.
-        bool sold = !auction.hideOnAuctionFinishVisible && winner != null;
+        bool sold = !auction.hideOnAuctionFinishVisible && leader != null;
         resultAge = 0f;
         Stamp.Age = 0f;
         Stamp.Text = auction.countdown;
         Stamp.Ink = sold ? Sold : Unsold;
         Stamp.FontSize = Stamp.Text.Length > 10 ? 30f : 44f;
-        resultLine.Text = sold ? winnerPattern.Replace("{0}", winner!.nickname, StringComparison.Ordinal).Replace("{1}", auction.currentPrice, StringComparison.Ordinal) : unsold;
-        bidding.FadeOut(OverlayLayout.FadeSeconds);
+        resultLine.Bounds = sold ? new Rectangle(36f, 84f, InfoWidth - 64f - 130f, 100f) : new Rectangle(36f, 236f, InfoWidth - 64f, 100f);
+        resultLine.Text = sold ? winnerPattern.Replace("{0}", leader!.nickname, StringComparison.Ordinal).Replace("{1}", auction.currentPrice, StringComparison.Ordinal) : unsold;
+        if (sold)
+        {
+            var header = auction.card.header.ToColor();
+            plate.TileName = auction.card.titleHeader;
+            plate.Header = header;
+            plate.Avatar = catalogue?.Avatar(leader!.avatar);
+            plate.Nickname = leader!.nickname;
+            plate.Colour = leader.assignedColor.ToColor();
+            plate.Price = auction.currentPrice;
+        }
+        bidding.FadeOut(0.15f);
         result.FadeIn(OverlayLayout.FadeSeconds * 1.5f);
     }
 }

@@ -27,9 +27,17 @@ public sealed class CardViewer : BoundPanel
         var card = new Rectangle((UiTheme.CanvasWidth - CardWidth) / 2f, top, CardWidth, CardHeight);
         CardView = Add(new PropertyCardView { Bounds = card });
         CloseButton = Add(new CloseButton(Close) { Bounds = new Rectangle(card.X + card.Width - 30f, card.Y - 26f, 56f, 56f) });
-        hint = Add(new Label("", UiTheme.SmallSize)
+        // The hint sits on a pill of its own, readable over any part of the board; clicks pass through it.
+        var pill = Add(new Panel
         {
-            Bounds = new Rectangle(card.X - 100f, card.Y + card.Height + 18f, card.Width + 200f, 28f),
+            Bounds = new Rectangle((UiTheme.CanvasWidth - 320f) / 2f, card.Y + card.Height + 18f, 320f, 40f),
+            CornerRadius = 20f,
+            Shadow = false,
+            BlocksPointer = false,
+        });
+        hint = pill.Add(new Label("", UiTheme.SmallSize)
+        {
+            Bounds = new Rectangle(0f, 0f, 320f, 40f),
             Align = TextAlign.Center,
             VerticalAlign = VerticalAlign.Middle,
             Color = UiTheme.TextMuted,

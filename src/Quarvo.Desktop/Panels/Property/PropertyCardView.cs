@@ -147,11 +147,11 @@ public sealed class PropertyCardView : Widget
 
     private void DrawReduced(UiDrawContext context, Space space, CardDetail card, Color header)
     {
-        var centre = space.P(150f, 140f);
+        var centre = space.P(150f, 143f);
         ArtShapes.Circle(context, centre + new Vector2(0f, space.L(3f)), space.L(40f), ColorMath.Fade(UiTheme.Shadow, 0.5f));
         ArtShapes.Circle(context, centre, space.L(40f), RgbaColor.Mix(UiTheme.Card, header, 0.16f));
         ArtShapes.Ring(context, centre, space.L(36f), space.L(40f), header);
-        var icon = space.R(150f - 28f, 140f - 28f, 56f, 56f);
+        var icon = space.R(150f - 28f, 143f - 28f, 56f, 56f);
         if (card.stationIcon) PanelIcons.Train(context, icon, RgbaColor.Scale(header, 0.9f));
         else if (card.suppliesLightIcon) PanelIcons.Bulb(context, icon, BulbAmber);
         else if (card.suppliesWaterIcon) PanelIcons.Drop(context, icon, DropBlue);

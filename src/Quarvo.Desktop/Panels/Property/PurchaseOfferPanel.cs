@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quarvo.Content;
 using Quarvo.Desktop.Ui;
 using Quarvo.Match;
@@ -11,24 +12,34 @@ namespace Quarvo.Desktop.Panels.Property;
 /// <summary>
 /// The purchase offer at the bottom centre: the tile's card and, beside it, the local human's
 /// two choices (buy at the printed price, or auction) or, while another participant decides, who
-/// is deciding. A purchase stamps the card "Bought!". Follows the rules' offer panel, its opacity
-/// and its input switch (the board's editing modes make it invisible).
+/// is deciding. A purchase stamps the card "Bought!" and names the buyer. Follows the rules'
+/// offer panel, its opacity and its input switch (the board's editing modes make it invisible).
 /// </summary>
 public sealed class PurchaseOfferPanel : BoundPanel
 {
     public const float CardWidth = 288f;
     public const float Gap = 24f;
     public const float InfoWidth = 460f;
-    public const float InfoHeight = 304f;
+
+    private const float ChoiceHeight = 244f;
+    private const float ShortHeight = 304f;
+    private const float NoteHeight = 226f;
+
+    /// <summary>Rate at which the side panel's height follows its content, per second.</summary>
+    private const float Settle = 14f;
 
     private static readonly float CardHeight = PropertyCardView.HeightFor(CardWidth);
     private static readonly Color BoughtGreen = new(46, 150, 88, 255);
     private static readonly Color Warning = new(240, 168, 132, 255);
 
-    private readonly OpacityGroup choice;
+    private readonly Panel info;
+    private readonly Panel accent;
     private readonly Label title;
     private readonly Label caption;
     private readonly Label shortNote;
+    private string offerTitle = "", boughtPattern = "";
+    private float infoHeight = ChoiceHeight;
+    private float targetHeight = ChoiceHeight;
     private float boughtAge;
 
     public PurchaseOfferPanel()
@@ -36,11 +47,9 @@ public sealed class PurchaseOfferPanel : BoundPanel
     {
         Bounds = OverlayLayout.BottomCentre(CardWidth + Gap + InfoWidth, CardHeight);
         CardView = Add(new PropertyCardView { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight), BlocksPointer = true });
-        choice = Add(new OpacityGroup { Bounds = new Rectangle(CardWidth + Gap, (CardHeight - InfoHeight) / 2f, InfoWidth, InfoHeight) });
-        var info = choice.Add(new Panel { Bounds = new Rectangle(0f, 0f, InfoWidth, InfoHeight) });
-        info.Add(new Panel
+        info = Add(new Panel());
+        accent = info.Add(new Panel
         {
-            Bounds = new Rectangle(12f, 24f, 6f, InfoHeight - 48f),
             Fill = UiTheme.Accent,
             CornerRadius = 3f,
             BorderThickness = 0f,
@@ -68,8 +77,9 @@ public sealed class PurchaseOfferPanel : BoundPanel
             Wrap = true,
             AutoShrink = true,
         });
-        Waiting = info.Add(new WaitingNote { Bounds = new Rectangle(36f, 142f, InfoWidth - 64f, 120f) });
+        Note = info.Add(new WaitingNote { Bounds = new Rectangle(36f, 84f, InfoWidth - 64f, 116f) });
         Stamp = Add(new StampMark { Bounds = new Rectangle(0f, CardHeight * 0.3f, CardWidth, CardHeight * 0.4f), Ink = BoughtGreen });
+        PlaceInfo(ChoiceHeight);
     }
 
     public PropertyCardView CardView { get; }
@@ -78,8 +88,8 @@ public sealed class PurchaseOfferPanel : BoundPanel
 
     public Button AuctionButton { get; }
 
-    /// <summary>Who is deciding; shown instead of the buttons when it is not the local human.</summary>
-    public WaitingNote Waiting { get; }
+    /// <summary>A participant and a line about them: who is deciding while it is not the local human, then who bought.</summary>
+    public WaitingNote Note { get; }
 
     public StampMark Stamp { get; }
 
@@ -91,8 +101,8 @@ public sealed class PurchaseOfferPanel : BoundPanel
 
     /// <summary>
     /// Follows the rules' offer panel and copies the offer into it: the card, which choices show and
-    /// whether buying is possible, the waiting note with the deciding participant's avatar from
-    /// <paramref name="catalogue"/>, and the purchase's stamp. Only reads its arguments; a null
+    /// whether buying is possible, the note about the deciding participant (avatar from
+    /// <paramref name="catalogue"/>), and the purchase's stamp. Only reads its arguments; a null
     /// <paramref name="ui"/> closes the panel.
     /// </summary>
     public void Refresh(InterfaceController? ui, GameController? engine, Inputs? catalogue)
@@ -101,30 +111,39 @@ public sealed class PurchaseOfferPanel : BoundPanel
         if (ui == null || !IsOpen) return;
         var offer = ui.buyProperty;
         CardView.Card = offer.card;
+        SyncBought(offer);
+
         BuyButton.Visible = offer.buyButtonVisible;
         BuyButton.Enabled = offer.buyButtonEnabled;
         BuyButton.Text = offer.buyCost;
         AuctionButton.Visible = offer.auctionButtonVisible;
         shortNote.Visible = offer.buyButtonVisible && !offer.buyButtonEnabled;
-        Waiting.Visible = offer.panelOtherPlayersWaiting;
-        Waiting.Text = offer.otherPlayersWaitDesc;
+
         var deciding = engine?.currentPlayer;
-        Waiting.Avatar = deciding == null ? null : catalogue?.Avatar(deciding.avatar);
-        SyncBought(offer);
+        Note.Avatar = deciding == null ? null : catalogue?.Avatar(deciding.avatar);
+        Note.Thinking = !Bought;
+        Note.Visible = Bought || offer.panelOtherPlayersWaiting;
+        Note.Text = Bought
+            ? boughtPattern.Replace("{0}", deciding?.nickname ?? "", StringComparison.Ordinal).Replace("{1}", offer.bubbleDescription, StringComparison.Ordinal)
+            : offer.otherPlayersWaitDesc;
+        caption.Visible = !Note.Visible;
+        title.Text = Bought ? offer.card.titleHeader : offerTitle;
+        targetHeight = Note.Visible ? NoteHeight : shortNote.Visible ? ShortHeight : ChoiceHeight;
     }
 
     protected override void OnOpening()
     {
         CardView.ReloadCaptions();
-        title.Text = GameMultiLang.GetTraduction("OFFER_TITLE");
+        offerTitle = GameMultiLang.GetTraduction("OFFER_TITLE");
+        boughtPattern = GameMultiLang.GetTraduction("OFFER_BOUGHT_BY");
         caption.Text = GameMultiLang.GetTraduction("OFFER_CAPTION");
         AuctionButton.Text = GameMultiLang.GetTraduction("OFFER_AUCTION");
         shortNote.Text = GameMultiLang.GetTraduction("OFFER_SHORT");
         Stamp.Text = GameMultiLang.GetTraduction("OFFER_BOUGHT");
         Bought = false;
         Stamp.Age = -1f;
-        choice.Alpha = 1f;
-        choice.Interactable = true;
+        infoHeight = targetHeight;
+        PlaceInfo(infoHeight);
     }
 
     public override void Tick(float deltaSeconds)
@@ -134,24 +153,25 @@ public sealed class PurchaseOfferPanel : BoundPanel
             boughtAge += deltaSeconds;
             Stamp.Age = boughtAge;
         }
+        infoHeight += (targetHeight - infoHeight) * Math.Min(1f, deltaSeconds * Settle);
+        if (Math.Abs(targetHeight - infoHeight) < 0.5f) infoHeight = targetHeight;
+        PlaceInfo(infoHeight);
         base.Tick(deltaSeconds);
     }
 
-    // The stamp comes down once per purchase; the choices step aside for it.
+    // The side panel stays centred on the card while its height follows what it holds.
+    private void PlaceInfo(float height)
+    {
+        info.Bounds = new Rectangle(CardWidth + Gap, (CardHeight - height) / 2f, InfoWidth, height);
+        accent.Bounds = new Rectangle(12f, 24f, 6f, height - 48f);
+    }
+
+    // The stamp comes down once per purchase.
     private void SyncBought(BuyProperty offer)
     {
         if (offer.propertyBought == Bought) return;
         Bought = offer.propertyBought;
-        if (Bought)
-        {
-            boughtAge = 0f;
-            Stamp.Age = 0f;
-            choice.FadeOut(0.3f, new System.Numerics.Vector2(24f, 0f));
-        }
-        else
-        {
-            Stamp.Age = -1f;
-            choice.FadeIn(OverlayLayout.FadeSeconds);
-        }
+        boughtAge = 0f;
+        Stamp.Age = Bought ? 0f : -1f;
     }
 }

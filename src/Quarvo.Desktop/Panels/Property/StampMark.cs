@@ -85,7 +85,7 @@ public sealed class StampMark : Widget
                 var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
                 var from = centre + dir * new Vector2(width * 0.5f, height * 0.55f);
                 var at = from + dir * (24f + 40f * travel) * (i % 2 == 0 ? 1f : 0.7f);
-                float size = (i % 2 == 0 ? 7f : 5f) * (1f - 0.5f * t);
+                float size = (i % 2 == 0 ? 11f : 7f) * (1f - 0.4f * t);
                 diamond[0] = at + new Vector2(0f, -size);
                 diamond[1] = at + new Vector2(size * 0.6f, 0f);
                 diamond[2] = at + new Vector2(0f, size);
