@@ -73,6 +73,7 @@ public sealed class DesktopApp
         host.Scenes.Loaded += index =>
         {
             Log.Info(index == Platform.Scenes.Board ? "showing the board" : "showing the menu");
+            if (options.Autopilot && index == Platform.Scenes.Board) host.Create<Bots.HumanAutopilot>();
             screens[index].Enter();
         };
         var context = new UiDrawContext(fonts);
@@ -80,6 +81,8 @@ public sealed class DesktopApp
         var stats = options.FrameStats ? new FrameStats(FrameStatsSamples) : null;
         double? boardSince = null;
         var screenshotTaken = false;
+        var nextShot = options.ShotEvery;
+        var shotNumber = 0;
         var wall = Stopwatch.StartNew();
         var frameWatch = Stopwatch.StartNew();
 
@@ -112,6 +115,11 @@ public sealed class DesktopApp
                 canvas.Present();
                 if (options.ScreenshotPath != null && !screenshotTaken && now >= options.ScreenshotAt)
                     screenshotTaken = Screenshot.Save(options.ScreenshotPath);
+                if (options.ShotsDir != null && now >= nextShot)
+                {
+                    Screenshot.Save(Path.Combine(options.ShotsDir, $"shot-{shotNumber++:D3}.png"));
+                    nextShot += options.ShotEvery;
+                }
                 Raylib.EndDrawing();
 
                 var frameSeconds = frameWatch.Elapsed.TotalSeconds;

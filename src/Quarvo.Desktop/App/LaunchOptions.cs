@@ -7,7 +7,8 @@ public sealed class LaunchOptions
 {
     public const string Usage =
         "usage: Quarvo.Desktop [--data-dir DIR] [--seed N] [--scene menu|board] [--screenshot PATH --at SECONDS]\n" +
-        "                      [--quit-after SECONDS] [--frame-stats] [--click LABEL@SECONDS]...";
+        "                      [--quit-after SECONDS] [--frame-stats] [--click LABEL@SECONDS]... [--autopilot]\n" +
+        "                      [--shots DIR --every SECONDS]";
 
     public string? DataDir { get; private set; }
 
@@ -24,6 +25,14 @@ public sealed class LaunchOptions
     public double? QuitAfter { get; private set; }
 
     public bool FrameStats { get; private set; }
+
+    /// <summary>The local seat plays itself through the interface's controls (demos and checks).</summary>
+    public bool Autopilot { get; private set; }
+
+    /// <summary>A folder that gets a screenshot every <see cref="ShotEvery"/> real seconds.</summary>
+    public string? ShotsDir { get; private set; }
+
+    public double ShotEvery { get; private set; }
 
     /// <summary>Scripted clicks on buttons, by label, at real seconds after start, in time order.</summary>
     public List<ScriptedClick> Clicks { get; } = new();
@@ -62,6 +71,15 @@ public sealed class LaunchOptions
                 case "--frame-stats":
                     o.FrameStats = true;
                     break;
+                case "--autopilot":
+                    o.Autopilot = true;
+                    break;
+                case "--shots":
+                    o.ShotsDir = Take(o, flag, ref i, value, v => v.Length > 0 ? v : null);
+                    break;
+                case "--every":
+                    o.ShotEvery = Take(o, flag, ref i, value, Seconds) ?? 0;
+                    break;
                 case "--click":
                     var click = Take(o, flag, ref i, value, ScriptedClick.Parse);
                     if (click != null) o.Clicks.Add(click);
@@ -72,6 +90,7 @@ public sealed class LaunchOptions
             }
         }
         if (o.Error == null && sawAt && o.ScreenshotPath == null) o.Error = "--at needs --screenshot";
+        if (o.Error == null && (o.ShotsDir == null) != (o.ShotEvery <= 0)) o.Error = "--shots and --every go together";
         o.Clicks.Sort((a, b) => a.At.CompareTo(b.At));
         return o;
     }

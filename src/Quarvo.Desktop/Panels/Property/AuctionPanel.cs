@@ -230,6 +230,8 @@ public sealed class AuctionPanel : BoundPanel
         Stamp.Text = auction.countdown;
         Stamp.Ink = sold ? Sold : Unsold;
         Stamp.FontSize = Stamp.Text.Length > 10 ? 30f : 44f;
+        // On a sale it goes low on the winner's card, clear of the name and the face; otherwise across the tile's card.
+        Stamp.Bounds = sold ? new Rectangle(0f, CardHeight * 0.7f, CardWidth, CardHeight * 0.26f) : new Rectangle(0f, CardHeight * 0.36f, CardWidth, CardHeight * 0.28f);
         resultLine.Bounds = sold ? new Rectangle(36f, 84f, InfoWidth - 64f - 130f, 100f) : new Rectangle(36f, 236f, InfoWidth - 64f, 100f);
         resultLine.Text = sold ? winnerPattern.Replace("{0}", leader!.nickname, StringComparison.Ordinal).Replace("{1}", auction.currentPrice, StringComparison.Ordinal) : unsold;
         if (sold)

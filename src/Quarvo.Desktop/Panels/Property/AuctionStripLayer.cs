@@ -49,6 +49,9 @@ public sealed class AuctionStripLayer : OpacityGroup
     /// </summary>
     public Func<int, Vector2> SlotAnchor { get; set; } = _ => Vector2.Zero;
 
+    /// <summary>The auction panel was open at the last refresh (the layer is up or fading in).</summary>
+    public bool IsOpen => open;
+
     /// <summary>Markers per turn-order place, as last synced.</summary>
     public IReadOnlyList<int> Markers => markers;
 

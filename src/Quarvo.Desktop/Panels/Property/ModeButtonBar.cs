@@ -19,6 +19,8 @@ public sealed class ModeButtonBar : OpacityGroup
     public const float Bottom = 24f;
 
     private readonly ModeButton[] buttons;
+    private readonly string[] captions = { "", "", "", "" };
+    private string done = "";
     private bool anyShown;
 
     public ModeButtonBar()
@@ -47,7 +49,8 @@ public sealed class ModeButtonBar : OpacityGroup
 
     /// <summary>
     /// Copies the rules' mode buttons: shown once the local human's actions panel has opened and
-    /// the rules show the button; enabled when it is interactable; scaled; lit for the current mode.
+    /// the rules show the button; enabled when it is interactable; scaled; lit, and captioned as the
+    /// way out, for the current mode.
     /// Only reads its arguments; either may be null (no match), which hides the bar.
     /// </summary>
     public void Refresh(InterfaceController? ui, GameController? engine)
@@ -55,22 +58,6 @@ public sealed class ModeButtonBar : OpacityGroup
         bool open = ui != null && engine?.currentGame != null && ui.panelActions.shown;
         var rules = buttons.Select(b => open ? RulesButton(ui!.gameplayActions, b.Mode) : null).ToArray();
         bool shown = rules.Any(r => r is { visible: true });
-        // While the bar fades out its buttons keep their last look.
-        if (shown)
-        {
-            float x = 0f;
-            for (int i = 0; i < buttons.Length; i++)
-            {
-                var button = buttons[i];
-                button.Visible = rules[i] is { visible: true };
-                if (!button.Visible) continue;
-                button.Bounds = new Rectangle(x, 0f, ModeButton.Width, ModeButton.Height);
-                x += ModeButton.Width;
-                button.Enabled = rules[i]!.interactable;
-                button.TargetScale = rules[i]!.scale;
-                button.Active = engine!.viewMode == button.Mode;
-            }
-        }
         if (shown && !anyShown)
         {
             LoadCaptions();
@@ -80,15 +67,34 @@ public sealed class ModeButtonBar : OpacityGroup
         {
             FadeOut(OverlayLayout.FadeSeconds, new Vector2(-20f, 0f));
         }
+        if (shown) Apply(rules, engine!);
         anyShown = shown;
+    }
+
+    // While the bar fades out its buttons keep their last look, so this runs only while it is shown.
+    private void Apply(GameplayActions.ModeButton?[] rules, GameController engine)
+    {
+        float x = 0f;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var button = buttons[i];
+            button.Visible = rules[i] is { visible: true };
+            if (!button.Visible) continue;
+            button.Bounds = new Rectangle(x, 0f, ModeButton.Width, ModeButton.Height);
+            x += ModeButton.Width;
+            button.Enabled = rules[i]!.interactable;
+            button.TargetScale = rules[i]!.scale;
+            button.Active = engine.viewMode == button.Mode;
+            // The button of the mode that is on ends it, and says so.
+            button.Text = button.Active ? done : captions[i];
+        }
     }
 
     private void LoadCaptions()
     {
-        Trade.Text = GameMultiLang.GetTraduction("MODE_TRADE");
-        Mortgage.Text = GameMultiLang.GetTraduction("MODE_MORTGAGE");
-        Build.Text = GameMultiLang.GetTraduction("MODE_BUILD");
-        Sell.Text = GameMultiLang.GetTraduction("MODE_SELL");
+        string[] keys = { "MODE_TRADE", "MODE_MORTGAGE", "MODE_BUILD", "MODE_SELL" };
+        for (int i = 0; i < keys.Length; i++) captions[i] = GameMultiLang.GetTraduction(keys[i]);
+        done = GameMultiLang.GetTraduction("MODE_DONE");
     }
 
     private static GameplayActions.ModeButton? RulesButton(GameplayActions actions, ViewModeEnum mode) => mode switch

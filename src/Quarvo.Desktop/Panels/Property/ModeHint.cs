@@ -10,20 +10,19 @@ namespace Quarvo.Desktop.Panels.Property;
 
 /// <summary>
 /// The line above the board that says what a tap on a tile does in the current board mode, with
-/// the mode's pictogram and how to leave the mode. Shown in every mode but the normal one; lets
-/// the pointer through so the tiles under it can still be tapped.
+/// the mode's pictogram. Shown in every mode but the normal one; lets the pointer through so the
+/// tiles under it can still be tapped.
 /// </summary>
 public sealed class ModeHint : OpacityGroup
 {
-    public const float Top = 196f;
-    public const float Height = 86f;
+    /// <summary>Top of the line: under the strip's money changes, over the board's far edge.</summary>
+    public const float Top = 188f;
+    public const float Height = 58f;
 
-    private const float TextSize = 28f;
-    private const float DoneSize = 20f;
-    private const float Disc = 58f;
+    private const float TextSize = 26f;
+    private const float Disc = 42f;
 
     private ViewModeEnum shownMode = ViewModeEnum.Normal;
-    private string done = "";
 
     public ModeHint()
     {
@@ -49,7 +48,6 @@ public sealed class ModeHint : OpacityGroup
         if (open && (!IsOpen || mode != shownMode))
         {
             Text = GameMultiLang.GetTraduction("MODE_HINT_" + ((int)mode).ToString(CultureInfo.InvariantCulture));
-            done = GameMultiLang.GetTraduction("MODE_HINT_DONE");
             shownMode = mode;
             FadeIn(OverlayLayout.FadeSeconds, new Vector2(0f, -16f));
         }
@@ -79,22 +77,21 @@ public sealed class ModeHint : OpacityGroup
     private void DrawLine(UiDrawContext context)
     {
         var origin = AbsoluteOrigin + Offset;
-        float textWidth = Math.Max(context.Measurer.MeasureWidth(Text, TextSize), context.Measurer.MeasureWidth(done, DoneSize));
-        float width = Math.Min(UiTheme.CanvasWidth - 200f, 14f + Disc + 22f + textWidth + 36f);
+        float textWidth = context.Measurer.MeasureWidth(Text, TextSize);
+        float width = Math.Min(UiTheme.CanvasWidth - 200f, 8f + Disc + 18f + textWidth + 30f);
         var pill = new Rectangle(origin.X + (UiTheme.CanvasWidth - width) / 2f, origin.Y, width, Height);
         var accent = ModeIcons.ColourOf(shownMode);
         context.DrawShadow(pill, Height / 2f, 12f, 6f, UiTheme.Shadow);
         context.FillRounded(pill, Height / 2f, UiTheme.Surface);
         context.StrokeRounded(pill, Height / 2f, 2.5f, accent);
 
-        var centre = new Vector2(pill.X + 14f + Disc / 2f, pill.Y + Height / 2f);
+        var centre = new Vector2(pill.X + 8f + Disc / 2f, pill.Y + Height / 2f);
         ArtShapes.Circle(context, centre, Disc / 2f, accent);
         float icon = Disc * 0.72f;
         ModeIcons.Draw(context, shownMode, new Rectangle(centre.X - icon / 2f, centre.Y - icon / 2f, icon, icon), accent);
 
-        float textX = centre.X + Disc / 2f + 22f;
+        float textX = centre.X + Disc / 2f + 18f;
         float available = pill.X + pill.Width - 30f - textX;
-        context.DrawText(TextFitter.Shorten(context.Measurer, Text, available, TextSize), new Rectangle(textX, pill.Y + 12f, available, 34f), TextSize, UiTheme.Text, TextAlign.Left, VerticalAlign.Middle);
-        context.DrawText(TextFitter.Shorten(context.Measurer, done, available, DoneSize), new Rectangle(textX, pill.Y + 48f, available, 26f), DoneSize, UiTheme.TextMuted, TextAlign.Left, VerticalAlign.Middle);
+        context.DrawText(TextFitter.Shorten(context.Measurer, Text, available, TextSize), new Rectangle(textX, pill.Y, available, Height), TextSize, UiTheme.Text, TextAlign.Left, VerticalAlign.Middle);
     }
 }
