@@ -24,6 +24,7 @@ public sealed class BoardScreen : IScreen
     private readonly List<PawnView> pawns = new();
     private readonly List<DiceThrowing> dice = new();
     private readonly MatchOverlay overlay;
+    private readonly Panels.Property.PropertyOverlay property;
     private readonly Button menu;
     private Vector2? pressedAt;
 
@@ -35,6 +36,8 @@ public sealed class BoardScreen : IScreen
             Style = ButtonStyle.Secondary,
         });
         overlay = new MatchOverlay(Ui);
+        // Over the turn panels, so the card viewer covers everything.
+        property = new Panels.Property.PropertyOverlay(Ui) { SlotAnchor = overlay.Strip.SlotAnchor };
     }
 
     public UiRoot Ui { get; } = new();
@@ -48,6 +51,7 @@ public sealed class BoardScreen : IScreen
     public void Update(float realDelta)
     {
         overlay.Refresh();
+        property.Refresh();
         GatherDice();
         camera.Update(realDelta, GameController.instance?.openingStage ?? OpeningStage.None, Focus());
         scene.Prepare(Look(), Tiles());

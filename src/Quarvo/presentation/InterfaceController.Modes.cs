@@ -42,6 +42,7 @@ public sealed partial class InterfaceController
         }
         RefreshActionButtonStatus();
         RefreshBusyStatus();
+        gameplayActions.RefreshStatus();
     }
 
     private void ToggleMode(ViewModeEnum target)

@@ -38,6 +38,8 @@ public class ModeButtonTests
         Assert.False(hint.IsOpen);
 
         match.Click(button);
+        // The rules refresh every mode button within a second of a change.
+        match.Run(1.1);
 
         Assert.Equal(mode, match.Engine.viewMode);
         Assert.True(hint.IsOpen);
@@ -49,6 +51,7 @@ public class ModeButtonTests
         Assert.All(match.Overlay.Modes.Buttons.Where(b => b != button), other => Assert.False(other.Enabled));
 
         match.Click(button);
+        match.Run(1.1);
 
         Assert.Equal(ViewModeEnum.Normal, match.Engine.viewMode);
         Assert.False(hint.IsOpen);

@@ -92,7 +92,6 @@ public sealed class AuctionPanel : BoundPanel
             VerticalAlign = VerticalAlign.Middle,
         });
 
-        // Low on the card, clear of the name and of the winner's face.
         PlaceInfo(InfoHeight);
         Stamp = Add(new StampMark { Bounds = new Rectangle(0f, CardHeight * 0.7f, CardWidth, CardHeight * 0.26f), FontSize = 44f });
     }
@@ -168,8 +167,11 @@ public sealed class AuctionPanel : BoundPanel
         LotShown = true;
         resultShown = false;
         Stamp.Age = -1f;
-        foreach (var group in new[] { lot, live, bidding }) group.Alpha = 1f;
-        foreach (var group in new[] { lot, live, bidding }) group.Interactable = true;
+        foreach (var group in new[] { lot, live, bidding })
+        {
+            group.Alpha = 1f;
+            group.Interactable = true;
+        }
         result.Alpha = 0f;
         winner.Alpha = 0f;
         infoHeight = InfoHeight;
@@ -236,9 +238,8 @@ public sealed class AuctionPanel : BoundPanel
         resultLine.Text = sold ? winnerPattern.Replace("{0}", leader!.nickname, StringComparison.Ordinal).Replace("{1}", auction.currentPrice, StringComparison.Ordinal) : unsold;
         if (sold)
         {
-            var header = auction.card.header.ToColor();
             plate.TileName = auction.card.titleHeader;
-            plate.Header = header;
+            plate.Header = auction.card.header.ToColor();
             plate.Avatar = catalogue?.Avatar(leader!.avatar);
             plate.Nickname = leader!.nickname;
             plate.Colour = leader.assignedColor.ToColor();

@@ -4,7 +4,6 @@ using Quarvo.Desktop.Panels.Cards;
 using Quarvo.Desktop.Rendering;
 using Quarvo.Desktop.Ui;
 using Quarvo.Match;
-using Quarvo.Presentation;
 using Quarvo.Trading;
 using Raylib_cs;
 

@@ -73,7 +73,7 @@ public sealed class PropertyOverlay
         Hint.Refresh(engine);
         Modes.Refresh(ui, engine);
         Strip.Refresh(ui?.panelAuction.shown ?? false, auction, engine?.currentGame, ui?.Now ?? 0.0);
-        Offer.Refresh(ui, engine, Inputs.instance);
+        Offer.Refresh(ui, engine, auction, Inputs.instance);
         Auction.Refresh(ui, auction, engine, Inputs.instance);
         Luck.Refresh(ui);
         Community.Refresh(ui);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quarvo.Content;
 using Quarvo.Desktop.Ui;
 using Quarvo.Match;
@@ -102,10 +101,11 @@ public sealed class PurchaseOfferPanel : BoundPanel
     /// <summary>
     /// Follows the rules' offer panel and copies the offer into it: the card, which choices show and
     /// whether buying is possible, the note about the deciding participant (avatar from
-    /// <paramref name="catalogue"/>), and the purchase's stamp. Only reads its arguments; a null
+    /// <paramref name="catalogue"/>), and the purchase's stamp with the buyer and the price paid (the
+    /// <paramref name="auction"/>'s when the tile went there). Only reads its arguments; a null
     /// <paramref name="ui"/> closes the panel.
     /// </summary>
-    public void Refresh(InterfaceController? ui, GameController? engine, Inputs? catalogue)
+    public void Refresh(InterfaceController? ui, GameController? engine, Auction? auction, Inputs? catalogue)
     {
         Sync(ui?.panelAskBuy);
         if (ui == null || !IsOpen) return;
@@ -119,12 +119,15 @@ public sealed class PurchaseOfferPanel : BoundPanel
         AuctionButton.Visible = offer.auctionButtonVisible;
         shortNote.Visible = offer.buyButtonVisible && !offer.buyButtonEnabled;
 
-        var deciding = engine?.currentPlayer;
-        Note.Avatar = deciding == null ? null : catalogue?.Avatar(deciding.avatar);
+        var tile = offer.card.tileInfo;
+        // Once bought, the note is about the new owner, who is the winner when an auction sold it.
+        var person = Bought && tile is { owner: not 0 } ? engine?.Participant(tile.owner) : engine?.currentPlayer;
+        bool auctioned = auction != null && tile != null && auction.card.tileInfo == tile && auction.highestBiderId == tile.owner && auction.finished;
+        Note.Avatar = person == null ? null : catalogue?.Avatar(person.avatar);
         Note.Thinking = !Bought;
         Note.Visible = Bought || offer.panelOtherPlayersWaiting;
         Note.Text = Bought
-            ? boughtPattern.Replace("{0}", deciding?.nickname ?? "", StringComparison.Ordinal).Replace("{1}", offer.bubbleDescription, StringComparison.Ordinal)
+            ? boughtPattern.Replace("{0}", person?.nickname ?? "", StringComparison.Ordinal).Replace("{1}", auctioned ? auction!.currentPrice : offer.bubbleDescription, StringComparison.Ordinal)
             : offer.otherPlayersWaitDesc;
         caption.Visible = !Note.Visible;
         title.Text = Bought ? offer.card.titleHeader : offerTitle;
