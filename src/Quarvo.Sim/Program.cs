@@ -34,16 +34,21 @@ public static class Program
 
     private static int RunMatches(SimOptions options)
     {
-        var failed = 0;
+        var watch = Stopwatch.StartNew();
+        var runs = new List<MatchRun>();
         for (var i = 0; i < options.Matches; i++)
         {
             var run = new MatchRun(options.Seed + (ulong)i, options.Turns, options.Dealt).Play();
+            runs.Add(run);
+            if (options.Json) continue;
             Console.WriteLine(run.Report());
             foreach (var violation in run.Violations.Take(5)) Console.WriteLine("  " + violation);
             if (run.Stalled) Console.WriteLine("  stalled at: " + run.StallState);
-            if (run.Stalled || run.Violations.Count > 0 || run.Errors > 0) failed++;
         }
-        Console.WriteLine($"{options.Matches - failed} passed, {failed} failed");
+        var summary = SimSummary.Of(runs, watch.Elapsed.TotalSeconds);
+        Console.WriteLine(options.Json ? summary.ToJson() : summary.ToTable());
+        var failed = runs.Count(r => r.Stalled || r.Violations.Count > 0 || r.Errors > 0);
+        if (!options.Json) Console.WriteLine($"{options.Matches - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
     }
 

@@ -5,7 +5,7 @@ namespace Quarvo.Sim;
 /// <summary>The simulator's command line.</summary>
 public sealed class SimOptions
 {
-    public const string Usage = "usage: Quarvo.Sim [--seed N] (--frames N | --matches N [--turns N] [--dealt])";
+    public const string Usage = "usage: Quarvo.Sim [--seed N] (--frames N | --matches N [--turns N] [--dealt] [--json])";
 
     public long? Frames { get; private set; }
 
@@ -13,6 +13,9 @@ public sealed class SimOptions
 
     /// <summary>Whole matches to play, one seed after another from <see cref="Seed"/>.</summary>
     public int Matches { get; private set; }
+
+    /// <summary>Print the summary as one JSON object on the last line.</summary>
+    public bool Json { get; private set; }
 
     /// <summary>Deal the board out at the start, so rent, debts and bankruptcies come early.</summary>
     public bool Dealt { get; private set; }
@@ -42,6 +45,9 @@ public sealed class SimOptions
                 case "--turns":
                     if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var turns) && turns > 0) options.Turns = turns;
                     else options.Error = "--turns needs a whole number of turns";
+                    break;
+                case "--json":
+                    options.Json = true;
                     break;
                 case "--dealt":
                     options.Dealt = true;

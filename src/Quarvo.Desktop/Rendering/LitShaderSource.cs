@@ -111,13 +111,13 @@ internal static class LitShaderSource
             vec3 fill = mix(groundColor, skyColor, n.y * 0.5 + 0.5) * contact * occlusion;
             vec3 h = normalize(lightDir + v);
             float norm = (shininess + 8.0) / 25.0;
-            float spec = pow(max(dot(n, h), 0.0), shininess) * specularStrength * norm * diffuse;
+            float specular = pow(max(dot(n, h), 0.0), shininess) * specularStrength * norm * diffuse;
             // A faint grazing sheen keeps silhouettes from going flat on the shadowed sides.
             float rim = pow(1.0 - max(dot(n, v), 0.0), 4.0) * 0.08 * occlusion;
 
             vec3 hue = albedo / max(max(albedo.r, albedo.g), max(albedo.b, 1e-4));
             vec3 highlight = lightColor * mix(vec3(1.0), hue, specularTint);
-            vec3 colour = albedo * (fill + lightColor * diffuse) + highlight * spec + skyColor * rim * contact;
+            vec3 colour = albedo * (fill + lightColor * diffuse) + highlight * specular + skyColor * rim * contact;
             float r = distance(fragPosition.xz, pool.xy);
             colour *= mix(1.0, poolFloor, smoothstep(pool.z, pool.w, r));
 

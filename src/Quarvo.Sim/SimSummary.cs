@@ -1,0 +1,57 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Quarvo.Sim;
+
+/// <summary>What a batch of matches came to: outcomes, turns, violations and speed.</summary>
+public sealed record SimSummary(
+    int matches,
+    int finished,
+    int stalled,
+    int turnLimit,
+    int invariantViolations,
+    double turnsMean,
+    int turnsMax,
+    int humanWins,
+    int botWins,
+    int bankruptcies,
+    double seconds,
+    double matchesPerSecond)
+{
+    public static SimSummary Of(IReadOnlyList<MatchRun> runs, double seconds)
+    {
+        var count = Math.Max(1, runs.Count);
+        return new SimSummary(
+            runs.Count,
+            runs.Count(r => r.Finished),
+            runs.Count(r => r.Stalled),
+            runs.Count(r => !r.Finished && !r.Stalled),
+            runs.Sum(r => r.Violations.Count),
+            runs.Count == 0 ? 0 : runs.Average(r => r.Turns),
+            runs.Count == 0 ? 0 : runs.Max(r => r.Turns),
+            runs.Count(r => r.Won == true),
+            runs.Count(r => r.Won == false),
+            runs.Sum(r => r.Bankruptcies),
+            seconds,
+            runs.Count / Math.Max(seconds, 1e-9));
+    }
+
+    public string ToJson() => JsonSerializer.Serialize(new
+    {
+        matches,
+        finished,
+        stalled,
+        turnLimit,
+        invariantViolations,
+        turns = new { mean = Math.Round(turnsMean, 1), max = turnsMax },
+        wins = new { human = humanWins, bots = botWins },
+        bankruptcies,
+        seconds = Math.Round(seconds, 3),
+        matchesPerSecond = Math.Round(matchesPerSecond, 3),
+    });
+
+    public string ToTable() => string.Create(CultureInfo.InvariantCulture,
+        $"matches {matches} | finished {finished} | stalled {stalled} | at the turn limit {turnLimit} | violations {invariantViolations}\n" +
+        $"turns mean {turnsMean:F1}, max {turnsMax} | wins: local seat {humanWins}, bots {botWins} | bankruptcies {bankruptcies}\n" +
+        $"{seconds:F2} s, {matchesPerSecond:F2} matches per second");
+}
