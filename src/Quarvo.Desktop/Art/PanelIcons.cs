@@ -15,7 +15,7 @@ public static class PanelIcons
 {
     public static void House(UiDrawContext ctx, Rectangle area, Color color)
     {
-        var s = new Square(area);
+        var s = new IconSquare(area);
         var dark = RgbaColor.Scale(color, 0.72f);
         Span<Vector2> roof = stackalloc Vector2[] { s.P(0.08f, 0.5f), s.P(0.5f, 0.1f), s.P(0.92f, 0.5f) };
         ArtShapes.Polygon(ctx, roof, dark);
@@ -25,7 +25,7 @@ public static class PanelIcons
 
     public static void Hotel(UiDrawContext ctx, Rectangle area, Color color)
     {
-        var s = new Square(area);
+        var s = new IconSquare(area);
         var dark = RgbaColor.Scale(color, 0.7f);
         ctx.FillRounded(s.R(0.08f, 0.22f, 0.84f, 0.12f), s.Side * 0.04f, dark);
         ctx.FillRect(s.R(0.12f, 0.32f, 0.76f, 0.58f), color);
@@ -40,7 +40,7 @@ public static class PanelIcons
     /// <summary>A small locomotive: the station's sign.</summary>
     public static void Train(UiDrawContext ctx, Rectangle area, Color color)
     {
-        var s = new Square(area);
+        var s = new IconSquare(area);
         var dark = RgbaColor.Scale(color, 0.65f);
         ctx.FillRounded(s.R(0.1f, 0.4f, 0.56f, 0.3f), s.Side * 0.06f, color);
         ctx.FillRounded(s.R(0.56f, 0.22f, 0.32f, 0.48f), s.Side * 0.05f, color);
@@ -57,7 +57,7 @@ public static class PanelIcons
     /// <summary>A light bulb with rays: the power company.</summary>
     public static void Bulb(UiDrawContext ctx, Rectangle area, Color color)
     {
-        var s = new Square(area);
+        var s = new IconSquare(area);
         var dark = RgbaColor.Scale(color, 0.62f);
         ArtShapes.Circle(ctx, s.P(0.5f, 0.42f), s.Side * 0.24f, color);
         Span<Vector2> neck = stackalloc Vector2[] { s.P(0.34f, 0.54f), s.P(0.66f, 0.54f), s.P(0.6f, 0.7f), s.P(0.4f, 0.7f) };
@@ -79,7 +79,7 @@ public static class PanelIcons
     /// <summary>A water drop: the water company.</summary>
     public static void Drop(UiDrawContext ctx, Rectangle area, Color color)
     {
-        var s = new Square(area);
+        var s = new IconSquare(area);
         ArtShapes.Circle(ctx, s.P(0.5f, 0.6f), s.Side * 0.26f, color);
         Span<Vector2> tip = stackalloc Vector2[] { s.P(0.5f, 0.1f), s.P(0.735f, 0.5f), s.P(0.265f, 0.5f) };
         ArtShapes.Polygon(ctx, tip, color);
@@ -90,7 +90,7 @@ public static class PanelIcons
     /// <summary>A gold coin with a rim.</summary>
     public static void Coin(UiDrawContext ctx, Rectangle area, Color color)
     {
-        var s = new Square(area);
+        var s = new IconSquare(area);
         var dark = RgbaColor.Scale(color, 0.74f);
         ArtShapes.Circle(ctx, s.P(0.5f, 0.54f), s.Side * 0.4f, dark);
         ArtShapes.Circle(ctx, s.P(0.5f, 0.5f), s.Side * 0.4f, color);
@@ -103,7 +103,7 @@ public static class PanelIcons
     /// <summary>A barred window: jail.</summary>
     public static void Bars(UiDrawContext ctx, Rectangle area, Color color)
     {
-        var s = new Square(area);
+        var s = new IconSquare(area);
         var dark = RgbaColor.Scale(color, 0.6f);
         ctx.StrokeRounded(s.R(0.12f, 0.12f, 0.76f, 0.76f), s.Side * 0.08f, s.Side * 0.07f, color);
         for (int i = 0; i < 4; i++) ctx.FillRect(s.R(0.25f + i * 0.15f, 0.16f, 0.06f, 0.68f), color);
@@ -113,7 +113,7 @@ public static class PanelIcons
     /// <summary>A cup on a stand: the win.</summary>
     public static void Trophy(UiDrawContext ctx, Rectangle area, Color color)
     {
-        var s = new Square(area);
+        var s = new IconSquare(area);
         var dark = RgbaColor.Scale(color, 0.72f);
         ArtShapes.Ring(ctx, s.P(0.24f, 0.34f), s.Side * 0.09f, s.Side * 0.14f, dark, 90f, 270f);
         ArtShapes.Ring(ctx, s.P(0.76f, 0.34f), s.Side * 0.09f, s.Side * 0.14f, dark, -90f, 90f);
@@ -131,7 +131,7 @@ public static class PanelIcons
     /// <summary>A flag on a pole, its cloth drooping: the loss.</summary>
     public static void Flag(UiDrawContext ctx, Rectangle area, Color color)
     {
-        var s = new Square(area);
+        var s = new IconSquare(area);
         var dark = RgbaColor.Scale(color, 0.62f);
         ctx.FillRect(s.R(0.22f, 0.12f, 0.06f, 0.76f), dark);
         ArtShapes.Circle(ctx, s.P(0.25f, 0.12f), s.Side * 0.05f, dark);
@@ -141,23 +141,5 @@ public static class PanelIcons
         };
         ArtShapes.Polygon(ctx, cloth, color);
         ctx.FillRounded(s.R(0.12f, 0.86f, 0.26f, 0.05f), s.Side * 0.02f, dark);
-    }
-
-    /// <summary>The largest square centred in an area, and points and boxes in units of its side.</summary>
-    private readonly struct Square
-    {
-        private readonly Vector2 origin;
-
-        public Square(Rectangle area)
-        {
-            Side = MathF.Min(area.Width, area.Height);
-            origin = new Vector2(area.X + (area.Width - Side) / 2f, area.Y + (area.Height - Side) / 2f);
-        }
-
-        public float Side { get; }
-
-        public Vector2 P(float x, float y) => origin + new Vector2(x, y) * Side;
-
-        public Rectangle R(float x, float y, float w, float h) => new(origin.X + x * Side, origin.Y + y * Side, w * Side, h * Side);
     }
 }

@@ -43,15 +43,7 @@ public sealed class DebtPanel : BoundPanel
     {
         Bounds = OverlayLayout.BottomCentre(Width, Height);
         Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height) });
-        Add(new Panel
-        {
-            Bounds = new Rectangle(12f, 24f, 6f, Height - 48f),
-            Fill = UiTheme.Danger,
-            CornerRadius = 3f,
-            BorderThickness = 0f,
-            Shadow = false,
-            BlocksPointer = false,
-        });
+        Add(new AccentStrip(UiTheme.Danger)).Fit(Height);
         const float buttonWidth = 250f;
         title = Add(new Label("", UiTheme.HeadingSize)
         {

@@ -24,15 +24,7 @@ public sealed class NoticeCard : BoundPanel
     {
         Bounds = OverlayLayout.BottomCentre(Width, Height);
         Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height) });
-        Add(new Panel
-        {
-            Bounds = new Rectangle(12f, 24f, 6f, Height - 48f),
-            Fill = accent,
-            CornerRadius = 3f,
-            BorderThickness = 0f,
-            Shadow = false,
-            BlocksPointer = false,
-        });
+        Add(new AccentStrip(accent)).Fit(Height);
         disc = Add(new NoticeDisc { Bounds = new Rectangle(34f, (Height - DiscSize) / 2f, DiscSize, DiscSize), Icon = icon, Accent = accent });
         float textX = 34f + DiscSize + 30f;
         title = Add(new Label("", UiTheme.HeadingSize)

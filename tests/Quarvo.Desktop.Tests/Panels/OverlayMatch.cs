@@ -1,11 +1,7 @@
-using System.Numerics;
 using Quarvo.Desktop.Panels;
 using Quarvo.Desktop.Ui;
 using Quarvo.Lobby;
 using Quarvo.Match;
-using Quarvo.Platform;
-using Quarvo.Presentation;
-using Quarvo.Profile;
 
 namespace Quarvo.Desktop.Tests.Panels;
 
@@ -13,79 +9,17 @@ namespace Quarvo.Desktop.Tests.Panels;
 /// A seeded match on the headless host with the board's overlay over it, stepped the way the
 /// window steps it: the widgets' update, the game's frame, then the overlay's refresh.
 /// </summary>
-internal sealed class OverlayMatch : IDisposable
+internal sealed class OverlayMatch : SteppedMatch<MatchOverlay>
 {
-    // Where the pointer rests between clicks: on no control.
-    private static readonly Vector2 Rest = new(960f, 1070f);
-
     public OverlayMatch(ulong seed = 3, bool online = false)
+        : base(seed, menu => Start(menu, online), ui => new MatchOverlay(ui), overlay => overlay.Refresh())
     {
-        Host = new HeadlessHost(seed) { RethrowErrors = true };
-        GameRoot.Install(Host);
-        Host.Boot(Scenes.Menu);
-        var menu = MenuController.instance!;
-        if (online)
-        {
-            menu.CreateNewGame(true);
-            for (int i = 0; i < MenuController.MaxParticipants - 1; i++) menu.AddCPU();
-            menu.StartGame();
-        }
-        else
-        {
-            menu.Play();
-        }
-        Host.Frame();
-        Overlay = new MatchOverlay(Ui);
-        Overlay.Refresh();
     }
-
-    public HeadlessHost Host { get; }
-
-    public UiRoot Ui { get; } = new();
-
-    public MatchOverlay Overlay { get; }
-
-    public GameController Engine => GameController.instance!;
 
     public PlayersOrderingController Ordering => PlayersOrderingController.instance!;
 
-    public InterfaceController Rules => InterfaceController.instance!;
-
-    public Game Game => Engine.currentGame!;
-
-    /// <summary>The local human's participant.</summary>
-    public PlayerBasic Me => Engine.Me()!;
-
     /// <summary>The bots in turn order.</summary>
     public List<PlayerBasic> Bots => Game.players.Where(p => p.bot).OrderBy(p => p.turnOrder).ToList();
-
-    public Tile Tile(int id) => Game.tiles.First(t => t.id == id);
-
-    /// <summary>Runs one window frame with <paramref name="pointer"/> (the pointer at rest when null).</summary>
-    public void Frame(PointerState? pointer = null)
-    {
-        Ui.Update(pointer ?? PointerState.Idle(Rest), Host.FrameDelta);
-        Host.Frame();
-        Overlay.Refresh();
-    }
-
-    /// <summary>Runs frames for at least <paramref name="seconds"/> of game time.</summary>
-    public void Run(double seconds)
-    {
-        double end = Host.Clock.Time + seconds - 1e-9;
-        while (Host.Clock.Time < end) Frame();
-    }
-
-    /// <summary>Runs frames until <paramref name="condition"/> holds; fails after a minute of game time.</summary>
-    public void RunUntil(Func<bool> condition, string what)
-    {
-        double end = Host.Clock.Time + 60;
-        while (!condition())
-        {
-            Assert.True(Host.Clock.Time < end, $"{what} never happened");
-            Frame();
-        }
-    }
 
     /// <summary>Runs frames until the opening presentation reaches the turn-order roll.</summary>
     public void UntilTurnOrder() => RunUntil(() => Engine.openingStage == OpeningStage.TurnOrder, "the turn-order roll");
@@ -126,29 +60,6 @@ internal sealed class OverlayMatch : IDisposable
         if (Engine.dice1 != null) Engine.CreateDices();
     }
 
-    /// <summary>Puts a participant's pawn on a tile, standing still.</summary>
-    public void Place(PlayerBasic player, int tile)
-    {
-        player.onTile = tile;
-        player.chip!.position = Engine.GetTilePosition(tile, player.turnOrder);
-        player.startDetector!.position = player.chip.position;
-        Frame();
-    }
-
-    /// <summary>Sets a participant's cash by hand, as a fixture does, and opens the money ledger from there.</summary>
-    public void SetCash(PlayerBasic player, int money)
-    {
-        player.money = money;
-        Engine.ledger.Start(Game.players);
-    }
-
-    /// <summary>Presses and releases on <paramref name="button"/>'s centre over two frames.</summary>
-    public void Click(Button button)
-    {
-        Frame(new PointerState(button.AbsoluteCenter, Down: true, Pressed: true, Released: false));
-        Frame(new PointerState(button.AbsoluteCenter, Down: false, Pressed: false, Released: true));
-    }
-
     /// <summary>
     /// Waits (at most two seconds of game time) until <paramref name="button"/> is the widget on top
     /// at its centre, as a player waits for a panel to appear, then clicks it.
@@ -164,9 +75,18 @@ internal sealed class OverlayMatch : IDisposable
         Click(button);
     }
 
-    public void Dispose()
+    // A quick match against the bots, or an online table filled with them.
+    private static void Start(MenuController menu, bool online)
     {
-        Host.Dispose();
-        Core.Player = new Player();
+        if (online)
+        {
+            menu.CreateNewGame(true);
+            for (int i = 0; i < MenuController.MaxParticipants - 1; i++) menu.AddCPU();
+            menu.StartGame();
+        }
+        else
+        {
+            menu.Play();
+        }
     }
 }

@@ -45,7 +45,7 @@ public class MatchSetUpTests
             using var match = new MatchHarness(seed).QuickMatch();
             var players = match.Game.players;
             firstSeats.Add(players[0].bot ? players[0].nickname : "me");
-            var colours = Inputs.instance!.ColorSet(Core.Player.colorSet).colors;
+            var colours = Inputs.instance!.ColorSet(Core.Player.colorSet)!.colors;
             for (var i = 0; i < players.Count; i++)
             {
                 Assert.Equal(i, players[i].turnOrder);

@@ -15,25 +15,16 @@ namespace Quarvo.Desktop.Panels.Property;
 /// enable them. When the clock runs out the result is stamped on the card: sold (the card and
 /// the price go, the winner's payment shows) or not sold. Follows the rules' auction panel.
 /// </summary>
-public sealed class AuctionPanel : BoundPanel
+public sealed class AuctionPanel : CardSidePanel
 {
-    public const float CardWidth = 288f;
-    public const float Gap = 24f;
     public const float InfoWidth = 520f;
     public const float InfoHeight = 376f;
 
     /// <summary>Height of the side panel once the result is in: the title and one line.</summary>
     public const float ResultHeight = 212f;
 
-    /// <summary>Rate at which the side panel's height follows its content, per second.</summary>
-    private const float Settle = 9f;
-
-    private static readonly float CardHeight = PropertyCardView.HeightFor(CardWidth);
-    private static readonly Color Sold = new(46, 150, 88, 255);
     private static readonly Color Unsold = new(150, 84, 70, 255);
 
-    private readonly Panel info;
-    private readonly Panel accent;
     private readonly OpacityGroup lot;
     private readonly OpacityGroup winner;
     private readonly WinnerPlate plate;
@@ -48,28 +39,16 @@ public sealed class AuctionPanel : BoundPanel
     private readonly Label resultLine;
     private string byPattern = "", noBids = "", meansPattern = "", winnerPattern = "", unsold = "";
     private int seenPlays;
-    private bool resultShown;
-    private float resultAge;
-    private float infoHeight = InfoHeight;
 
     public AuctionPanel()
-        : base(OverlayLayout.RiseFrom, OverlayLayout.SinkTo)
+        : base(InfoWidth, InfoHeight, settle: 9f)
     {
-        Bounds = OverlayLayout.BottomCentre(CardWidth + Gap + InfoWidth, CardHeight);
         lot = Add(new OpacityGroup { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight) });
         CardView = lot.Add(new PropertyCardView { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight), BlocksPointer = true });
         winner = Add(new OpacityGroup { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight), Alpha = 0f });
         plate = winner.Add(new WinnerPlate { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight), BlocksPointer = true });
 
-        info = Add(new Panel());
-        accent = info.Add(new Panel
-        {
-            Fill = UiTheme.Accent,
-            CornerRadius = 3f,
-            BorderThickness = 0f,
-            Shadow = false,
-            BlocksPointer = false,
-        });
+        var info = Add(Side);
         title = info.Add(new Label("", UiTheme.HeadingSize) { Bounds = new Rectangle(36f, 22f, 330f, 50f), VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
         Clock = info.Add(new AuctionClock { Bounds = new Rectangle(InfoWidth - 28f - 120f, 14f, 120f, 120f) });
 
@@ -92,8 +71,9 @@ public sealed class AuctionPanel : BoundPanel
             VerticalAlign = VerticalAlign.Middle,
         });
 
-        PlaceInfo(InfoHeight);
-        Stamp = Add(new StampMark { Bounds = new Rectangle(0f, CardHeight * 0.7f, CardWidth, CardHeight * 0.26f), FontSize = 44f });
+        Add(Stamp);
+        Stamp.Bounds = new Rectangle(0f, CardHeight * 0.7f, CardWidth, CardHeight * 0.26f);
+        Stamp.FontSize = 44f;
     }
 
     public PropertyCardView CardView { get; }
@@ -104,8 +84,6 @@ public sealed class AuctionPanel : BoundPanel
 
     public Button Bid100 { get; }
 
-    public StampMark Stamp { get; }
-
     /// <summary>The highest bid as shown ("125$").</summary>
     public string Price => price.Text;
 
@@ -113,7 +91,7 @@ public sealed class AuctionPanel : BoundPanel
     public string Bidder => bidder.Text;
 
     /// <summary>The result stamped on the card ("Sold!", or the not-sold line) once the clock has run out; empty before.</summary>
-    public string Result => resultShown ? Stamp.Text : "";
+    public string Result => Stamped ? Stamp.Text : "";
 
     /// <summary>The card and price are on show: false once the tile is sold.</summary>
     public bool LotShown { get; private set; } = true;
@@ -165,8 +143,7 @@ public sealed class AuctionPanel : BoundPanel
         // A new auction starts with every part in place, whatever the last one ended with.
         seenPlays = Auction.instance?.bidCharacterPlays ?? 0;
         LotShown = true;
-        resultShown = false;
-        Stamp.Age = -1f;
+        ClearStamp();
         foreach (var group in new[] { lot, live, bidding })
         {
             group.Alpha = 1f;
@@ -174,31 +151,11 @@ public sealed class AuctionPanel : BoundPanel
         }
         result.Alpha = 0f;
         winner.Alpha = 0f;
-        infoHeight = InfoHeight;
-        PlaceInfo(infoHeight);
+        SnapSide(InfoHeight);
     }
 
-    public override void Tick(float deltaSeconds)
-    {
-        if (resultShown)
-        {
-            resultAge += deltaSeconds;
-            Stamp.Age = resultAge;
-        }
-        // A sale takes the price away and the panel closes up round the result; without one the price stays.
-        float target = resultShown && !LotShown ? ResultHeight : InfoHeight;
-        infoHeight += (target - infoHeight) * Math.Min(1f, deltaSeconds * Settle);
-        if (Math.Abs(target - infoHeight) < 0.5f) infoHeight = target;
-        PlaceInfo(infoHeight);
-        base.Tick(deltaSeconds);
-    }
-
-    // The side panel stays centred on the card while its height follows what it holds.
-    private void PlaceInfo(float height)
-    {
-        info.Bounds = new Rectangle(CardWidth + Gap, (CardHeight - height) / 2f, InfoWidth, height);
-        accent.Bounds = new Rectangle(12f, 24f, 6f, height - 48f);
-    }
+    // A sale takes the price away and the panel closes up round the result; without one the price stays.
+    protected override float SideTarget => Stamped && !LotShown ? ResultHeight : InfoHeight;
 
     private void SyncLot(bool shown)
     {
@@ -216,21 +173,19 @@ public sealed class AuctionPanel : BoundPanel
     private void SyncResult(Auction auction, PlayerBasic? leader, Inputs? catalogue)
     {
         bool shown = auction.finished && auction.countdownVisible;
-        if (shown == resultShown) return;
-        resultShown = shown;
+        if (shown == Stamped) return;
         if (!shown)
         {
-            Stamp.Age = -1f;
+            ClearStamp();
             result.FadeOut(OverlayLayout.FadeSeconds);
             bidding.FadeIn(OverlayLayout.FadeSeconds);
             return;
         }
         // The rules hide the lot exactly when they hand the tile to the winner.
         bool sold = !auction.hideOnAuctionFinishVisible && leader != null;
-        resultAge = 0f;
-        Stamp.Age = 0f;
+        StartStamp();
         Stamp.Text = auction.countdown;
-        Stamp.Ink = sold ? Sold : Unsold;
+        Stamp.Ink = sold ? SaleInk : Unsold;
         Stamp.FontSize = Stamp.Text.Length > 10 ? 30f : 44f;
         // On a sale it goes low on the winner's card, clear of the name and the face; otherwise across the tile's card.
         Stamp.Bounds = sold ? new Rectangle(0f, CardHeight * 0.7f, CardWidth, CardHeight * 0.26f) : new Rectangle(0f, CardHeight * 0.36f, CardWidth, CardHeight * 0.28f);

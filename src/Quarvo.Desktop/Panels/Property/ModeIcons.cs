@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quarvo.Desktop.Art;
-using Quarvo.Desktop.Panels.Cards;
 using Quarvo.Desktop.Ui;
 using Quarvo.Match;
 using Raylib_cs;

@@ -14,47 +14,27 @@ namespace Quarvo.Desktop.Panels.Property;
 /// is deciding. A purchase stamps the card "Bought!" and names the buyer. Follows the rules'
 /// offer panel, its opacity and its input switch (the board's editing modes make it invisible).
 /// </summary>
-public sealed class PurchaseOfferPanel : BoundPanel
+public sealed class PurchaseOfferPanel : CardSidePanel
 {
-    public const float CardWidth = 288f;
-    public const float Gap = 24f;
     public const float InfoWidth = 460f;
 
     private const float ChoiceHeight = 244f;
     private const float ShortHeight = 304f;
     private const float NoteHeight = 226f;
 
-    /// <summary>Rate at which the side panel's height follows its content, per second.</summary>
-    private const float Settle = 14f;
-
-    private static readonly float CardHeight = PropertyCardView.HeightFor(CardWidth);
-    private static readonly Color BoughtGreen = new(46, 150, 88, 255);
     private static readonly Color Warning = new(240, 168, 132, 255);
 
-    private readonly Panel info;
-    private readonly Panel accent;
     private readonly Label title;
     private readonly Label caption;
     private readonly Label shortNote;
     private string offerTitle = "", boughtPattern = "";
-    private float infoHeight = ChoiceHeight;
     private float targetHeight = ChoiceHeight;
-    private float boughtAge;
 
     public PurchaseOfferPanel()
-        : base(OverlayLayout.RiseFrom, OverlayLayout.SinkTo)
+        : base(InfoWidth, ChoiceHeight, settle: 14f)
     {
-        Bounds = OverlayLayout.BottomCentre(CardWidth + Gap + InfoWidth, CardHeight);
         CardView = Add(new PropertyCardView { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight), BlocksPointer = true });
-        info = Add(new Panel());
-        accent = info.Add(new Panel
-        {
-            Fill = UiTheme.Accent,
-            CornerRadius = 3f,
-            BorderThickness = 0f,
-            Shadow = false,
-            BlocksPointer = false,
-        });
+        var info = Add(Side);
         title = info.Add(new Label("", UiTheme.HeadingSize) { Bounds = new Rectangle(36f, 22f, InfoWidth - 64f, 50f), VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
         caption = info.Add(new Label("", 22f)
         {
@@ -77,8 +57,9 @@ public sealed class PurchaseOfferPanel : BoundPanel
             AutoShrink = true,
         });
         Note = info.Add(new WaitingNote { Bounds = new Rectangle(36f, 84f, InfoWidth - 64f, 116f) });
-        Stamp = Add(new StampMark { Bounds = new Rectangle(0f, CardHeight * 0.3f, CardWidth, CardHeight * 0.4f), Ink = BoughtGreen });
-        PlaceInfo(ChoiceHeight);
+        Add(Stamp);
+        Stamp.Bounds = new Rectangle(0f, CardHeight * 0.3f, CardWidth, CardHeight * 0.4f);
+        Stamp.Ink = SaleInk;
     }
 
     public PropertyCardView CardView { get; }
@@ -90,13 +71,11 @@ public sealed class PurchaseOfferPanel : BoundPanel
     /// <summary>A participant and a line about them: who is deciding while it is not the local human, then who bought.</summary>
     public WaitingNote Note { get; }
 
-    public StampMark Stamp { get; }
-
     /// <summary>The short-of-cash note under a disabled buy button is shown.</summary>
     public bool ShortOfCash => shortNote.Visible;
 
     /// <summary>The purchase's stamp is on the card.</summary>
-    public bool Bought { get; private set; }
+    public bool Bought => Stamped;
 
     /// <summary>
     /// Follows the rules' offer panel and copies the offer into it: the card, which choices show and
@@ -143,38 +122,17 @@ public sealed class PurchaseOfferPanel : BoundPanel
         AuctionButton.Text = GameMultiLang.GetTraduction("OFFER_AUCTION");
         shortNote.Text = GameMultiLang.GetTraduction("OFFER_SHORT");
         Stamp.Text = GameMultiLang.GetTraduction("OFFER_BOUGHT");
-        Bought = false;
-        Stamp.Age = -1f;
-        infoHeight = targetHeight;
-        PlaceInfo(infoHeight);
+        ClearStamp();
+        SnapSide(targetHeight);
     }
 
-    public override void Tick(float deltaSeconds)
-    {
-        if (Bought)
-        {
-            boughtAge += deltaSeconds;
-            Stamp.Age = boughtAge;
-        }
-        infoHeight += (targetHeight - infoHeight) * Math.Min(1f, deltaSeconds * Settle);
-        if (Math.Abs(targetHeight - infoHeight) < 0.5f) infoHeight = targetHeight;
-        PlaceInfo(infoHeight);
-        base.Tick(deltaSeconds);
-    }
-
-    // The side panel stays centred on the card while its height follows what it holds.
-    private void PlaceInfo(float height)
-    {
-        info.Bounds = new Rectangle(CardWidth + Gap, (CardHeight - height) / 2f, InfoWidth, height);
-        accent.Bounds = new Rectangle(12f, 24f, 6f, height - 48f);
-    }
+    protected override float SideTarget => targetHeight;
 
     // The stamp comes down once per purchase.
     private void SyncBought(BuyProperty offer)
     {
         if (offer.propertyBought == Bought) return;
-        Bought = offer.propertyBought;
-        boughtAge = 0f;
-        Stamp.Age = Bought ? 0f : -1f;
+        if (offer.propertyBought) StartStamp();
+        else ClearStamp();
     }
 }

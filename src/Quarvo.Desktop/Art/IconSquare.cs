@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Quarvo.Desktop.Panels.Cards;
+namespace Quarvo.Desktop.Art;
 
 /// <summary>
 /// The largest square centred in an area, with points, boxes and lengths given in units of its
