@@ -26,8 +26,15 @@ public class Host : IDisposable
         Current = this;
     }
 
-    /// <summary>The host running now; static helpers reach the random source and the store through it.</summary>
-    public static Host? Current { get; private set; }
+    [ThreadStatic]
+    private static Host? current;
+
+    /// <summary>The host running on this thread; static helpers reach the random source and the store through it.</summary>
+    public static Host? Current
+    {
+        get => current;
+        private set => current = value;
+    }
 
     public Clock Clock { get; } = new();
 

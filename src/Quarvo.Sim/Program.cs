@@ -35,12 +35,13 @@ public static class Program
     private static int RunMatches(SimOptions options)
     {
         var watch = Stopwatch.StartNew();
-        var runs = new List<MatchRun>();
-        for (var i = 0; i < options.Matches; i++)
+        // Each match has its own host on its own thread; reports come out in seed order.
+        var slots = new MatchRun[options.Matches];
+        Parallel.For(0, options.Matches, new ParallelOptions { MaxDegreeOfParallelism = options.Threads },
+            i => slots[i] = new MatchRun(options.Seed + (ulong)i, options.Turns, options.Dealt).Play());
+        var runs = slots.ToList();
+        foreach (var run in runs.Where(_ => !options.Json))
         {
-            var run = new MatchRun(options.Seed + (ulong)i, options.Turns, options.Dealt).Play();
-            runs.Add(run);
-            if (options.Json) continue;
             Console.WriteLine(run.Report());
             foreach (var violation in run.Violations.Take(5)) Console.WriteLine("  " + violation);
             if (run.Stalled) Console.WriteLine("  stalled at: " + run.StallState);

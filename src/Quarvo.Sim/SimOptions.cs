@@ -5,7 +5,7 @@ namespace Quarvo.Sim;
 /// <summary>The simulator's command line.</summary>
 public sealed class SimOptions
 {
-    public const string Usage = "usage: Quarvo.Sim [--seed N] (--frames N | --matches N [--turns N] [--dealt] [--json])";
+    public const string Usage = "usage: Quarvo.Sim [--seed N] (--frames N | --matches N [--turns N] [--dealt] [--json] [--threads K])";
 
     public long? Frames { get; private set; }
 
@@ -13,6 +13,9 @@ public sealed class SimOptions
 
     /// <summary>Whole matches to play, one seed after another from <see cref="Seed"/>.</summary>
     public int Matches { get; private set; }
+
+    /// <summary>Matches played at once, each on its own thread with its own host.</summary>
+    public int Threads { get; private set; } = 1;
 
     /// <summary>Print the summary as one JSON object on the last line.</summary>
     public bool Json { get; private set; }
@@ -45,6 +48,10 @@ public sealed class SimOptions
                 case "--turns":
                     if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var turns) && turns > 0) options.Turns = turns;
                     else options.Error = "--turns needs a whole number of turns";
+                    break;
+                case "--threads":
+                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var threads) && threads > 0) options.Threads = threads;
+                    else options.Error = "--threads needs a whole number of threads";
                     break;
                 case "--json":
                     options.Json = true;

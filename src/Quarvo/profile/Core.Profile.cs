@@ -15,10 +15,19 @@ public static partial class Core
     public static readonly TimeSpan ProfileSaveInterval = TimeSpan.FromSeconds(10);
 
     // UTC time of the last profile save of this run; starts a day back so the first save proceeds.
-    private static DateTime lastProfileSave = DateTime.MinValue;
+    // Per thread, like the profile: each host runs on its own thread.
+    [ThreadStatic]
+    private static DateTime lastProfileSave;
 
-    /// <summary>The local player's profile, one for the process.</summary>
-    public static Player Player { get; set; } = new();
+    [ThreadStatic]
+    private static Player? player;
+
+    /// <summary>The local player's profile: one per running host, which is one per thread.</summary>
+    public static Player Player
+    {
+        get => player ??= new Player();
+        set => player = value;
+    }
 
     /// <summary>
     /// Loads the stored profile, or creates a new one when none is stored (nothing is written then).
