@@ -14,15 +14,21 @@ namespace Quarvo.Sim;
 /// </summary>
 public sealed class MatchRun
 {
-    /// <summary>Game seconds without a new turn after which the match counts as stalled.</summary>
-    public const double StallSeconds = 300;
+    /// <summary>Game seconds without any event after which the match counts as stalled.</summary>
+    public const double StallSeconds = 600;
 
-    public MatchRun(ulong seed, int maxTurns, bool dealt = false)
+    public MatchRun(ulong seed, int maxTurns, bool dealt = false, Action<string>? events = null)
     {
         Seed = seed;
         MaxTurns = maxTurns;
         Dealt = dealt;
+        this.events = events;
     }
+
+    private readonly Action<string>? events;
+
+    /// <summary>Events of each type the match raised.</summary>
+    public Dictionary<string, int> EventCounts { get; } = new();
 
     /// <summary>Whether the board is dealt out at the start (with buildings on complete sets), so rent, debts and bankruptcies come early.</summary>
     public bool Dealt { get; }
@@ -67,13 +73,20 @@ public sealed class MatchRun
         MenuController.instance!.Play();
         host.Frame();
         host.Create<HumanAutopilot>();
-        var lastTurnAt = host.Clock.Time;
+        var lastEventAt = host.Clock.Time;
+        void Happened(string type, object data)
+        {
+            lastEventAt = host.Clock.Time;
+            EventCounts[type] = EventCounts.GetValueOrDefault(type) + 1;
+            if (events != null) events(EventLine.Of(Seed, host.Clock.Time, type, data));
+            Check(engine, type);
+        }
+        engine.Happened += Happened;
+        engine.MoneyChanged += (player, delta) => Happened("money", new { player = player.id, delta, balance = player.money });
         engine.TurnStarted += _ =>
         {
             if (Turns == 0 && Dealt) Deal(engine, host.Random.Derive("deal"));
             Turns++;
-            lastTurnAt = host.Clock.Time;
-            Check(engine);
         };
         InterfaceController.instance!.MatchFinished += won =>
         {
@@ -83,7 +96,7 @@ public sealed class MatchRun
         while (!Finished && Turns < MaxTurns)
         {
             host.Frame();
-            if (host.Clock.Time - lastTurnAt > StallSeconds)
+            if (host.Clock.Time - lastEventAt > StallSeconds)
             {
                 Stalled = true;
                 StallState = Describe(engine);
@@ -134,14 +147,28 @@ public sealed class MatchRun
                $"pendingDebt={engine.pendingDebt} settling={engine.botProcessingDebtSolution} mode={engine.viewMode} panels=[{string.Join(",", shown)}] routines={engine.Host.Routines.Count}";
     }
 
-    private void Check(GameController engine)
+    // The rules that must hold after every event.
+    private void Check(GameController engine, string after)
     {
-        var game = engine.currentGame!;
+        var game = engine.currentGame;
+        if (game == null) return;
+        void Fail(string what) => Violations.Add(string.Create(CultureInfo.InvariantCulture, $"turn {Turns}, after {after}: {what}"));
         var imbalance = engine.ledger.Imbalance(game.players);
-        var inFlight = engine.ledger.InFlight;
-        if (imbalance != 0 || (inFlight != 0 && !engine.pendingDebt))
-            Violations.Add(string.Create(CultureInfo.InvariantCulture, $"turn {Turns}: cash off by {imbalance}, {inFlight} charged but not received"));
-        if (game.players.Any(p => p.money < 0)) Violations.Add($"turn {Turns}: negative cash");
+        if (imbalance != 0) Fail($"cash off the ledger by {imbalance}");
+        if (after == "turn" && engine.ledger.InFlight != 0 && !engine.pendingDebt) Fail($"{engine.ledger.InFlight} charged but never received");
+        if (game.players.Any(p => p.money < 0)) Fail("negative cash");
+        foreach (var tile in game.tiles)
+        {
+            if (tile.owner != 0 && game.players.All(p => p.id != tile.owner)) Fail($"tile {tile.id} owned by a stranger");
+            if (tile.owner == 0 && (tile.ownLevel != 0 || tile.buildings != 0)) Fail($"unowned tile {tile.id} has a level or buildings");
+            if (tile.type != TileTypeEnum.Street && tile.buildings != 0) Fail($"tile {tile.id} is no street but has buildings");
+            if (tile.buildings is < 0 or > 5) Fail($"tile {tile.id} has {tile.buildings} buildings");
+        }
+        foreach (var family in game.tiles.Where(t => t.type == TileTypeEnum.Street && t.buildings > 0).Select(t => t.family).Distinct())
+        {
+            var set = game.tiles.Where(t => t.family == family).ToList();
+            if (set.Max(t => t.buildings) - set.Min(t => t.buildings) > 1) Fail($"family {family} is built unevenly");
+        }
     }
 
     public string Report() => string.Create(CultureInfo.InvariantCulture,

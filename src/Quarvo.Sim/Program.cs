@@ -37,8 +37,14 @@ public static class Program
         var watch = Stopwatch.StartNew();
         // Each match has its own host on its own thread; reports come out in seed order.
         var slots = new MatchRun[options.Matches];
+        using var eventFile = options.EventsPath == null ? null : new StreamWriter(options.EventsPath);
+        var gate = new object();
+        Action<string>? events = eventFile == null ? null : line =>
+        {
+            lock (gate) eventFile.WriteLine(line);
+        };
         Parallel.For(0, options.Matches, new ParallelOptions { MaxDegreeOfParallelism = options.Threads },
-            i => slots[i] = new MatchRun(options.Seed + (ulong)i, options.Turns, options.Dealt).Play());
+            i => slots[i] = new MatchRun(options.Seed + (ulong)i, options.Turns, options.Dealt, events).Play());
         var runs = slots.ToList();
         foreach (var run in runs.Where(_ => !options.Json))
         {

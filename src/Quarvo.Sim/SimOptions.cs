@@ -5,7 +5,7 @@ namespace Quarvo.Sim;
 /// <summary>The simulator's command line.</summary>
 public sealed class SimOptions
 {
-    public const string Usage = "usage: Quarvo.Sim [--seed N] (--frames N | --matches N [--turns N] [--dealt] [--json] [--threads K])";
+    public const string Usage = "usage: Quarvo.Sim [--seed N] (--frames N | --matches N [--turns N] [--dealt] [--json] [--threads K] [--events FILE])";
 
     public long? Frames { get; private set; }
 
@@ -13,6 +13,9 @@ public sealed class SimOptions
 
     /// <summary>Whole matches to play, one seed after another from <see cref="Seed"/>.</summary>
     public int Matches { get; private set; }
+
+    /// <summary>A file that gets one JSON line per event of every match.</summary>
+    public string? EventsPath { get; private set; }
 
     /// <summary>Matches played at once, each on its own thread with its own host.</summary>
     public int Threads { get; private set; } = 1;
@@ -52,6 +55,11 @@ public sealed class SimOptions
                 case "--threads":
                     if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var threads) && threads > 0) options.Threads = threads;
                     else options.Error = "--threads needs a whole number of threads";
+                    break;
+                case "--events":
+                    var path = Next();
+                    if (!string.IsNullOrWhiteSpace(path)) options.EventsPath = path;
+                    else options.Error = "--events needs a file";
                     break;
                 case "--json":
                     options.Json = true;

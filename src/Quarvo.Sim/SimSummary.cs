@@ -15,6 +15,7 @@ public sealed record SimSummary(
     int humanWins,
     int botWins,
     int bankruptcies,
+    IReadOnlyDictionary<string, int> events,
     double seconds,
     double matchesPerSecond)
 {
@@ -32,6 +33,7 @@ public sealed record SimSummary(
             runs.Count(r => r.Won == true),
             runs.Count(r => r.Won == false),
             runs.Sum(r => r.Bankruptcies),
+            runs.SelectMany(r => r.EventCounts).GroupBy(kv => kv.Key).OrderBy(g => g.Key).ToDictionary(g => g.Key, g => g.Sum(kv => kv.Value)),
             seconds,
             runs.Count / Math.Max(seconds, 1e-9));
     }
@@ -46,6 +48,7 @@ public sealed record SimSummary(
         turns = new { mean = Math.Round(turnsMean, 1), max = turnsMax },
         wins = new { human = humanWins, bots = botWins },
         bankruptcies,
+        events,
         seconds = Math.Round(seconds, 3),
         matchesPerSecond = Math.Round(matchesPerSecond, 3),
     });
@@ -53,5 +56,6 @@ public sealed record SimSummary(
     public string ToTable() => string.Create(CultureInfo.InvariantCulture,
         $"matches {matches} | finished {finished} | stalled {stalled} | at the turn limit {turnLimit} | violations {invariantViolations}\n" +
         $"turns mean {turnsMean:F1}, max {turnsMax} | wins: local seat {humanWins}, bots {botWins} | bankruptcies {bankruptcies}\n" +
+        $"events: {string.Join(", ", events.Select(kv => $"{kv.Key} {kv.Value}"))}\n" +
         $"{seconds:F2} s, {matchesPerSecond:F2} matches per second");
 }

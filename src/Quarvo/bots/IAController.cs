@@ -115,6 +115,7 @@ public sealed partial class IAController : Component
                 Speaker.instance?.PlayAudio(SoundType.MortgageQuit);
                 engine.ChangePlayerMoney(-(int)(tile.mortgage * 1.1f), bot.id, 0);
                 tile.mortgaged = false;
+                engine.Record("mortgage", new { tile = tile.id, player = bot.id, tile.mortgaged });
                 tile.controller?.RefreshData();
             }
             yield return new WaitForSeconds(1f);
@@ -172,12 +173,14 @@ public sealed partial class IAController : Component
             ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_FREE", bot.nickname), PopUpColors.Normal);
             bot.turnsInJail = 0;
             bot.freeJailCards--;
+            engine.Record("jailExit", new { player = bot.id, way = "card" });
         }
         else if (bot.money >= GameController.JailFine && bot.turnsInJail >= 3 && Host.Random.Range(0, 1000) <= chanceToPayJail)
         {
             ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", bot.nickname), PopUpColors.Normal);
             engine.ChangePlayerMoney(-GameController.JailFine, bot.id, 0);
             bot.turnsInJail = 0;
+            engine.Record("jailExit", new { player = bot.id, way = "pay" });
         }
         else
         {

@@ -17,6 +17,7 @@ public sealed partial class GameController
         ChangePlayerMoney(-price, player.id, 0);
         tileInfo.ownLevel++;
         tileInfo.buildings++;
+        Record("building", new { tile = tileInfo.id, player = player.id, tileInfo.buildings });
         tileInfo.controller?.RefreshBuildings();
         Speaker.instance?.PlayAudio(SoundType.AddBuilding);
         tileInfo.controller?.RefreshFamily();

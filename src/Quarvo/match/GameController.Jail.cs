@@ -23,6 +23,8 @@ public sealed partial class GameController
         player.doublesInRow = 0;
         InterfaceController.instance?.ShowGoToJail(GameMultiLang.GetTraduction(key));
         ignoreStartReward = true;
+        Record("jail", new { player = player.id, why = key });
+        moveCause = "jail";
         var jail = currentGame!.tiles.First(t => t.type == TileTypeEnum.Jail);
         StartPlayerMovement(0, false, jail.id, false);
         yield return new WaitForSeconds(4f);

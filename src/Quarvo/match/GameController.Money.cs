@@ -64,6 +64,8 @@ public sealed partial class GameController
         // Each waiting loop counts itself while it runs, so a new turn neither forgets nor waits on it wrongly.
         waitingLoops++;
         var counted = true;
+        var outcome = "bankrupt";
+        Record("debt", new { player = debtor.id, amount = debt, creditor = payingTo, outcome = "opened" });
         try
         {
             yield return new WaitForSeconds(0.5f);
@@ -107,6 +109,7 @@ public sealed partial class GameController
             tempAuctionRestrictor = new List<int>();
             waitingLoops--;
             counted = false;
+            outcome = "paid";
             RefreshPendingDebt();
             if (debtor == Me()) InterfaceController.instance?.ShowEndTurn();
         }
@@ -117,6 +120,8 @@ public sealed partial class GameController
                 waitingLoops--;
                 RefreshPendingDebt();
             }
+            if (Abandoned(game, debtor) && outcome != "paid" && debtor.status != PlayerStatusEnum.Bankrupt) outcome = "abandoned";
+            Record("debt", new { player = debtor.id, amount = debt, creditor = payingTo, outcome });
         }
     }
 
@@ -154,7 +159,7 @@ public sealed partial class GameController
             var plan = GetSolutionsList(playerData.id, quantity);
             if (plan != null)
             {
-                foreach (var step in plan)
+                foreach (var step in InApplyingOrder(plan))
                 {
                     ApplyStep(playerData, step);
                     if (pauses) yield return new WaitForSeconds(Host.Random.Range(5, 30) / 10f);
@@ -173,8 +178,40 @@ public sealed partial class GameController
     public void ApplySolution(PlayerBasic debtor, List<DebtSolutionAction>? plan)
     {
         if (plan == null) return;
-        foreach (var step in plan) ApplyStep(debtor, step);
+        foreach (var step in InApplyingOrder(plan)) ApplyStep(debtor, step);
         Rules.ScenarioController.instance?.RefreshTilesView();
+    }
+
+    /// <summary>
+    /// The plan as it is applied: in its order, but the houses of a family come off one at a time
+    /// from its most built street, so the set stays evenly built at every moment.
+    /// </summary>
+    private List<DebtSolutionAction> InApplyingOrder(List<DebtSolutionAction> plan)
+    {
+        var ordered = new List<DebtSolutionAction>();
+        var done = new HashSet<int>();
+        foreach (var step in plan)
+        {
+            if (step.type != DebtSolutionType.QuitHouse)
+            {
+                ordered.Add(step);
+                continue;
+            }
+            var family = currentGame!.tiles.First(t => t.id == step.tileId).family;
+            if (!done.Add(family)) continue;
+            var remaining = plan.Where(s => s.type == DebtSolutionType.QuitHouse && currentGame.tiles.First(t => t.id == s.tileId).family == family)
+                .ToDictionary(s => s.tileId, s => (step: s, left: s.demolitionHouse));
+            var levels = remaining.Keys.ToDictionary(id => id, id => currentGame.tiles.First(t => t.id == id).ownLevel);
+            while (remaining.Values.Any(r => r.left > 0))
+            {
+                var id = remaining.Where(r => r.Value.left > 0).OrderByDescending(r => levels[r.Key]).ThenByDescending(r => r.Key).First().Key;
+                var (source, left) = remaining[id];
+                ordered.Add(new DebtSolutionAction { tileId = id, type = DebtSolutionType.QuitHouse, demolitionHouse = 1, earnings = source.earnings });
+                remaining[id] = (source, left - 1);
+                levels[id]--;
+            }
+        }
+        return ordered;
     }
 
     /// <summary>
@@ -209,6 +246,8 @@ public sealed partial class GameController
         debtor.money += step.Raised;
         ledger.Credited(step.Raised, debtor.id);
         MoneyChanged?.Invoke(debtor, step.Raised);
+        if (step.type == DebtSolutionType.Mortgage) Record("mortgage", new { tile = tile.id, player = debtor.id, tile.mortgaged });
+        else Record("building", new { tile = tile.id, player = debtor.id, tile.buildings });
     }
 
     /// <summary>A participant who cannot pay is out: its cash and tiles go to the creditor, or back to the bank.</summary>
@@ -219,6 +258,7 @@ public sealed partial class GameController
         player.doublesInRow = 0;
         var creditor = payingTo != 0 ? Participant(payingTo) : null;
         player.status = PlayerStatusEnum.Bankrupt;
+        Record("bankrupt", new { player = player.id, creditor = creditor?.id ?? 0 });
         InterfaceController.instance?.ShowBankrupt(player);
         yield return new WaitForSeconds(2f);
         var cash = player.money;
@@ -233,6 +273,7 @@ public sealed partial class GameController
         InterfaceController.instance?.HideBankrupt();
         foreach (var tile in currentGame!.tiles.Where(t => t.owner == player.id).ToList())
         {
+            tile.OwnerReason = "bankrupt";
             if (creditor != null)
             {
                 if (tile.controller != null) tile.controller.ChangeOwner(creditor.id);

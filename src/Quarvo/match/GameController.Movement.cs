@@ -36,6 +36,7 @@ public sealed partial class GameController
             yield return new WaitForSeconds(PathLightStep);
         }
         litTile = 0;
+        moveCause = "dice";
         StartPlayerMovement(dicesResult, true, -1, false);
     }
 
@@ -56,6 +57,8 @@ public sealed partial class GameController
         if (lockPath) CreateBlocker(player.onTile == 1 ? BoardLayout.TileCount : player.onTile - 1);
         else if (lockInversePath) CreateBlocker(player.onTile == BoardLayout.TileCount ? 1 : player.onTile + 1);
         if (player.chip != null) CameraController.instance?.StartFollow(player.chip);
+        Record("move", new { player = player.id, from = player.onTile, to = destination, by = moveCause });
+        moveCause = "card";
         player.onTile = destination;
         currentTile = currentGame!.tiles.First(t => t.id == destination);
         currentTile.visits++;
@@ -94,6 +97,7 @@ public sealed partial class GameController
                     StartRoutine(GoToJailRoutine());
                     break;
                 case TileTypeEnum.Tax:
+                    Record("tax", new { player = player.id, amount = tile.cost });
                     ui?.ShowPayTax(tile.cost);
                     ChangePlayerMoney(-tile.cost, player.id, 0);
                     if (player.bot) IAController.instance?.CheckNextTurnIA(2.5f);

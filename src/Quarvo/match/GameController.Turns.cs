@@ -61,6 +61,7 @@ public sealed partial class GameController
         ignoreStartReward = false;
         RefreshPendingDebt();
         turnsPlayed++;
+        Record("turn", new { player = next.id, next.turnOrder, cash = currentGame.players.Select(p => p.money).ToArray() });
         interfaceController?.RefreshTurnControls();
         CameraController.instance?.StartDiceThrowing();
         if (next.turnsInJail == 0) CreateDices();
@@ -111,10 +112,12 @@ public sealed partial class GameController
         else return;
         if (dice1Result <= 0 || dice2Result <= 0) return;
         var player = currentPlayer!;
+        Record("dice", new { player = player.id, d1 = dice1Result, d2 = dice2Result });
         if (dice1Result == dice2Result)
         {
             Speaker.instance?.PlayAudio(SoundType.DiceDoubles, 0.6f);
             if (player.turnsInJail == 0) player.doublesInRow++;
+            else Record("jailExit", new { player = player.id, way = "double" });
             player.turnsInJail = 0;
         }
         else
@@ -134,6 +137,7 @@ public sealed partial class GameController
         else if (player.turnsInJail == 1)
         {
             ChangePlayerMoney(-JailFine, player.id, 0);
+            Record("jailExit", new { player = player.id, way = "last turn" });
             StartRoutine(StartPlayerMovementWithAnimation(sum));
             player.turnsInJail = 0;
         }

@@ -25,6 +25,9 @@ public sealed class Tile : TileInput
     /// <summary>0 none, 1 to 4 houses, 5 the hotel.</summary>
     public int buildings;
 
+    /// <summary>Why the next owner change happens, for the match's event record ("buy", "auction", "bankrupt", …).</summary>
+    public string OwnerReason = "";
+
     /// <summary>
     /// The owning participant's id, 0 for the bank. Setting it recomputes the ownership levels of
     /// the participant given (0: the participant whose turn it is).
@@ -34,8 +37,11 @@ public sealed class Tile : TileInput
         get => ownerId;
         set
         {
+            var from = ownerId;
             ownerId = value;
             Core.RefreshOwnerCardLevels(value);
+            GameController.instance?.OwnerChanged(this, from, value, OwnerReason);
+            OwnerReason = "";
         }
     }
 }

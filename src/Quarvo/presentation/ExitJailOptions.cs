@@ -40,6 +40,7 @@ public sealed class ExitJailOptions
         ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_FREE", player.nickname), PopUpColors.Normal);
         player.freeJailCards--;
         player.turnsInJail = 0;
+        GameController.instance!.Record("jailExit", new { player = player.id, way = "card" });
         Close();
     }
 
@@ -49,6 +50,7 @@ public sealed class ExitJailOptions
         ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", player.nickname), PopUpColors.Normal);
         GameController.instance!.ChangePlayerMoney(-GameController.JailFine, player.id, 0);
         player.turnsInJail = 0;
+        GameController.instance.Record("jailExit", new { player = player.id, way = "pay" });
         Close();
     }
 

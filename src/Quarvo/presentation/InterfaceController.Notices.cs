@@ -94,6 +94,7 @@ public sealed partial class InterfaceController
         if (engine != null) engine.gameStarted = false;
         panel.Show(Now);
         RefreshBusyStatus();
+        engine?.Record("end", new { result = panel == panelFinishWin ? "win" : "loss", turns = engine.turnsPlayed });
         MatchFinished?.Invoke(panel == panelFinishWin);
     }
 

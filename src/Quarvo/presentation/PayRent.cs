@@ -58,6 +58,7 @@ public sealed class PayRent
             key = "DEBT_TO";
         }
         engine.AddCardEarnings(tile.id, rent);
+        engine.Record("rent", new { tile = tile.id, payer = payer.id, owner = owner?.id ?? 0, amount = rent, level = tile.ownLevel, paid = paymentDone });
         bubbleText = GameMultiLang.GetTraduction(key, payer.nickname, rent, owner?.nickname ?? "");
         ui.StartRoutine(Close());
         ui.RefreshBusyStatus();

@@ -83,6 +83,7 @@ public abstract class CardPanel
         finishTurn = false;
         randomCard = forcedCard?.Invoke() ?? ui.Host.Random.Range(1, Cards + 1);
         Effect(engine, apply: false);
+        engine.Record("card", new { deck = KeyPrefix.TrimEnd('_').ToLowerInvariant(), card = randomCard, player = mover?.id ?? 0 });
         description = GameMultiLang.GetTraduction(KeyPrefix + randomCard, additionalDescription);
         yield return new WaitForSeconds(delayToShow);
         Speaker.instance?.PlayAudio(SoundType.CardTurn);

@@ -101,6 +101,7 @@ public sealed partial class TileController
             engine.ChangePlayerMoney(tile.mortgage, me.id, 0);
             tile.mortgaged = true;
         }
+        engine.Record("mortgage", new { tile = tile.id, player = me.id, tile.mortgaged });
         RefreshData();
         Core.RefreshOwnerCardLevels(me.id);
     }
@@ -112,6 +113,7 @@ public sealed partial class TileController
         engine.ChangePlayerMoney(-price, me.id, 0);
         tile.ownLevel++;
         tile.buildings = Math.Min(5, tile.buildings + 1);
+        engine.Record("building", new { tile = tile.id, player = me.id, tile.buildings });
         RefreshBuildings();
         Speaker.instance?.PlayAudio(SoundType.AddBuilding);
         RefreshFamily();
@@ -124,6 +126,7 @@ public sealed partial class TileController
         engine.ChangePlayerMoney(refund, me.id, 0);
         tile.ownLevel--;
         tile.buildings = Math.Max(0, tile.buildings - 1);
+        engine.Record("building", new { tile = tile.id, player = me.id, tile.buildings });
         RefreshBuildings();
         Speaker.instance?.PlayAudio(SoundType.QuitBuilding);
         RefreshFamily();

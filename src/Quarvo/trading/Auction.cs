@@ -186,6 +186,7 @@ public sealed class Auction : Component
         var engine = GameController.instance!;
         var winner = engine.Participant(highestBiderId);
         var ui = InterfaceController.instance!;
+        engine.Record("auction", new { tile = tile?.id ?? 0, winner = winner is { status: PlayerStatusEnum.Playing } ? winner.id : 0, price = highestBid });
         countdownVisible = true;
         if (winner is { status: PlayerStatusEnum.Playing })
         {
@@ -213,6 +214,7 @@ public sealed class Auction : Component
             delayClose = true;
         }
         engine.CheckColorSetCompletion(tile!, winner.id);
+        tile!.OwnerReason = "auction";
         if (tile!.controller != null) tile.controller.ChangeOwner(winner.id);
         else tile.owner = winner.id;
     }

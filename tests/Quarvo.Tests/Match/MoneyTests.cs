@@ -109,6 +109,32 @@ public class MoneyTests
     }
 
     [Fact]
+    public void Applying_a_plan_takes_houses_off_one_at_a_time_so_the_set_stays_even_throughout()
+    {
+        using var match = Quiet();
+        foreach (var id in new[] { 7, 9, 10 })
+        {
+            var tile = match.Tile(id);
+            tile.owner = match.Me.id;
+            (tile.ownLevel, tile.buildings, tile.costHouse) = (4, 3, 100);
+        }
+        match.SetCash(match.Me, 0);
+        var spreads = new List<int>();
+        match.Engine.Happened += (type, _) =>
+        {
+            if (type == "building") spreads.Add(new[] { 7, 9, 10 }.Max(id => match.Tile(id).buildings) - new[] { 7, 9, 10 }.Min(id => match.Tile(id).buildings));
+        };
+
+        var plan = match.Engine.GetSolutionsList(match.Me.id, 200)!;
+        match.Engine.ApplySolution(match.Me, plan);
+
+        Assert.Equal(4, spreads.Count);
+        Assert.All(spreads, spread => Assert.InRange(spread, 0, 1));
+        Assert.Equal(200, match.Me.money);
+        Assert.Equal(0, match.Engine.ledger.Imbalance(match.Game.players));
+    }
+
+    [Fact]
     public void Mortgages_come_before_any_demolition_and_no_plan_means_null()
     {
         using var match = Quiet();
