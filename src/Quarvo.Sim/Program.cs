@@ -23,6 +23,12 @@ public static class Program
         {
             if (options.Frames is long frames) return RunFrames(frames, options.Seed);
             if (options.Matches > 0) return RunMatches(options);
+            if (options.Catalogue)
+            {
+                Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(Content.Catalogue.Build().tiles,
+                    new System.Text.Json.JsonSerializerOptions { IncludeFields = true, Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() } }));
+                return 0;
+            }
             Console.WriteLine(SimOptions.Usage);
             return 0;
         }

@@ -5,7 +5,7 @@ namespace Quarvo.Sim;
 /// <summary>The simulator's command line.</summary>
 public sealed class SimOptions
 {
-    public const string Usage = "usage: Quarvo.Sim [--seed N] (--frames N | --matches N [--turns N] [--dealt] [--json] [--threads K] [--events FILE])";
+    public const string Usage = "usage: Quarvo.Sim [--seed N] (--frames N | --matches N [--turns N] [--dealt] [--json] [--threads K] [--events FILE] | --catalogue)";
 
     public long? Frames { get; private set; }
 
@@ -13,6 +13,9 @@ public sealed class SimOptions
 
     /// <summary>Whole matches to play, one seed after another from <see cref="Seed"/>.</summary>
     public int Matches { get; private set; }
+
+    /// <summary>Print the tile catalogue as JSON.</summary>
+    public bool Catalogue { get; private set; }
 
     /// <summary>A file that gets one JSON line per event of every match.</summary>
     public string? EventsPath { get; private set; }
@@ -60,6 +63,9 @@ public sealed class SimOptions
                     var path = Next();
                     if (!string.IsNullOrWhiteSpace(path)) options.EventsPath = path;
                     else options.Error = "--events needs a file";
+                    break;
+                case "--catalogue":
+                    options.Catalogue = true;
                     break;
                 case "--json":
                     options.Json = true;

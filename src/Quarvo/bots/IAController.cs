@@ -88,8 +88,12 @@ public sealed partial class IAController : Component
         }
         yield return Build(engine, bot);
         yield return LiftMortgages(engine, bot);
-        if (engine.currentPlayer == bot) engine.NextTurn();
+        if (engine.currentPlayer != bot) yield break;
+        if (!CheckTradingOportunity()) engine.NextTurn();
     }
+
+    /// <summary>Whether the bot proposes a trade this turn. Bots make no offers until trading exists.</summary>
+    public bool CheckTradingOportunity() => false;
 
     private IEnumerator Build(GameController engine, PlayerBasic bot)
     {
