@@ -39,7 +39,7 @@ public sealed class MatchRun
 
     public int Turns { get; private set; }
 
-    /// <summary>Turns at whose start the participants' cash did not match the ledger.</summary>
+    /// <summary>Rules found broken after an event, one line each.</summary>
     public List<string> Violations { get; } = new();
 
     public bool Stalled { get; private set; }
@@ -173,6 +173,6 @@ public sealed class MatchRun
 
     public string Report() => string.Create(CultureInfo.InvariantCulture,
         $"seed {Seed}: {Turns} turns, {(Finished ? Won == true ? "won" : "lost" : Stalled ? "STALLED" : "unfinished")}, " +
-        $"{OwnedTiles} tiles owned, {Bankruptcies} bankrupt, {Violations.Count} money violations, {Errors} errors, " +
+        $"{OwnedTiles} tiles owned, {Bankruptcies} bankrupt, {Violations.Count} rule violations, {Errors} errors, " +
         $"{GameSeconds:F0} s of game time in {WallSeconds:F2} s");
 }

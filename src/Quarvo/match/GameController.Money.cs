@@ -281,12 +281,13 @@ public sealed partial class GameController
             }
             else
             {
-                tile.controller?.ChangeOwner(0);
+                // Cleared before it changes hands, so the bank never holds a tile with a level.
                 tile.controller?.DestroyAllBuildings();
                 tile.ownLevel = 0;
                 tile.buildings = 0;
                 tile.mortgaged = false;
-                tile.owner = 0;
+                if (tile.controller != null) tile.controller.ChangeOwner(0);
+                else tile.owner = 0;
                 tile.controller?.RefreshData();
             }
             yield return new WaitForSeconds(0.4f);
