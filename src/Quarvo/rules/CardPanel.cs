@@ -94,7 +94,8 @@ public abstract class CardPanel
         yield return new WaitForSeconds(delayToApplyResult);
         // A card applies only to whoever drew it, while that participant still plays its turn.
         if (mover != null && mover == engine.currentPlayer && mover.status == PlayerStatusEnum.Playing) Effect(engine, apply: true);
-        else finishTurn = false;
+        // A mover who went out meanwhile still has its turn ended; one whose turn was taken away has not.
+        else finishTurn = mover != null && mover == engine.currentPlayer;
         Close();
     }
 

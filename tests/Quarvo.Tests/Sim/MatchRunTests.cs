@@ -20,6 +20,21 @@ public class MatchRunTests
     }
 
     [Fact]
+    public void Forty_seeded_matches_in_parallel_break_no_rule_and_never_stall()
+    {
+        var runs = new MatchRun[40];
+        Parallel.For(0, runs.Length, i => runs[i] = new MatchRun(1000 + (ulong)i, 500, dealt: i % 2 == 0).Play());
+
+        Assert.All(runs, run =>
+        {
+            Assert.False(run.Stalled, run.Report() + " " + run.StallState);
+            Assert.Empty(run.Violations);
+            Assert.Equal(0, run.Errors);
+        });
+        Assert.Contains(runs, run => run.Bankruptcies > 0);
+    }
+
+    [Fact]
     public void The_same_seed_plays_the_same_match()
     {
         var first = new MatchRun(8, 200, dealt: true).Play();
