@@ -17,6 +17,9 @@ public sealed class MatchRun
     /// <summary>Game seconds without any event after which the match counts as stalled.</summary>
     public const double StallSeconds = 600;
 
+    /// <summary>Game seconds without a new turn after which a match that keeps raising events counts as stalled too (going round in circles).</summary>
+    public const double TurnlessSeconds = 1800;
+
     public MatchRun(ulong seed, int maxTurns, bool dealt = false, Action<string>? events = null)
     {
         Seed = seed;
@@ -83,10 +86,12 @@ public sealed class MatchRun
         }
         engine.Happened += Happened;
         engine.MoneyChanged += (player, delta) => Happened("money", new { player = player.id, delta, balance = player.money });
+        var lastTurnAt = host.Clock.Time;
         engine.TurnStarted += _ =>
         {
             if (Turns == 0 && Dealt) Deal(engine, host.Random.Derive("deal"));
             Turns++;
+            lastTurnAt = host.Clock.Time;
         };
         InterfaceController.instance!.MatchFinished += won =>
         {
@@ -96,7 +101,7 @@ public sealed class MatchRun
         while (!Finished && Turns < MaxTurns)
         {
             host.Frame();
-            if (host.Clock.Time - lastEventAt > StallSeconds)
+            if (host.Clock.Time - lastEventAt > StallSeconds || host.Clock.Time - lastTurnAt > TurnlessSeconds)
             {
                 Stalled = true;
                 StallState = Describe(engine);
