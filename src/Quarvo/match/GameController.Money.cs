@@ -273,11 +273,9 @@ public sealed partial class GameController
         InterfaceController.instance?.HideBankrupt();
         foreach (var tile in currentGame!.tiles.Where(t => t.owner == player.id).ToList())
         {
-            tile.OwnerReason = "bankrupt";
             if (creditor != null)
             {
-                if (tile.controller != null) tile.controller.ChangeOwner(creditor.id);
-                else tile.owner = creditor.id;
+                GiveTile(tile, creditor.id, "bankrupt");
             }
             else
             {
@@ -286,8 +284,7 @@ public sealed partial class GameController
                 tile.ownLevel = 0;
                 tile.buildings = 0;
                 tile.mortgaged = false;
-                if (tile.controller != null) tile.controller.ChangeOwner(0);
-                else tile.owner = 0;
+                GiveTile(tile, 0, "bankrupt");
                 tile.controller?.RefreshData();
             }
             yield return new WaitForSeconds(0.4f);

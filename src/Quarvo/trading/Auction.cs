@@ -214,9 +214,7 @@ public sealed class Auction : Component
             delayClose = true;
         }
         engine.CheckColorSetCompletion(tile!, winner.id);
-        tile!.OwnerReason = "auction";
-        if (tile!.controller != null) tile.controller.ChangeOwner(winner.id);
-        else tile.owner = winner.id;
+        engine.GiveTile(tile!, winner.id, "auction");
     }
 
     private void Close()

@@ -92,9 +92,7 @@ public sealed class BuyProperty
         propertyBought = true;
         if (engine.ChangePlayerMoney(-tile.cost, player.id, 0) == 0) engine.tempAuctionRestrictor.Add(tile.id);
         engine.CheckColorSetCompletion(tile, player.id);
-        tile.OwnerReason = "buy";
-        if (tile.controller != null) tile.controller.ChangeOwner(player.id);
-        else tile.owner = player.id;
+        engine.GiveTile(tile, player.id, "buy");
         ui.StartRoutine(CloseLater(purchaseRun));
     }
 
