@@ -20,11 +20,10 @@ public sealed class MatchRun
     /// <summary>Game seconds without a new turn after which a match that keeps raising events counts as stalled too (going round in circles).</summary>
     public const double TurnlessSeconds = 1800;
 
-    public MatchRun(ulong seed, int maxTurns, bool dealt = false, Action<string>? events = null)
+    public MatchRun(ulong seed, MatchSetup setup, Action<string>? events = null)
     {
         Seed = seed;
-        MaxTurns = maxTurns;
-        Dealt = dealt;
+        Setup = setup;
         this.events = events;
     }
 
@@ -33,12 +32,9 @@ public sealed class MatchRun
     /// <summary>Events of each type the match raised.</summary>
     public Dictionary<string, int> EventCounts { get; } = new();
 
-    /// <summary>Whether the board is dealt out at the start (with buildings on complete sets), so rent, debts and bankruptcies come early.</summary>
-    public bool Dealt { get; }
+    public MatchSetup Setup { get; }
 
     public ulong Seed { get; }
-
-    public int MaxTurns { get; }
 
     public int Turns { get; private set; }
 
@@ -53,6 +49,13 @@ public sealed class MatchRun
     public bool Finished { get; private set; }
 
     public bool? Won { get; private set; }
+
+    /// <summary>
+    /// Who came out on top of a finished match: "local" for a win of the local seat, otherwise the
+    /// difficulty of the bot worth the most (cash and tiles) when the local seat went out; null
+    /// for a match that did not finish.
+    /// </summary>
+    public string? Winner { get; private set; }
 
     public double GameSeconds { get; private set; }
 
@@ -72,8 +75,15 @@ public sealed class MatchRun
         GameRoot.Install(host);
         host.Boot(Scenes.Menu);
         var engine = GameController.instance!;
-        engine.physicalDice = false;
-        MenuController.instance!.Play();
+        engine.physicalDice = Setup.PhysicsDice;
+        var menu = MenuController.instance!;
+        menu.CreateNewGame(false);
+        for (var seat = 1; seat < Setup.Players; seat++)
+        {
+            menu.AddCPU();
+            engine.currentGame!.players[^1].difficulty = (int)Setup.DifficultyOf(seat - 1);
+        }
+        menu.StartGame();
         host.Frame();
         host.Create<HumanAutopilot>();
         var lastEventAt = host.Clock.Time;
@@ -85,11 +95,11 @@ public sealed class MatchRun
             Check(engine, type);
         }
         engine.Happened += Happened;
-        engine.MoneyChanged += (player, delta) => Happened("money", new { player = player.id, delta, balance = player.money });
+        engine.MoneyChanged += change => Happened("money", new { player = change.player.id, change.delta, balance = change.player.money, change.payingTo, change.reason });
         var lastTurnAt = host.Clock.Time;
         engine.TurnStarted += _ =>
         {
-            if (Turns == 0 && Dealt) Deal(engine, host.Random.Derive("deal"));
+            if (Turns == 0 && Setup.Dealt) Deal(engine, host.Random.Derive("deal"));
             Turns++;
             lastTurnAt = host.Clock.Time;
         };
@@ -97,8 +107,9 @@ public sealed class MatchRun
         {
             Finished = true;
             Won = won;
+            Winner = won ? "local" : Leader(engine);
         };
-        while (!Finished && Turns < MaxTurns)
+        while (!Finished && Turns < Setup.MaxTurns)
         {
             host.Frame();
             if (host.Clock.Time - lastEventAt > StallSeconds || host.Clock.Time - lastTurnAt > TurnlessSeconds)
@@ -114,6 +125,14 @@ public sealed class MatchRun
         Errors = host.ErrorCount;
         WallSeconds = watch.Elapsed.TotalSeconds;
         return this;
+    }
+
+    private static string Leader(GameController engine)
+    {
+        var bots = engine.currentGame!.players.Where(p => p.bot && p.status == PlayerStatusEnum.Playing).ToList();
+        if (bots.Count == 0) bots = engine.currentGame.players.Where(p => p.bot).ToList();
+        var best = bots.OrderByDescending(p => engine.GetAllPlayerEconomy(p.id)).ThenBy(p => p.turnOrder).First();
+        return ((IADiff)best.difficulty).ToString().ToLowerInvariant();
     }
 
     // Hands every purchasable tile to a random participant and builds on the complete sets, as a

@@ -50,7 +50,7 @@ public static class Program
             lock (gate) eventFile.WriteLine(line);
         };
         Parallel.For(0, options.Matches, new ParallelOptions { MaxDegreeOfParallelism = options.Threads },
-            i => slots[i] = new MatchRun(options.Seed + (ulong)i, options.Turns, options.Dealt, events).Play());
+            i => slots[i] = new MatchRun(options.Seed + (ulong)i, options.Setup, events).Play());
         var runs = slots.ToList();
         foreach (var run in runs.Where(_ => !options.Json))
         {

@@ -1,11 +1,13 @@
 using System.Globalization;
+using Quarvo.Match;
 
 namespace Quarvo.Sim;
 
 /// <summary>The simulator's command line.</summary>
 public sealed class SimOptions
 {
-    public const string Usage = "usage: Quarvo.Sim [--seed N] (--frames N | --matches N [--turns N] [--dealt] [--json] [--threads K] [--events FILE] | --catalogue)";
+    public const string Usage = "usage: Quarvo.Sim [--seed N] (--frames N | --matches N [--players 2..4] [--difficulties easy,medium,hard] " +
+                                "[--max-turns T] [--physics-dice] [--dealt] [--json] [--threads K] [--events FILE] | --catalogue)";
 
     public long? Frames { get; private set; }
 
@@ -26,11 +28,8 @@ public sealed class SimOptions
     /// <summary>Print the summary as one JSON object on the last line.</summary>
     public bool Json { get; private set; }
 
-    /// <summary>Deal the board out at the start, so rent, debts and bankruptcies come early.</summary>
-    public bool Dealt { get; private set; }
-
-    /// <summary>Most turns a match may take before it is stopped.</summary>
-    public int Turns { get; private set; } = 500;
+    /// <summary>How every match is laid out: seats, difficulties, dice, turn limit.</summary>
+    public MatchSetup Setup { get; private set; } = new();
 
     public string? Error { get; private set; }
 
@@ -51,9 +50,21 @@ public sealed class SimOptions
                     if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var matches) && matches > 0) options.Matches = matches;
                     else options.Error = "--matches needs a whole number of matches";
                     break;
+                case "--max-turns":
                 case "--turns":
-                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var turns) && turns > 0) options.Turns = turns;
-                    else options.Error = "--turns needs a whole number of turns";
+                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var turns) && turns > 0) options.Setup = options.Setup with { MaxTurns = turns };
+                    else options.Error = "--max-turns needs a whole number of turns";
+                    break;
+                case "--players":
+                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var players) && players is >= 2 and <= 4) options.Setup = options.Setup with { Players = players };
+                    else options.Error = "--players needs 2, 3 or 4";
+                    break;
+                case "--difficulties":
+                    if (ParseDifficulties(Next()) is { } difficulties) options.Setup = options.Setup with { Difficulties = difficulties };
+                    else options.Error = "--difficulties needs a comma-separated list of easy, medium and hard";
+                    break;
+                case "--physics-dice":
+                    options.Setup = options.Setup with { PhysicsDice = true };
                     break;
                 case "--threads":
                     if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var threads) && threads > 0) options.Threads = threads;
@@ -71,7 +82,7 @@ public sealed class SimOptions
                     options.Json = true;
                     break;
                 case "--dealt":
-                    options.Dealt = true;
+                    options.Setup = options.Setup with { Dealt = true };
                     break;
                 case "--seed":
                     if (ulong.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed)) options.Seed = seed;
@@ -84,5 +95,22 @@ public sealed class SimOptions
             if (options.Error != null) break;
         }
         return options;
+    }
+
+    private static IReadOnlyList<IADiff>? ParseDifficulties(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        var list = new List<IADiff>();
+        foreach (var word in text.Split(',', StringSplitOptions.TrimEntries))
+        {
+            switch (word.ToLowerInvariant())
+            {
+                case "easy": list.Add(IADiff.Easy); break;
+                case "medium": list.Add(IADiff.Medium); break;
+                case "hard": list.Add(IADiff.Hard); break;
+                default: return null;
+            }
+        }
+        return list;
     }
 }

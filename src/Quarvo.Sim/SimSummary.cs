@@ -12,8 +12,7 @@ public sealed record SimSummary(
     int invariantViolations,
     double turnsMean,
     int turnsMax,
-    int humanWins,
-    int botWins,
+    IReadOnlyDictionary<string, int> wins,
     int bankruptcies,
     IReadOnlyDictionary<string, int> events,
     double seconds,
@@ -30,12 +29,20 @@ public sealed record SimSummary(
             runs.Sum(r => r.Violations.Count),
             runs.Count == 0 ? 0 : runs.Average(r => r.Turns),
             runs.Count == 0 ? 0 : runs.Max(r => r.Turns),
-            runs.Count(r => r.Won == true),
-            runs.Count(r => r.Won == false),
+            WinsOf(runs),
             runs.Sum(r => r.Bankruptcies),
             runs.SelectMany(r => r.EventCounts).GroupBy(kv => kv.Key).OrderBy(g => g.Key).ToDictionary(g => g.Key, g => g.Sum(kv => kv.Value)),
             seconds,
             runs.Count / Math.Max(seconds, 1e-9));
+    }
+
+    // Every seat kind appears, a difficulty with no win too, so batches compare column by column.
+    private static IReadOnlyDictionary<string, int> WinsOf(IReadOnlyList<MatchRun> runs)
+    {
+        var wins = new Dictionary<string, int> { ["local"] = 0, ["easy"] = 0, ["medium"] = 0, ["hard"] = 0 };
+        foreach (var run in runs)
+            if (run.Winner != null) wins[run.Winner] = wins.GetValueOrDefault(run.Winner) + 1;
+        return wins;
     }
 
     public string ToJson() => JsonSerializer.Serialize(new
@@ -46,7 +53,7 @@ public sealed record SimSummary(
         turnLimit,
         invariantViolations,
         turns = new { mean = Math.Round(turnsMean, 1), max = turnsMax },
-        wins = new { human = humanWins, bots = botWins },
+        wins,
         bankruptcies,
         events,
         seconds = Math.Round(seconds, 3),
@@ -55,7 +62,7 @@ public sealed record SimSummary(
 
     public string ToTable() => string.Create(CultureInfo.InvariantCulture,
         $"matches {matches} | finished {finished} | stalled {stalled} | at the turn limit {turnLimit} | violations {invariantViolations}\n" +
-        $"turns mean {turnsMean:F1}, max {turnsMax} | wins: local seat {humanWins}, bots {botWins} | bankruptcies {bankruptcies}\n" +
+        $"turns mean {turnsMean:F1}, max {turnsMax} | wins: {string.Join(", ", wins.Select(kv => $"{kv.Key} {kv.Value}"))} | bankruptcies {bankruptcies}\n" +
         $"events: {string.Join(", ", events.Select(kv => $"{kv.Key} {kv.Value}"))}\n" +
         $"{seconds:F2} s, {matchesPerSecond:F2} matches per second");
 }

@@ -117,7 +117,7 @@ public sealed partial class IAController : Component
             if (tile.mortgaged && tile.owner == bot.id)
             {
                 Speaker.instance?.PlayAudio(SoundType.MortgageQuit);
-                engine.ChangePlayerMoney(-(int)(tile.mortgage * 1.1f), bot.id, 0);
+                engine.ChangePlayerMoney(-(int)(tile.mortgage * 1.1f), bot.id, 0, "lift");
                 tile.mortgaged = false;
                 engine.Record("mortgage", new { tile = tile.id, player = bot.id, tile.mortgaged });
                 tile.controller?.RefreshData();
@@ -182,7 +182,7 @@ public sealed partial class IAController : Component
         else if (bot.money >= GameController.JailFine && bot.turnsInJail >= 3 && Host.Random.Range(0, 1000) <= chanceToPayJail)
         {
             ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", bot.nickname), PopUpColors.Normal);
-            engine.ChangePlayerMoney(-GameController.JailFine, bot.id, 0);
+            engine.ChangePlayerMoney(-GameController.JailFine, bot.id, 0, "jailFine");
             bot.turnsInJail = 0;
             engine.Record("jailExit", new { player = bot.id, way = "pay" });
         }

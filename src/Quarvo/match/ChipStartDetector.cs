@@ -56,7 +56,7 @@ public sealed class ChipStartDetector : Component
         var engine = GameController.instance;
         if (engine == null || Clock.Time <= nextAllowedBonus || engine.ignoreStartReward) return;
         nextAllowedBonus = Clock.Time + Lock;
-        engine.ChangePlayerMoney(Bonus, playerId, 0);
+        engine.ChangePlayerMoney(Bonus, playerId, 0, "start");
         Speaker.instance?.PlayAudio(SoundType.ProfitStartTile);
     }
 }

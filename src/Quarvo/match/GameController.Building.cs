@@ -14,7 +14,7 @@ public sealed partial class GameController
         if (player == null) return;
         var price = tileInfo.ownLevel < 5 ? tileInfo.costHouse : tileInfo.costHotel;
         if (price >= player.money || tileInfo.ownLevel > 5) return;
-        ChangePlayerMoney(-price, player.id, 0);
+        ChangePlayerMoney(-price, player.id, 0, "build");
         tileInfo.ownLevel++;
         tileInfo.buildings++;
         Record("building", new { tile = tileInfo.id, player = player.id, tileInfo.buildings });

@@ -14,16 +14,17 @@ public sealed partial class GameController
 
     private int waitingLoops;
 
-    /// <summary>Raised for every change applied to a participant's cash, with the change.</summary>
-    public event Action<PlayerBasic, int>? MoneyChanged;
+    /// <summary>Raised for every change applied to a participant's cash, with the change, its counterpart and its reason.</summary>
+    public event Action<MoneyChange>? MoneyChanged;
 
     /// <summary>
     /// Changes a participant's cash. A credit is applied at once. A charge is applied at once when the
     /// cash covers it; when only everything the participant owns would cover it, it waits as a pending
     /// payment; when not even that would, the participant goes bankrupt to <paramref name="payingTo"/>.
-    /// Returns the amount applied now, or 0 when nothing was applied now.
+    /// Returns the amount applied now, or 0 when nothing was applied now. <paramref name="reason"/>
+    /// names the cause ("rent", "tax", "purchase", …) for the match's event record.
     /// </summary>
-    public int ChangePlayerMoney(int quantity, int playerId, int payingTo)
+    public int ChangePlayerMoney(int quantity, int playerId, int payingTo, string reason = "bank")
     {
         var player = Participant(playerId);
         if (quantity == 0 || currentGame == null || player == null) return 0;
@@ -38,7 +39,7 @@ public sealed partial class GameController
             }
             if (player.money < -quantity)
             {
-                StartRoutine(WaitingForMoney(quantity, playerId, payingTo));
+                StartRoutine(WaitingForMoney(quantity, playerId, payingTo, reason));
                 return 0;
             }
             ledger.Charged(-quantity, payingTo);
@@ -48,7 +49,7 @@ public sealed partial class GameController
             ledger.Credited(quantity, playerId);
         }
         player.money += quantity;
-        MoneyChanged?.Invoke(player, quantity);
+        MoneyChanged?.Invoke(new MoneyChange(player, quantity, payingTo, reason));
         return Math.Abs(quantity);
     }
 
@@ -56,7 +57,7 @@ public sealed partial class GameController
     public PlayerBasic? Participant(int playerId) => currentGame?.players.FirstOrDefault(p => p.id == playerId);
 
     /// <summary>A pending payment: waits until the debtor has the cash (and the board is in its normal mode), then pays.</summary>
-    private IEnumerator WaitingForMoney(int quantity, int playerId, int payingTo)
+    private IEnumerator WaitingForMoney(int quantity, int playerId, int payingTo, string reason)
     {
         var debt = -quantity;
         var game = currentGame;
@@ -88,7 +89,7 @@ public sealed partial class GameController
                 {
                     if (attempts > 3)
                     {
-                        ChangePlayerMoney(-ForcedBankruptcy, debtor.id, payingTo);
+                        ChangePlayerMoney(-ForcedBankruptcy, debtor.id, payingTo, reason);
                         yield break;
                     }
                     attempts++;
@@ -97,14 +98,14 @@ public sealed partial class GameController
                 else if (debtor == Me() && viewMode == ViewModeEnum.Normal && GetSolutionsListForHuman(debtor.id, debt) == null)
                 {
                     // Not even the tiles bought on credit this turn cover it: the human is out, as a bot would be.
-                    ChangePlayerMoney(-ForcedBankruptcy, debtor.id, payingTo);
+                    ChangePlayerMoney(-ForcedBankruptcy, debtor.id, payingTo, reason);
                     yield break;
                 }
             }
             debtor.money -= debt;
             ledger.Charged(debt, payingTo);
-            MoneyChanged?.Invoke(debtor, -debt);
-            if (payingTo != 0) ChangePlayerMoney(debt, payingTo, 0);
+            MoneyChanged?.Invoke(new MoneyChange(debtor, -debt, payingTo, reason));
+            if (payingTo != 0) ChangePlayerMoney(debt, payingTo, 0, reason);
             InterfaceController.instance?.HideDebt();
             tempAuctionRestrictor = new List<int>();
             waitingLoops--;
@@ -245,7 +246,7 @@ public sealed partial class GameController
         }
         debtor.money += step.Raised;
         ledger.Credited(step.Raised, debtor.id);
-        MoneyChanged?.Invoke(debtor, step.Raised);
+        MoneyChanged?.Invoke(new MoneyChange(debtor, step.Raised, 0, step.type == DebtSolutionType.Mortgage ? "mortgage" : "sellBuilding"));
         if (step.type == DebtSolutionType.Mortgage) Record("mortgage", new { tile = tile.id, player = debtor.id, tile.mortgaged });
         else Record("building", new { tile = tile.id, player = debtor.id, tile.buildings });
     }
@@ -267,8 +268,8 @@ public sealed partial class GameController
             // The bankrupt's cash leaves it first so that the creditor's credit pays off that charge.
             player.money = 0;
             ledger.Charged(cash, creditor?.id ?? 0);
-            MoneyChanged?.Invoke(player, -cash);
-            if (creditor != null) ChangePlayerMoney(cash, creditor.id, 0);
+            MoneyChanged?.Invoke(new MoneyChange(player, -cash, creditor?.id ?? 0, "bankrupt"));
+            if (creditor != null) ChangePlayerMoney(cash, creditor.id, 0, "bankrupt");
         }
         InterfaceController.instance?.HideBankrupt();
         foreach (var tile in currentGame!.tiles.Where(t => t.owner == player.id).ToList())

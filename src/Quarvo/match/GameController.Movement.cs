@@ -99,7 +99,7 @@ public sealed partial class GameController
                 case TileTypeEnum.Tax:
                     Record("tax", new { player = player.id, amount = tile.cost });
                     ui?.ShowPayTax(tile.cost);
-                    ChangePlayerMoney(-tile.cost, player.id, 0);
+                    ChangePlayerMoney(-tile.cost, player.id, 0, "tax");
                     if (player.bot) IAController.instance?.CheckNextTurnIA(2.5f);
                     break;
                 default:

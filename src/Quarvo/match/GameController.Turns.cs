@@ -61,7 +61,7 @@ public sealed partial class GameController
         ignoreStartReward = false;
         RefreshPendingDebt();
         turnsPlayed++;
-        Record("turn", new { player = next.id, next.turnOrder, cash = currentGame.players.Select(p => p.money).ToArray() });
+        Record("turn", new { player = next.id, next.turnOrder, cash = currentGame.players.Select(p => new { player = p.id, p.money }).ToArray() });
         interfaceController?.RefreshTurnControls();
         CameraController.instance?.StartDiceThrowing();
         if (next.turnsInJail == 0) CreateDices();
@@ -136,7 +136,7 @@ public sealed partial class GameController
         }
         else if (player.turnsInJail == 1)
         {
-            ChangePlayerMoney(-JailFine, player.id, 0);
+            ChangePlayerMoney(-JailFine, player.id, 0, "jailFine");
             Record("jailExit", new { player = player.id, way = "last turn" });
             StartRoutine(StartPlayerMovementWithAnimation(sum));
             player.turnsInJail = 0;

@@ -48,7 +48,7 @@ public sealed class ExitJailOptions
     {
         if (!ui.panelExitJailOptions.shown || !payEnabled || player == null) return;
         ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", player.nickname), PopUpColors.Normal);
-        GameController.instance!.ChangePlayerMoney(-GameController.JailFine, player.id, 0);
+        GameController.instance!.ChangePlayerMoney(-GameController.JailFine, player.id, 0, "jailFine");
         player.turnsInJail = 0;
         GameController.instance.Record("jailExit", new { player = player.id, way = "pay" });
         Close();

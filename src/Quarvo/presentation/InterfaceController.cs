@@ -75,7 +75,7 @@ public sealed partial class InterfaceController : Component
     /// <summary>Whether the end panel of this match has opened (it opens once).</summary>
     public bool matchFinished;
 
-    private Action<PlayerBasic, int>? moneyChanged;
+    private Action<MoneyChange>? moneyChanged;
 
     /// <summary>Game time now, seconds.</summary>
     public double Now => Clock.Time;
@@ -95,7 +95,7 @@ public sealed partial class InterfaceController : Component
     {
         var engine = GameController.instance;
         if (engine == null) return;
-        moneyChanged = (player, quantity) => PlayerMoneyChange(quantity, player.turnOrder);
+        moneyChanged = change => PlayerMoneyChange(change.delta, change.player.turnOrder);
         engine.MoneyChanged += moneyChanged;
         cityName = Inputs.instance?.Scenario(Core.Player.scenario)?.name ?? "";
         if (engine.currentGame != null)

@@ -47,10 +47,10 @@ public sealed class PayRent
         payer = engine.currentPlayer;
         var rent = Core.GetRentCost(tile);
         string key;
-        if (engine.ChangePlayerMoney(-rent, payer!.id, owner?.id ?? 0) > 0)
+        if (engine.ChangePlayerMoney(-rent, payer!.id, owner?.id ?? 0, "rent") > 0)
         {
             paymentDone = true;
-            if (owner != null) engine.ChangePlayerMoney(rent, owner.id, 0);
+            if (owner != null) engine.ChangePlayerMoney(rent, owner.id, 0, "rent");
             key = "PAY_TO";
         }
         else

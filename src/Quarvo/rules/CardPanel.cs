@@ -126,7 +126,7 @@ public abstract class CardPanel
     protected void Bank(GameController engine, int amount)
     {
         finishTurn = true;
-        if (amount != 0) engine.ChangePlayerMoney(amount, mover!.id, 0);
+        if (amount != 0) engine.ChangePlayerMoney(amount, mover!.id, 0, "card");
     }
 
     /// <summary>Walks the mover forward to tile <paramref name="target"/>, wrapping past Start.</summary>

@@ -92,13 +92,13 @@ public sealed partial class TileController
             // Strictly more than the mortgage and a tenth.
             if (10L * me.money <= 11L * tile.mortgage) return;
             Speaker.instance?.PlayAudio(SoundType.MortgageQuit);
-            engine.ChangePlayerMoney(-LiftPrice(tile.mortgage), me.id, 0);
+            engine.ChangePlayerMoney(-LiftPrice(tile.mortgage), me.id, 0, "lift");
             tile.mortgaged = false;
         }
         else
         {
             Speaker.instance?.PlayAudio(SoundType.MortgagePut, 0.6f);
-            engine.ChangePlayerMoney(tile.mortgage, me.id, 0);
+            engine.ChangePlayerMoney(tile.mortgage, me.id, 0, "mortgage");
             tile.mortgaged = true;
         }
         engine.Record("mortgage", new { tile = tile.id, player = me.id, tile.mortgaged });
@@ -110,7 +110,7 @@ public sealed partial class TileController
     {
         var price = tile.ownLevel < 5 ? tile.costHouse : tile.costHotel;
         if (price >= me.money || tile.ownLevel > 5) return;
-        engine.ChangePlayerMoney(-price, me.id, 0);
+        engine.ChangePlayerMoney(-price, me.id, 0, "build");
         tile.ownLevel++;
         tile.buildings = Math.Min(5, tile.buildings + 1);
         engine.Record("building", new { tile = tile.id, player = me.id, tile.buildings });
@@ -123,7 +123,7 @@ public sealed partial class TileController
     private void QuitBuilding(GameController engine, PlayerBasic me, Tile tile)
     {
         var refund = tile.ownLevel > 5 ? tile.costHotel / 2 : tile.costHouse / 2;
-        engine.ChangePlayerMoney(refund, me.id, 0);
+        engine.ChangePlayerMoney(refund, me.id, 0, "sellBuilding");
         tile.ownLevel--;
         tile.buildings = Math.Max(0, tile.buildings - 1);
         engine.Record("building", new { tile = tile.id, player = me.id, tile.buildings });

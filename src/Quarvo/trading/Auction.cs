@@ -208,7 +208,7 @@ public sealed class Auction : Component
         var ui = InterfaceController.instance!;
         hideOnAuctionFinishVisible = false;
         ui.buyProperty.EmulateAnimationMethod();
-        if (engine.ChangePlayerMoney(-highestBid, winner.id, 0) == 0)
+        if (engine.ChangePlayerMoney(-highestBid, winner.id, 0, "auction") == 0)
         {
             engine.tempAuctionRestrictor.Add(tile!.id);
             delayClose = true;

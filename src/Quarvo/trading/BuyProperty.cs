@@ -90,7 +90,7 @@ public sealed class BuyProperty
         buyButtonVisible = auctionButtonVisible = false;
         Speaker.instance?.PlayAudio(SoundType.PropertyPurchased);
         propertyBought = true;
-        if (engine.ChangePlayerMoney(-tile.cost, player.id, 0) == 0) engine.tempAuctionRestrictor.Add(tile.id);
+        if (engine.ChangePlayerMoney(-tile.cost, player.id, 0, "purchase") == 0) engine.tempAuctionRestrictor.Add(tile.id);
         engine.CheckColorSetCompletion(tile, player.id);
         engine.GiveTile(tile, player.id, "buy");
         ui.StartRoutine(CloseLater(purchaseRun));

@@ -64,6 +64,27 @@ public class BotTurnTests
         Assert.Equal(lifted ? cash - 192 : cash, bot.money);
     }
 
+    [Theory]
+    [InlineData(520, 2)]
+    [InlineData(470, 2)]
+    [InlineData(465, 1)]
+    [InlineData(415, 1)]
+    [InlineData(409, 0)]
+    public void After_its_first_lift_for_300_left_a_bot_lifts_more_while_250_stay(int cash, int lifts)
+    {
+        // Two mortgages of 100 cost 110 each: 470 → 360 → 250 lifts both, which a 300 reserve would not.
+        var (match, bot, ia) = BotLanded(cash);
+        using var _ = match;
+        match.Own(bot, 7, 9);
+        foreach (var id in new[] { 7, 9 }) (match.Tile(id).mortgage, match.Tile(id).mortgaged) = (100, true);
+
+        ia.CheckNextTurnIA(0);
+        match.Wait(6);
+
+        Assert.Equal(lifts, new[] { 7, 9 }.Count(id => !match.Tile(id).mortgaged));
+        Assert.Equal(cash - 110 * lifts, bot.money);
+    }
+
     [Fact]
     public void After_a_double_a_bot_rolls_again_without_building_first()
     {

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Quarvo.Match;
 using Quarvo.Sim;
 
 namespace Quarvo.Tests.Sim;
@@ -11,7 +13,7 @@ public class MatchRunTests
     [InlineData(13UL, true)]
     public void Whole_matches_run_headless_with_money_conserved_at_every_turn_and_no_stall(ulong seed, bool dealt)
     {
-        var run = new MatchRun(seed, 500, dealt).Play();
+        var run = new MatchRun(seed, new MatchSetup { Dealt = dealt }).Play();
 
         Assert.Empty(run.Violations);
         Assert.False(run.Stalled, run.Report());
@@ -20,10 +22,10 @@ public class MatchRunTests
     }
 
     [Fact]
-    public void Forty_seeded_matches_in_parallel_break_no_rule_and_never_stall()
+    public void Two_hundred_seeded_matches_in_parallel_break_no_rule_and_never_stall()
     {
-        var runs = new MatchRun[40];
-        Parallel.For(0, runs.Length, i => runs[i] = new MatchRun(1000 + (ulong)i, 500, dealt: i % 2 == 0).Play());
+        var runs = new MatchRun[200];
+        Parallel.For(0, runs.Length, i => runs[i] = new MatchRun(1000 + (ulong)i, new MatchSetup { Dealt = i % 2 == 0, MaxTurns = 300 }).Play());
 
         Assert.All(runs, run =>
         {
@@ -32,14 +34,68 @@ public class MatchRunTests
             Assert.Equal(0, run.Errors);
         });
         Assert.Contains(runs, run => run.Bankruptcies > 0);
+        Assert.Contains(runs, run => run.Winner == "local");
+        Assert.Contains(runs, run => run.Winner is "easy" or "medium" or "hard");
     }
 
     [Fact]
-    public void The_same_seed_plays_the_same_match()
+    public void The_same_seed_and_setup_give_the_same_event_stream()
     {
-        var first = new MatchRun(8, 200, dealt: true).Play();
-        var second = new MatchRun(8, 200, dealt: true).Play();
+        List<string> Stream(ulong seed)
+        {
+            var lines = new List<string>();
+            new MatchRun(seed, new MatchSetup { Dealt = true, MaxTurns = 120 }, lines.Add).Play();
+            return lines;
+        }
 
-        Assert.Equal((first.Turns, first.GameSeconds, first.Bankruptcies, first.Won), (second.Turns, second.GameSeconds, second.Bankruptcies, second.Won));
+        var first = Stream(8);
+        Assert.Equal(first, Stream(8));
+        Assert.NotEqual(first, Stream(9));
+    }
+
+    [Theory]
+    [InlineData(2, new[] { IADiff.Hard })]
+    [InlineData(3, new[] { IADiff.Easy, IADiff.Hard })]
+    [InlineData(4, new[] { IADiff.Medium })]
+    public void The_table_has_the_seats_and_difficulties_asked_for(int players, IADiff[] difficulties)
+    {
+        var lines = new List<string>();
+        new MatchRun(3, new MatchSetup { Players = players, Difficulties = difficulties, MaxTurns = 1 }, lines.Add).Play();
+
+        var turn = lines.Select(l => JsonDocument.Parse(l).RootElement).First(e => e.GetProperty("type").GetString() == "turn");
+        Assert.Equal(players, turn.GetProperty("cash").GetArrayLength());
+    }
+
+    // Every change of any cash is in the stream: each money line continues its participant's balance
+    // from the line before, so a change made behind the stream's back breaks the chain.
+    [Theory]
+    [InlineData(5UL)]
+    [InlineData(21UL)]
+    public void Money_lines_chain_every_balance_and_name_a_reason_and_the_payee(ulong seed)
+    {
+        var lines = new List<string>();
+        new MatchRun(seed, new MatchSetup { Dealt = true, MaxTurns = 200 }, lines.Add).Play();
+        var balances = new Dictionary<int, int>();
+        var reasons = new HashSet<string>();
+
+        foreach (var e in lines.Select(l => JsonDocument.Parse(l).RootElement))
+        {
+            var type = e.GetProperty("type").GetString();
+            if (type == "turn" && balances.Count == 0)
+                foreach (var cash in e.GetProperty("cash").EnumerateArray())
+                    balances[cash.GetProperty("player").GetInt32()] = cash.GetProperty("money").GetInt32();
+            if (type != "money") continue;
+            var player = e.GetProperty("player").GetInt32();
+            var delta = e.GetProperty("delta").GetInt32();
+            var balance = e.GetProperty("balance").GetInt32();
+            var reason = e.GetProperty("reason").GetString()!;
+            if (balances.TryGetValue(player, out var before)) Assert.Equal(before + delta, balance);
+            balances[player] = balance;
+            reasons.Add(reason);
+            if (reason == "rent" && delta < 0) Assert.NotEqual(0, e.GetProperty("payingTo").GetInt32());
+        }
+
+        Assert.Contains("rent", reasons);
+        Assert.DoesNotContain("bank", reasons);
     }
 }
