@@ -1,15 +1,17 @@
 using Quarvo.Match;
 using Quarvo.Platform;
 using Quarvo.Presentation;
+using Quarvo.Trading;
 
 namespace Quarvo.Bots;
 
 /// <summary>
 /// Plays the local human's seat through the interface's own controls, as a player at the keyboard
-/// would: throws, settles debts with the offered plan, leaves jail, ends the turn. It lets whole
+/// would: throws, settles debts with the offered plan, leaves jail, builds, answers and makes
+/// trade offers, ends the turn. It lets whole
 /// matches run with nobody at the window.
 /// </summary>
-public sealed class HumanAutopilot : Component
+public sealed partial class HumanAutopilot : Component
 {
     /// <summary>Game seconds between two of its actions, so panels are seen before they are answered.</summary>
     public float pause = 0.6f;
@@ -34,8 +36,9 @@ public sealed class HumanAutopilot : Component
     }
 
     // One decision per call, in the order a player would meet the panels.
-    private static bool Act(GameController engine, InterfaceController ui, PlayerBasic me)
+    private bool Act(GameController engine, InterfaceController ui, PlayerBasic me)
     {
+        if (Trade(engine, ui, me)) return true;
         if (ui.panelDebt.shown && ui.debt.player == me)
         {
             if (!ui.debt.planPanel.shown) ui.debt.ShowDebtAutoSolution(true);
@@ -78,6 +81,9 @@ public sealed class HumanAutopilot : Component
         if (ui.panelEndTurn.shown)
         {
             if (Build(engine, ui, me)) return true;
+            // An offer of its own waits for its answer before the turn ends.
+            if (engine.currentGame!.tradingOffers.Any(o => o.player1ID == me.id && o.status == TradingStatus.Sended)) return false;
+            if (ProposeTrade(engine, ui, me)) return true;
             ui.EndTurn();
             return true;
         }

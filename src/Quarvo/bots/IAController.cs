@@ -38,6 +38,7 @@ public sealed partial class IAController : Component
         currentIAId = bot.id;
         if (bot.turnsInJail <= 0) StartRoutine(ThrowDices(ThrowDelay));
         else StartRoutine(ManageJailLogic());
+        TickBlockers(bot);
     }
 
     /// <summary>Throws both dice for the current bot after <paramref name="delay"/> seconds.</summary>
@@ -90,10 +91,8 @@ public sealed partial class IAController : Component
         yield return LiftMortgages(engine, bot);
         if (engine.currentPlayer != bot) yield break;
         if (!CheckTradingOportunity()) engine.NextTurn();
+        else yield return SendOfferAndPass(engine, bot);
     }
-
-    /// <summary>Whether the bot proposes a trade this turn. Bots make no offers until trading exists.</summary>
-    public bool CheckTradingOportunity() => false;
 
     private IEnumerator Build(GameController engine, PlayerBasic bot)
     {

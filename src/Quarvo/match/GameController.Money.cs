@@ -272,7 +272,19 @@ public sealed partial class GameController
             if (creditor != null) ChangePlayerMoney(cash, creditor.id, 0, "bankrupt");
         }
         InterfaceController.instance?.HideBankrupt();
-        foreach (var tile in currentGame!.tiles.Where(t => t.owner == player.id).ToList())
+        var holdings = currentGame!.tiles.Where(t => t.owner == player.id).ToList();
+        // Going back to the bank, every building comes down at once first, so no set stands unevenly
+        // built while its tiles are handed back one by one, and the bank never holds a tile with a level.
+        if (creditor == null)
+        {
+            foreach (var tile in holdings.Where(t => t.buildings > 0 || t.ownLevel != 0))
+            {
+                tile.controller?.DestroyAllBuildings();
+                tile.ownLevel = 0;
+                tile.buildings = 0;
+            }
+        }
+        foreach (var tile in holdings)
         {
             if (creditor != null)
             {
@@ -280,10 +292,6 @@ public sealed partial class GameController
             }
             else
             {
-                // Cleared before it changes hands, so the bank never holds a tile with a level.
-                tile.controller?.DestroyAllBuildings();
-                tile.ownLevel = 0;
-                tile.buildings = 0;
                 tile.mortgaged = false;
                 GiveTile(tile, 0, "bankrupt");
                 tile.controller?.RefreshData();

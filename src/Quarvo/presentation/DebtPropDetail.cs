@@ -21,9 +21,7 @@ public sealed class DebtPropDetail
     {
         var tile = GameController.instance!.currentGame!.tiles.First(t => t.id == solutionAction.tileId);
         header = tile.headerColor;
-        name = tile.type is TileTypeEnum.Street or TileTypeEnum.Station
-            ? Streets.StreetName(tile.id)
-            : GameMultiLang.GetTraduction("SPECIAL_TITLE_" + (int)tile.type);
+        name = Streets.TileTitle(tile);
         type = solutionAction.type;
         count = solutionAction.type switch
         {

@@ -15,8 +15,8 @@ public sealed partial class InterfaceController
     /// <summary>The participant on the other side of the open trade offer; 0 when none.</summary>
     public int tradePartnerId;
 
-    /// <summary>Raised when a tile is tapped in the trading mode, with its id.</summary>
-    public event Action<int>? TradeTileTapped;
+    /// <summary>Tile cards flying between strip slots while a trade is applied; the window drops them after their flight.</summary>
+    public readonly List<CardChange> cardChanges = new();
 
     /// <summary>Toggles the mortgage mode.</summary>
     public void OpenMortgageManaging() => ToggleMode(ViewModeEnum.Mortgage);
@@ -24,7 +24,10 @@ public sealed partial class InterfaceController
     /// <summary>Toggles the add-building (<paramref name="add"/>) or remove-building mode.</summary>
     public void OpenBuildingsManaging(bool add) => ToggleMode(add ? ViewModeEnum.AddBuilding : ViewModeEnum.QuitBuilding);
 
-    /// <summary>Toggles the trading mode, in which tapped tiles go to the trade offer.</summary>
+    /// <summary>
+    /// Toggles the trading mode: opens the trade panel with a new offer (or the counter-offer being
+    /// composed), or, pressed again, withdraws it.
+    /// </summary>
     public void OpenTrading()
     {
         var engine = GameController.instance;
@@ -32,18 +35,31 @@ public sealed partial class InterfaceController
         if (engine.viewMode != ViewModeEnum.Trading)
         {
             engine.viewMode = ViewModeEnum.Trading;
+            if (trading.thisTrade?.status == Trading.TradingStatus.CounterOffering) trading.NewCounterOffer();
+            else trading.NewTrade();
             panelTrade.Show(Now);
             CameraController.instance?.StopFollow();
+            Rules.ScenarioController.instance?.RefreshTilesView();
         }
         else
         {
-            engine.viewMode = ViewModeEnum.Normal;
-            panelTrade.Hide();
+            trading.ActionCancel();
         }
+        CheckTemporalScreenHiding();
         RefreshActionButtonStatus();
         RefreshBusyStatus();
         gameplayActions.RefreshStatus();
     }
+
+    /// <summary>A tap on a participant's slot in the strip: while an offer is composed it picks the partner.</summary>
+    public void TapPlayerSlot(int turnOrder)
+    {
+        if (panelTrade.shown) trading.ChangeTargetPlayer(turnOrder);
+    }
+
+    /// <summary>Sends a tile card flying from one strip slot to another.</summary>
+    public void CreateCardChange(int fromSlot, int toSlot, Tile tile) =>
+        cardChanges.Add(new CardChange { fromSlot = fromSlot, toSlot = toSlot, color = tile.headerColor, title = Streets.TileTitle(tile), createdAt = Now });
 
     private void ToggleMode(ViewModeEnum target)
     {
@@ -63,8 +79,12 @@ public sealed partial class InterfaceController
         gameplayActions.RefreshStatus();
     }
 
-    /// <summary>Hands a tile tapped in the trading mode to whoever composes the offer.</summary>
-    public void OnTradeTileTapped(int tileId) => TradeTileTapped?.Invoke(tileId);
+    /// <summary>A tile tapped in the trading mode goes into the offer, or out of it.</summary>
+    public void OnTradeTileTapped(int tileId)
+    {
+        var tile = GameController.instance?.currentGame?.tiles.FirstOrDefault(t => t.id == tileId);
+        if (tile != null) trading.AddProperty(tile);
+    }
 
     /// <summary>Shows the property card of a tile.</summary>
     public void ShowCardDetail(Tile tile)

@@ -58,6 +58,9 @@ public sealed partial class InterfaceController : Component
     public Rules.LuckCard luckCard = null!;
     public Rules.CommunityCard communityCard = null!;
 
+    /// <summary>The trade panel.</summary>
+    public Trading.Trading trading = null!;
+
     /// <summary>The strip's slots, by turn-order place.</summary>
     public List<PlayerGameplayInput> players = new();
 
@@ -89,6 +92,7 @@ public sealed partial class InterfaceController : Component
         buyProperty = new Trading.BuyProperty(this);
         luckCard = new Rules.LuckCard(this);
         communityCard = new Rules.CommunityCard(this);
+        trading = new Trading.Trading(this);
     }
 
     protected override void Start()

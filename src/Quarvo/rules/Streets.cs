@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarvo.Match;
 using Quarvo.Services;
 
 namespace Quarvo.Rules;
@@ -43,6 +44,11 @@ public static class Streets
     /// <param name="id">Tile id, 1 to 40.</param>
     /// <returns>The street's name, "Station n" in the profile's language for a station, else the empty text.</returns>
     public static string StreetName(int id) => StreetName(id, Core.Player.scenario);
+
+    /// <summary>How a tile is titled in lists: a street's or station's name, else the name of its kind.</summary>
+    public static string TileTitle(Tile tile) => tile.type is TileTypeEnum.Street or TileTypeEnum.Station
+        ? StreetName(tile.id)
+        : GameMultiLang.GetTraduction("SPECIAL_TITLE_" + (int)tile.type);
 
     /// <summary>The name of a tile on a given map.</summary>
     /// <param name="id">Tile id, 1 to 40.</param>

@@ -1,0 +1,131 @@
+using System.Collections;
+using Quarvo.Bots;
+using Quarvo.Platform;
+using Quarvo.Presentation;
+using Quarvo.Rules;
+using Quarvo.Services;
+using Quarvo.Trading;
+
+namespace Quarvo.Match;
+
+public sealed partial class GameController
+{
+    /// <summary>Sets an offer's status and records the offer as it then stands.</summary>
+    public void SetTradeStatus(TradingOffer offer, TradingStatus status)
+    {
+        offer.status = status;
+        Record("trade", new
+        {
+            id = offer.transactionId,
+            status = status.ToString(),
+            player1 = offer.player1ID,
+            player2 = offer.player2ID,
+            tiles1 = offer.player1Properties.ToArray(),
+            tiles2 = offer.player2Properties.ToArray(),
+            amount1 = offer.player1Amount,
+            amount2 = offer.player2Amount,
+        });
+    }
+
+    /// <summary>Starts the answer of bot <paramref name="botID"/> to the offer.</summary>
+    public void InitBotTradingResponse(int transactionID, int botID)
+    {
+        var ia = IAController.instance;
+        ia?.StartRoutine(ia.DoTradeResponse(transactionID, botID));
+    }
+
+    /// <summary>
+    /// Applies an answer to an offer (true: accept). An acceptance is checked again first: both
+    /// participants still playing and every tile still its giver's, free of buildings in its set and
+    /// not held back by an open purchase; if anything fails it is applied as a rejection.
+    /// </summary>
+    public void InitTradeResponseMethod(int transactionID, bool response)
+    {
+        var offer = currentGame?.tradingOffers.FirstOrDefault(o => o.transactionId == transactionID);
+        if (offer == null) return;
+        var accepted = response && StillTradeable(offer);
+        SetTradeStatus(offer, accepted ? TradingStatus.Accepted : TradingStatus.Rejected);
+        StartRoutine(InitTradeResponse(offer, accepted));
+    }
+
+    private bool StillTradeable(TradingOffer offer)
+    {
+        var p1 = Participant(offer.player1ID);
+        var p2 = Participant(offer.player2ID);
+        if (p1 is not { status: PlayerStatusEnum.Playing } || p2 is not { status: PlayerStatusEnum.Playing }) return false;
+        bool Gives(PlayerBasic giver, List<int> ids) => ids.All(id =>
+            currentGame!.tiles.FirstOrDefault(t => t.id == id) is { } tile && tile.owner == giver.id
+            && !tempAuctionRestrictor.Contains(id) && TradeableNow(tile));
+        return Gives(p1, offer.player1Properties) && Gives(p2, offer.player2Properties)
+               && offer.player1Amount >= 0 && offer.player2Amount >= 0;
+    }
+
+    /// <summary>A tile may change hands: a station or company, or a street with no building in its set.</summary>
+    public bool TradeableNow(Tile tile) =>
+        tile.type is TileTypeEnum.Station or TileTypeEnum.Company
+        || (tile.type == TileTypeEnum.Street && !currentGame!.tiles.Any(t => t.family == tile.family && t.type == TileTypeEnum.Street && t.ownLevel > 1));
+
+    private IEnumerator InitTradeResponse(TradingOffer offer, bool accepted)
+    {
+        var ui = InterfaceController.instance;
+        var p1 = Participant(offer.player1ID);
+        var p2 = Participant(offer.player2ID);
+        var me = Me();
+        var name1 = p1?.nickname ?? "";
+        var name2 = p2?.nickname ?? "";
+        if (!accepted)
+        {
+            if (me != null && me.id == offer.player1ID) ui?.CreatePopUp(GameMultiLang.GetTraduction("TRADE_KO_P1", name2), PopUpColors.Negative);
+            else if (me != null && me.id == offer.player2ID) ui?.CreatePopUp(GameMultiLang.GetTraduction("TRADE_KO_P2"), PopUpColors.Negative);
+            else ui?.CreatePopUp(GameMultiLang.GetTraduction("TRADE_KO_P3", name1, name2), PopUpColors.Normal);
+            Speaker.instance?.PlayAudio(SoundType.TradeDecline);
+            ui?.CheckTemporalScreenHiding();
+            yield break;
+        }
+        if (me != null && me.id == offer.player1ID) ui?.CreatePopUp(GameMultiLang.GetTraduction("TRADE_OK_P1", name2), PopUpColors.Positive);
+        else if (me != null && me.id == offer.player2ID) ui?.CreatePopUp(GameMultiLang.GetTraduction("TRADE_OK_P2"), PopUpColors.Positive);
+        else ui?.CreatePopUp(GameMultiLang.GetTraduction("TRADE_OK_P3", name1, name2), PopUpColors.Normal);
+        Speaker.instance?.PlayAudio(SoundType.TradeAccept);
+        HandOver(offer.player1Properties, p2!);
+        HandOver(offer.player2Properties, p1!);
+        // One net transfer: the receiver is credited only what the payer actually pays now; a payer
+        // short of cash settles it like rent, and the waiting loop or the bankruptcy pays the receiver.
+        var net = offer.player1Amount - offer.player2Amount;
+        if (net != 0)
+        {
+            var (payer, receiver) = net > 0 ? (p1!, p2!) : (p2!, p1!);
+            var paid = ChangePlayerMoney(-Math.Abs(net), payer.id, receiver.id, "trade");
+            if (paid != 0) ChangePlayerMoney(paid, receiver.id, 0, "trade");
+        }
+        // A set broken by the trade can no longer be built on.
+        Core.RefreshOwnerCardLevels(p1!.id);
+        Core.RefreshOwnerCardLevels(p2!.id);
+        ScenarioController.instance?.RefreshTilesView();
+        if (ui != null)
+        {
+            foreach (var id in offer.player1Properties.ToList())
+            {
+                ui.CreateCardChange(p1.turnOrder, p2.turnOrder, currentGame!.tiles.First(t => t.id == id));
+                yield return new WaitForSeconds(CardChange.FlightSeconds);
+            }
+            foreach (var id in offer.player2Properties.ToList())
+            {
+                ui.CreateCardChange(p2.turnOrder, p1.turnOrder, currentGame!.tiles.First(t => t.id == id));
+                yield return new WaitForSeconds(CardChange.FlightSeconds);
+            }
+            ui.RefreshActionButtonStatus();
+            ui.gameplayActions.RefreshStatus();
+            ui.CheckTemporalScreenHiding();
+        }
+    }
+
+    // Tiles change hands in board order; each new owner's set is announced when it completes.
+    private void HandOver(List<int> tileIds, PlayerBasic receiver)
+    {
+        foreach (var tile in currentGame!.tiles.Where(t => tileIds.Contains(t.id)).OrderBy(t => t.id).ToList())
+        {
+            CheckColorSetCompletion(tile, receiver.id);
+            GiveTile(tile, receiver.id, "trade");
+        }
+    }
+}
