@@ -64,6 +64,7 @@ public sealed partial class GameController
         var debtor = Participant(playerId)!;
         // Each waiting loop counts itself while it runs, so a new turn neither forgets nor waits on it wrongly.
         waitingLoops++;
+        RefreshPendingDebt();
         var counted = true;
         var outcome = "bankrupt";
         Record("debt", new { player = debtor.id, amount = debt, creditor = payingTo, outcome = "opened" });
@@ -292,6 +293,8 @@ public sealed partial class GameController
             }
             else
             {
+                // Handing back a tile re-levels the ones still held (a station's level counts stations).
+                tile.ownLevel = 0;
                 tile.mortgaged = false;
                 GiveTile(tile, 0, "bankrupt");
                 tile.controller?.RefreshData();
