@@ -41,6 +41,11 @@ public sealed partial class HumanAutopilot : Component
         if (Trade(engine, ui, me)) return true;
         if (ui.panelDebt.shown && ui.debt.player == me)
         {
+            // A debt is paid only on the normal board: leave an editing mode first, as a player would.
+            if (engine.viewMode == ViewModeEnum.AddBuilding) { ui.OpenBuildingsManaging(true); return true; }
+            if (engine.viewMode == ViewModeEnum.QuitBuilding) { ui.OpenBuildingsManaging(false); return true; }
+            if (engine.viewMode == ViewModeEnum.Mortgage) { ui.OpenMortgageManaging(); return true; }
+            if (engine.viewMode == ViewModeEnum.Trading) { ui.OpenTrading(); return true; }
             if (!ui.debt.planPanel.shown) ui.debt.ShowDebtAutoSolution(true);
             else ui.debt.ConfirmSolution();
             return true;
