@@ -32,6 +32,9 @@ public sealed class MatchRun
     /// <summary>Events of each type the match raised.</summary>
     public Dictionary<string, int> EventCounts { get; } = new();
 
+    /// <summary>Trade offers by the status they reached ("Sended", "Accepted", "Rejected", "CounterOffering", "Canceled").</summary>
+    public Dictionary<string, int> TradeCounts { get; } = new();
+
     public MatchSetup Setup { get; }
 
     public ulong Seed { get; }
@@ -91,6 +94,8 @@ public sealed class MatchRun
         {
             lastEventAt = host.Clock.Time;
             EventCounts[type] = EventCounts.GetValueOrDefault(type) + 1;
+            if (type == "trade" && data.GetType().GetProperty("status")?.GetValue(data) is string status)
+                TradeCounts[status] = TradeCounts.GetValueOrDefault(status) + 1;
             if (events != null) events(EventLine.Of(Seed, host.Clock.Time, type, data));
             Check(engine, type);
         }

@@ -15,6 +15,7 @@ public sealed record SimSummary(
     IReadOnlyDictionary<string, int> wins,
     int bankruptcies,
     IReadOnlyDictionary<string, int> events,
+    IReadOnlyDictionary<string, int> trades,
     double seconds,
     double matchesPerSecond)
 {
@@ -31,10 +32,14 @@ public sealed record SimSummary(
             runs.Count == 0 ? 0 : runs.Max(r => r.Turns),
             WinsOf(runs),
             runs.Sum(r => r.Bankruptcies),
-            runs.SelectMany(r => r.EventCounts).GroupBy(kv => kv.Key).OrderBy(g => g.Key).ToDictionary(g => g.Key, g => g.Sum(kv => kv.Value)),
+            Totals(runs.SelectMany(r => r.EventCounts)),
+            Totals(runs.SelectMany(r => r.TradeCounts)),
             seconds,
             runs.Count / Math.Max(seconds, 1e-9));
     }
+
+    private static IReadOnlyDictionary<string, int> Totals(IEnumerable<KeyValuePair<string, int>> counts) =>
+        counts.GroupBy(kv => kv.Key).OrderBy(g => g.Key).ToDictionary(g => g.Key, g => g.Sum(kv => kv.Value));
 
     // Every seat kind appears, a difficulty with no win too, so batches compare column by column.
     private static IReadOnlyDictionary<string, int> WinsOf(IReadOnlyList<MatchRun> runs)
@@ -56,6 +61,7 @@ public sealed record SimSummary(
         wins,
         bankruptcies,
         events,
+        trades,
         seconds = Math.Round(seconds, 3),
         matchesPerSecond = Math.Round(matchesPerSecond, 3),
     });
@@ -64,5 +70,6 @@ public sealed record SimSummary(
         $"matches {matches} | finished {finished} | stalled {stalled} | at the turn limit {turnLimit} | violations {invariantViolations}\n" +
         $"turns mean {turnsMean:F1}, max {turnsMax} | wins: {string.Join(", ", wins.Select(kv => $"{kv.Key} {kv.Value}"))} | bankruptcies {bankruptcies}\n" +
         $"events: {string.Join(", ", events.Select(kv => $"{kv.Key} {kv.Value}"))}\n" +
+        $"trades: {string.Join(", ", trades.Select(kv => $"{kv.Key} {kv.Value}"))}\n" +
         $"{seconds:F2} s, {matchesPerSecond:F2} matches per second");
 }

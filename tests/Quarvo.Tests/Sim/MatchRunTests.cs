@@ -36,6 +36,8 @@ public class MatchRunTests
         Assert.Contains(runs, run => run.Bankruptcies > 0);
         Assert.Contains(runs, run => run.Winner == "local");
         Assert.Contains(runs, run => run.Winner is "easy" or "medium" or "hard");
+        Assert.Contains(runs, run => run.TradeCounts.GetValueOrDefault("Accepted") > 0);
+        Assert.Contains(runs, run => run.TradeCounts.GetValueOrDefault("CounterOffering") > 0);
     }
 
     [Fact]
