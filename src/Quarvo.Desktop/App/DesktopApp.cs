@@ -103,6 +103,7 @@ public sealed class DesktopApp
                 var pointer = script.Next(now, screen.Ui) ?? (script.Active ? default : ReadMouse(canvas));
                 screen.Ui.Update(pointer, delta);
                 if (!screen.Ui.IsBlockedAt(pointer.Position)) screen.ScenePointer(pointer);
+                if (options.TimeScale is float scale && host.Scenes.Active == Platform.Scenes.Board) host.Clock.TimeScale = scale;
                 host.Step(delta);
 
                 screen = screens[host.Scenes.Active];

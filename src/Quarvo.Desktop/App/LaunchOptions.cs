@@ -8,7 +8,7 @@ public sealed class LaunchOptions
     public const string Usage =
         "usage: Quarvo.Desktop [--data-dir DIR] [--seed N] [--scene menu|board] [--screenshot PATH --at SECONDS]\n" +
         "                      [--quit-after SECONDS] [--frame-stats] [--click LABEL@SECONDS]... [--autopilot]\n" +
-        "                      [--shots DIR --every SECONDS]";
+        "                      [--shots DIR --every SECONDS] [--time-scale X]";
 
     public string? DataDir { get; private set; }
 
@@ -36,6 +36,12 @@ public sealed class LaunchOptions
 
     /// <summary>Scripted clicks on buttons, by label, at real seconds after start, in time order.</summary>
     public List<ScriptedClick> Clicks { get; } = new();
+
+    /// <summary>
+    /// Game seconds per real second on the board, 1 to 20, replacing the match's speed controls: for
+    /// watching a whole unattended match in a few minutes.
+    /// </summary>
+    public float? TimeScale { get; private set; }
 
     public string? Error { get; private set; }
 
@@ -79,6 +85,10 @@ public sealed class LaunchOptions
                     break;
                 case "--every":
                     o.ShotEvery = Take(o, flag, ref i, value, Seconds) ?? 0;
+                    break;
+                case "--time-scale":
+                    o.TimeScale = Take(o, flag, ref i, value, v =>
+                        float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && x is >= 1 and <= 20 ? x : (float?)null);
                     break;
                 case "--click":
                     var click = Take(o, flag, ref i, value, ScriptedClick.Parse);

@@ -70,22 +70,12 @@ public sealed partial class GameController
         var ui = InterfaceController.instance;
         var p1 = Participant(offer.player1ID);
         var p2 = Participant(offer.player2ID);
-        var me = Me();
-        var name1 = p1?.nickname ?? "";
-        var name2 = p2?.nickname ?? "";
+        ShowTradeOutcome(offer, accepted);
         if (!accepted)
         {
-            if (me != null && me.id == offer.player1ID) ui?.CreatePopUp(GameMultiLang.GetTraduction("TRADE_KO_P1", name2), PopUpColors.Negative);
-            else if (me != null && me.id == offer.player2ID) ui?.CreatePopUp(GameMultiLang.GetTraduction("TRADE_KO_P2"), PopUpColors.Negative);
-            else ui?.CreatePopUp(GameMultiLang.GetTraduction("TRADE_KO_P3", name1, name2), PopUpColors.Normal);
-            Speaker.instance?.PlayAudio(SoundType.TradeDecline);
             ui?.CheckTemporalScreenHiding();
             yield break;
         }
-        if (me != null && me.id == offer.player1ID) ui?.CreatePopUp(GameMultiLang.GetTraduction("TRADE_OK_P1", name2), PopUpColors.Positive);
-        else if (me != null && me.id == offer.player2ID) ui?.CreatePopUp(GameMultiLang.GetTraduction("TRADE_OK_P2"), PopUpColors.Positive);
-        else ui?.CreatePopUp(GameMultiLang.GetTraduction("TRADE_OK_P3", name1, name2), PopUpColors.Normal);
-        Speaker.instance?.PlayAudio(SoundType.TradeAccept);
         HandOver(offer.player1Properties, p2!);
         HandOver(offer.player2Properties, p1!);
         // One net transfer: the receiver is credited only what the payer actually pays now; a payer
@@ -117,6 +107,22 @@ public sealed partial class GameController
             ui.gameplayActions.RefreshStatus();
             ui.CheckTemporalScreenHiding();
         }
+    }
+
+    // The proposer hears its partner's name, the partner a plain notice, everyone else both names.
+    private void ShowTradeOutcome(TradingOffer offer, bool accepted)
+    {
+        var me = Me();
+        var prefix = accepted ? "TRADE_OK_" : "TRADE_KO_";
+        var name1 = Participant(offer.player1ID)?.nickname ?? "";
+        var name2 = Participant(offer.player2ID)?.nickname ?? "";
+        var (text, color) = me?.id == offer.player1ID
+            ? (GameMultiLang.GetTraduction(prefix + "P1", name2), accepted ? PopUpColors.Positive : PopUpColors.Negative)
+            : me?.id == offer.player2ID
+                ? (GameMultiLang.GetTraduction(prefix + "P2"), accepted ? PopUpColors.Positive : PopUpColors.Negative)
+                : (GameMultiLang.GetTraduction(prefix + "P3", name1, name2), PopUpColors.Normal);
+        InterfaceController.instance?.CreatePopUp(text, color);
+        Speaker.instance?.PlayAudio(accepted ? SoundType.TradeAccept : SoundType.TradeDecline);
     }
 
     // Tiles change hands in board order; each new owner's set is announced when it completes.

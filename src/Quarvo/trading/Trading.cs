@@ -155,7 +155,7 @@ public sealed class Trading
         var offer = thisTrade;
         var game = Engine.currentGame;
         if (!Editable(offer) || game == null || tile.owner == 0) return;
-        if (tile.type == TileTypeEnum.Street && game.tiles.Any(t => t.family == tile.family && t.type == TileTypeEnum.Street && t.ownLevel > 1)) return;
+        if (!Engine.TradeableNow(tile)) return;
         var side = tile.owner == offer!.player1ID ? offer.player1Properties
             : tile.owner == offer.player2ID ? offer.player2Properties
             : null;
