@@ -96,12 +96,12 @@ public sealed partial class GameController
             foreach (var id in offer.player1Properties.ToList())
             {
                 ui.CreateCardChange(p1.turnOrder, p2.turnOrder, currentGame!.tiles.First(t => t.id == id));
-                yield return new WaitForSeconds(CardChange.FlightSeconds);
+                yield return new WaitForSeconds(CardChange.Spacing);
             }
             foreach (var id in offer.player2Properties.ToList())
             {
                 ui.CreateCardChange(p2.turnOrder, p1.turnOrder, currentGame!.tiles.First(t => t.id == id));
-                yield return new WaitForSeconds(CardChange.FlightSeconds);
+                yield return new WaitForSeconds(CardChange.Spacing);
             }
             ui.RefreshActionButtonStatus();
             ui.gameplayActions.RefreshStatus();

@@ -119,6 +119,7 @@ public sealed partial class InterfaceController : Component
         turnAdvice = turnAdvice != null && Now - turnAdvice.createdAt >= TurnAdviceSeconds ? null : turnAdvice;
         popUps.RemoveAll(p => Now - p.createdAt >= PopUpSeconds);
         moneyFloats.RemoveAll(f => Now - f.createdAt >= MoneyFloatSeconds);
+        cardChanges.RemoveAll(c => Now - c.createdAt >= CardChange.FlightSeconds + CardChange.ShrinkSeconds);
     }
 
     protected override void FixedUpdate()
