@@ -20,4 +20,7 @@ public class Device
 
     /// <summary>Opens an outside page in the system's browser.</summary>
     public virtual void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    /// <summary>Whether the device reports a network it can reach; a headless device always does unless told otherwise.</summary>
+    public virtual bool NetworkReachable { get; set; } = true;
 }

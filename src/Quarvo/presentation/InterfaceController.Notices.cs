@@ -93,6 +93,7 @@ public sealed partial class InterfaceController
         var engine = GameController.instance;
         if (engine != null) engine.gameStarted = false;
         panel.Show(Now);
+        x3Buttons = true;
         RefreshBusyStatus();
         engine?.Record("end", new { result = panel == panelFinishWin ? "win" : "loss", turns = engine.turnsPlayed });
         MatchFinished?.Invoke(panel == panelFinishWin);
@@ -114,6 +115,15 @@ public sealed partial class InterfaceController
         Host.Scenes.Load(Scenes.Menu);
     }
 
-    /// <summary>Leaves a finished match for the menu.</summary>
-    public void FinishGame() => ExitGame();
+    /// <summary>Leaves a finished match for the menu; an offline match's saved copy goes with it.</summary>
+    public void FinishGame()
+    {
+        var engine = GameController.instance;
+        if (engine?.currentGame is { isOnline: false })
+        {
+            Host.Preferences.DeleteKey(GameController.SavedGameKey);
+            Host.Preferences.Save();
+        }
+        ExitGame();
+    }
 }

@@ -136,6 +136,7 @@ public sealed partial class InterfaceController : Component
             nextButtonsRefresh = Now + 1;
             RefreshActionButtons();
         }
+        CheckConnection();
     }
 
     /// <summary>Recomputes <see cref="busy"/> from the panels on screen; never busy in the board's editing modes.</summary>

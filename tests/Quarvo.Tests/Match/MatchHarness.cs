@@ -11,9 +11,9 @@ namespace Quarvo.Tests.Match;
 /// </summary>
 public sealed class MatchHarness : IDisposable
 {
-    public MatchHarness(ulong seed = 1, Action<Player>? profile = null, IPreferences? preferences = null)
+    public MatchHarness(ulong seed = 1, Action<Player>? profile = null, IPreferences? preferences = null, IWebClient? web = null)
     {
-        Host = new HeadlessHost(seed, preferences ?? new MemoryPreferences()) { RethrowErrors = true };
+        Host = new HeadlessHost(seed, preferences ?? new MemoryPreferences(), web) { RethrowErrors = true };
         GameRoot.Install(Host);
         Host.Boot(Scenes.Menu);
         profile?.Invoke(Core.Player);

@@ -1,0 +1,96 @@
+using Quarvo.Match;
+using Quarvo.Platform;
+using Quarvo.Services;
+
+namespace Quarvo.Presentation;
+
+public sealed partial class InterfaceController
+{
+    /// <summary>Opacity of a sound or music icon that is switched off.</summary>
+    public const float OffIconAlpha = 0.3f;
+
+    /// <summary>The options panel's sound and music icons: grey, faded when off.</summary>
+    public float optionsSoundAlpha = 1f, optionsMusicAlpha = 1f;
+
+    /// <summary>The double-reward buttons of the two end panels take input.</summary>
+    public bool x3Buttons;
+
+    /// <summary>Raised when a double-reward advertisement is asked for; the advertising service answers with <see cref="RequestX2Response"/>.</summary>
+    public event Action? X2Requested;
+
+    /// <summary>Opens or closes the options panel.</summary>
+    public void ToggleOptions()
+    {
+        if (panelOptions.shown) panelOptions.Hide();
+        else
+        {
+            RefresOptionsMenu();
+            panelOptions.Show(Now);
+        }
+        Speaker.instance?.PlayAudio(panelOptions.shown ? SoundType.Click : SoundType.GoBackOrClose);
+        RefreshBusyStatus();
+    }
+
+    /// <summary>Redraws the sound and music icons from the profile's switches.</summary>
+    public void RefresOptionsMenu()
+    {
+        optionsSoundAlpha = Core.Player.useSound ? 1f : OffIconAlpha;
+        optionsMusicAlpha = Core.Player.useMusic ? 1f : OffIconAlpha;
+    }
+
+    /// <summary>Switches the music on or off for the profile and applies it.</summary>
+    public void ToggleMusic()
+    {
+        Core.Player.useMusic = !Core.Player.useMusic;
+        ApplyAudioSwitch();
+    }
+
+    /// <summary>Switches the sound effects on or off for the profile and applies it.</summary>
+    public void ToggleSound()
+    {
+        Core.Player.useSound = !Core.Player.useSound;
+        ApplyAudioSwitch();
+    }
+
+    private void ApplyAudioSwitch()
+    {
+        Core.SavePlayerData();
+        GameController.instance?.RefreshSoundStatus();
+        RefresOptionsMenu();
+        Speaker.instance?.PlayAudio(SoundType.Click);
+    }
+
+    /// <summary>Plays a sound at full volume.</summary>
+    public void PlayAudio(SoundType clip) => Speaker.instance?.PlayAudio(clip);
+
+    /// <summary>The fast-forward control: twice the current time scale, back to 1 past 5 (1 → 2 → 4 → 1).</summary>
+    public void ChangeGameSpeed()
+    {
+        var clock = Host.Clock;
+        var doubled = clock.TimeScale * 2f;
+        clock.TimeScale = doubled > 5f ? 1f : doubled;
+    }
+
+    /// <summary>Asks for the double-reward advertisement; the buttons wait for its answer.</summary>
+    public void RequestX2()
+    {
+        if (!x3Buttons) return;
+        x3Buttons = false;
+        X2Requested?.Invoke();
+    }
+
+    /// <summary>The advertisement's answer: without a reward the buttons take input again.</summary>
+    public void RequestX2Response(bool response)
+    {
+        if (!response) x3Buttons = true;
+    }
+
+    /// <summary>When a participant is dropped: the purchase and rent panels close, and an offer being composed is withdrawn.</summary>
+    public void CloseAllPanelsLocked()
+    {
+        if (panelAskBuy.shown) panelAskBuy.Hide();
+        if (panelPayRent.shown) panelPayRent.Hide();
+        if (panelTrade.shown) trading.ActionCancel();
+        RefreshBusyStatus();
+    }
+}
