@@ -55,12 +55,13 @@ public sealed class TilePiecesRenderer : IDisposable
             var place = Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(BoardLayout.TileCentre(view.id));
             float degrees = angle * (180f / MathF.PI);
 
-            if (view.ownerLabelVisible && !BoardLayout.IsCorner(view.id))
+            var (labelScale, labelColour) = view.OwnerLabelNow(view.Host.Clock.Time);
+            if (labelScale > 0.01f && !BoardLayout.IsCorner(view.id))
             {
                 var at = Vector3.Transform(new Vector3(0f, 0f, -TileHalf + 0.03f + TilePieceMeshes.StripDepth / 2f), place);
-                var colour = view.ownerLabelColor.ToColor();
+                var colour = labelColour.ToColor();
                 colour.A = 255;
-                Raylib.DrawModelEx(strip, at, Vector3.UnitY, degrees, Vector3.One, colour);
+                Raylib.DrawModelEx(strip, at, Vector3.UnitY, degrees, Vector3.One * labelScale, colour);
             }
 
             var tile = view.tileInfo;

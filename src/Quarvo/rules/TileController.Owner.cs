@@ -10,6 +10,12 @@ public sealed partial class TileController
     /// <summary>Grows with every owner-label animation, so the window replays it.</summary>
     public int ownerLabelAnimCount;
 
+    /// <summary>Game time, seconds, of the latest owner-label trigger.</summary>
+    public double ownerLabelAnimAt;
+
+    /// <summary>The label's colour before the latest change of owner.</summary>
+    public Rgba ownerLabelPreviousColor = Rgba.White;
+
     /// <summary>Houses (1 to 4) or the hotel shown on the tile.</summary>
     public int housesShown;
     public bool hotelShown;
@@ -29,9 +35,16 @@ public sealed partial class TileController
         else if (previous != owner)
         {
             Animate("HideAndShow", visible: true);
-            RefreshOwnerColor();
+            ChangeOwnerLabelColor();
         }
     }
+
+    /// <summary>Recolours the label for its new owner while the hide-and-show animation has it hidden.</summary>
+    public void ChangeOwnerLabelColor() => RefreshOwnerColor();
+
+    /// <summary>The label's scale (0 to about 1.1) and colour now, from its latest trigger.</summary>
+    public (float scale, Rgba color) OwnerLabelNow(double now) =>
+        OwnerLabelMotion.At(ownerLabelAnim, now - ownerLabelAnimAt, ownerLabelVisible, ownerLabelPreviousColor, ownerLabelColor);
 
     /// <summary>Colours the owner label with the owner's colour.</summary>
     public void RefreshOwnerColor()
@@ -70,6 +83,8 @@ public sealed partial class TileController
 
     private void Animate(string trigger, bool visible)
     {
+        ownerLabelPreviousColor = ownerLabelColor;
+        ownerLabelAnimAt = Clock.Time;
         ownerLabelAnim = trigger;
         ownerLabelAnimCount++;
         ownerLabelVisible = visible;
