@@ -31,6 +31,21 @@ public sealed partial class InterfaceController
         RefreshBusyStatus();
     }
 
+    /// <summary>
+    /// The back key: closes the card viewer or the options, leaves a board mode (an offer being
+    /// composed is withdrawn), and otherwise opens the options.
+    /// </summary>
+    public void Back()
+    {
+        var engine = GameController.instance;
+        if (cardDetail.shown) CloseCardDetail();
+        else if (panelOptions.shown) ToggleOptions();
+        else if (engine?.viewMode == ViewModeEnum.Trading) OpenTrading();
+        else if (engine?.viewMode == ViewModeEnum.Mortgage) OpenMortgageManaging();
+        else if (engine?.viewMode is ViewModeEnum.AddBuilding or ViewModeEnum.QuitBuilding) OpenBuildingsManaging(engine.viewMode == ViewModeEnum.AddBuilding);
+        else ToggleOptions();
+    }
+
     /// <summary>Redraws the sound and music icons from the profile's switches.</summary>
     public void RefresOptionsMenu()
     {
