@@ -15,6 +15,9 @@ namespace Quarvo.Desktop.App;
 /// </summary>
 public sealed class DesktopApp
 {
+    /// <summary>Real seconds after start at which <c>--autoplay</c> presses the menu's play button.</summary>
+    public const double AutoplayAt = 1.5;
+
     private const int FrameStatsSamples = 600;
     // Frames skipped before sampling, so loading work does not count.
     private const double FrameStatsSettleSeconds = 1.0;
@@ -77,7 +80,6 @@ public sealed class DesktopApp
             screens[index].Enter();
         };
         var context = new UiDrawContext(fonts);
-        var script = new PointerScript(options.Clicks);
         var stats = options.FrameStats ? new FrameStats(FrameStatsSamples) : null;
         double? boardSince = null;
         var screenshotTaken = false;
@@ -90,6 +92,9 @@ public sealed class DesktopApp
         host.Boot(Platform.Scenes.Menu);
         // The board is reached the way a player reaches it, so a match is set up behind it.
         if (options.Scene == Platform.Scenes.Board) MenuController.instance?.Play();
+        // The play button is pressed through the pointer like any click, once its label is known.
+        if (options.Autoplay) options.Clicks.Insert(0, new ScriptedClick(Services.GameMultiLang.GetTraduction("MENU_PLAY"), AutoplayAt));
+        var script = new PointerScript(options.Clicks);
         var events = new WindowEvents(host);
         try
         {

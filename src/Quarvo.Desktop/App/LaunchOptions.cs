@@ -8,7 +8,7 @@ public sealed class LaunchOptions
     public const string Usage =
         "usage: Quarvo.Desktop [--data-dir DIR] [--seed N] [--scene menu|board] [--screenshot PATH --at SECONDS]\n" +
         "                      [--quit-after SECONDS] [--frame-stats] [--click LABEL@SECONDS]... [--autopilot]\n" +
-        "                      [--shots DIR --every SECONDS] [--time-scale X]";
+        "                      [--shots DIR --every SECONDS] [--time-scale X] [--autoplay]";
 
     public string? DataDir { get; private set; }
 
@@ -28,6 +28,9 @@ public sealed class LaunchOptions
 
     /// <summary>The local seat plays itself through the interface's controls (demos and checks).</summary>
     public bool Autopilot { get; private set; }
+
+    /// <summary>Start a match from the menu's play button by itself and let the local seat play it (implies <see cref="Autopilot"/>).</summary>
+    public bool Autoplay { get; private set; }
 
     /// <summary>A folder that gets a screenshot every <see cref="ShotEvery"/> real seconds.</summary>
     public string? ShotsDir { get; private set; }
@@ -79,6 +82,9 @@ public sealed class LaunchOptions
                     break;
                 case "--autopilot":
                     o.Autopilot = true;
+                    break;
+                case "--autoplay":
+                    o.Autopilot = o.Autoplay = true;
                     break;
                 case "--shots":
                     o.ShotsDir = Take(o, flag, ref i, value, v => v.Length > 0 ? v : null);
