@@ -3,12 +3,23 @@ namespace Quarvo.Match;
 public sealed partial class GameController
 {
     /// <summary>
-    /// Writes the profile (and, once saved matches exist, the match in progress). A save on quitting
-    /// always writes; other saves within 10 s of the last one are dropped.
+    /// Writes the profile and the match in progress. A save on quitting always writes; otherwise a
+    /// profile save within 10 s and a match save within 5 s of the last one are dropped.
     /// </summary>
     public void DoSaveStuff() => DoSaveStuff(quitting: false);
 
-    private void DoSaveStuff(bool quitting) => Core.SavePlayerData(force: quitting);
+    private void DoSaveStuff(bool quitting)
+    {
+        Core.SavePlayerData(force: quitting);
+        SaveCurrentGame(force: quitting);
+    }
+
+    /// <summary>Drops the running match without saving it and stops the engine's routines.</summary>
+    public void ExitingGame()
+    {
+        StopAllRoutines();
+        currentGame = null;
+    }
 
     protected override void OnApplicationFocus(bool focused)
     {

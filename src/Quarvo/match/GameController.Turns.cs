@@ -60,6 +60,7 @@ public sealed partial class GameController
         next.doublesInRow = 0;
         ignoreStartReward = false;
         RefreshPendingDebt();
+        SnapshotTurnStart();
         turnsPlayed++;
         Record("turn", new { player = next.id, next.turnOrder, cash = currentGame.players.Select(p => new { player = p.id, p.money }).ToArray() });
         interfaceController?.RefreshTurnControls();

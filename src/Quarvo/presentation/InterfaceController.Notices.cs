@@ -94,6 +94,8 @@ public sealed partial class InterfaceController
         if (engine != null) engine.gameStarted = false;
         panel.Show(Now);
         x3Buttons = true;
+        // A finished match is not to be continued, nor its end paid twice.
+        if (engine?.currentGame is { isOnline: false }) Core.DeleteSavedGame();
         RefreshBusyStatus();
         engine?.Record("end", new { result = panel == panelFinishWin ? "win" : "loss", turns = engine.turnsPlayed });
         MatchFinished?.Invoke(panel == panelFinishWin);
@@ -102,14 +104,16 @@ public sealed partial class InterfaceController
     /// <summary>Raised once when the match ends: true for a win of the local human.</summary>
     public event Action<bool>? MatchFinished;
 
-    /// <summary>Leaves the board for the menu, dropping the match.</summary>
+    /// <summary>Leaves the board for the menu: the match is saved to be continued, then dropped.</summary>
     public void ExitGame()
     {
         var engine = GameController.instance;
         if (engine != null)
         {
-            engine.StopAllRoutines();
-            engine.currentGame = null;
+            // Saved and later restored in the normal mode, so the continued match can be played at once.
+            engine.viewMode = ViewModeEnum.Normal;
+            if (!matchFinished) engine.SaveCurrentGame(force: true);
+            engine.ExitingGame();
         }
         Host.Preferences.SetString("IGNORE_DISCONNECTION", Profile.TimeStamps.FormatDateTime(Core.UtcNow()));
         Host.Scenes.Load(Scenes.Menu);
@@ -119,11 +123,7 @@ public sealed partial class InterfaceController
     public void FinishGame()
     {
         var engine = GameController.instance;
-        if (engine?.currentGame is { isOnline: false })
-        {
-            Host.Preferences.DeleteKey(GameController.SavedGameKey);
-            Host.Preferences.Save();
-        }
+        if (engine?.currentGame is { isOnline: false }) Core.DeleteSavedGame();
         ExitGame();
     }
 }

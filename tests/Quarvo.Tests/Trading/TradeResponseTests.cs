@@ -19,7 +19,7 @@ public class TradeResponseTests
         var offer = match.Offer(match.Me, bot, gives: new[] { 2, 6 }, asks: new[] { 7 }, givesMoney: 120, asksMoney: 20);
 
         match.Engine.InitTradeResponseMethod(offer.transactionId, true);
-        match.Wait(3);
+        match.Wait(1.6);
 
         Assert.Equal(TradingStatus.Accepted, offer.status);
         Assert.Equal((bot.id, bot.id, match.Me.id), (match.Tile(2).owner, match.Tile(6).owner, match.Tile(7).owner));
