@@ -1,0 +1,11 @@
+namespace Quarvo.Services;
+
+/// <summary>The desktop has no games service: never signed in, so the leaderboards stay out of reach.</summary>
+public sealed class OfflineGamesService : IGamesService
+{
+    public bool SignedIn => false;
+
+    public void ShowLeaderboards()
+    {
+    }
+}
