@@ -1,78 +1,53 @@
 using System.Numerics;
-using Quarvo.Match;
 using Quarvo.Platform;
+using Quarvo.Presentation;
 using Quarvo.Rules;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.Rendering;
 
 /// <summary>
-/// The board's camera: follows the shot of the opening presentation's stage (see
-/// <see cref="OpeningShots"/>), easing towards it frame by frame in real time so the stage
-/// changes glide instead of cutting. A new presentation starts on its first framing at once.
+/// The board's Raylib camera: eases towards the match camera's state (<see cref="CameraController"/>)
+/// frame by frame in real time, so its jumps (pans made in physics ticks, the snap to a pitch-only view)
+/// glide instead of cutting. A new board starts on the state at once.
 /// </summary>
 public sealed class BoardCamera
 {
-    /// <summary>How fast the camera closes on its wanted framing, per second: about 95 % of the way in a second.</summary>
-    public const float FollowRate = 3f;
+    /// <summary>How fast the camera closes on the state, per real second: about 95 % of the way in a quarter of a second.</summary>
+    public const float FollowRate = 12f;
 
-    /// <summary>Where the camera stands relative to the point it frames during play, world units.</summary>
-    public static readonly Vector3 FocusOffset = new(0f, 8.5f, -6.5f);
+    // Before any state is read: the board from above the seat's side.
+    private static readonly Vector3 FallbackPosition = BoardLayout.Centre + new Vector3(0f, 11f, -8.5f);
 
-    private OpeningStage stage;
-    private float stageSeconds;
-    private float idleSeconds;
     private bool placed;
-    private Vector3 position;
-    private Vector3 target;
+    private Vector3 position = FallbackPosition;
+    private Quaternion rotation = CameraRotation.Looking(BoardLayout.Centre - FallbackPosition) ?? Quaternion.Identity;
+    private float fieldOfView = CameraController.DiceFieldOfView;
 
     /// <summary>The camera for this frame's 3D pass.</summary>
-    public Camera3D Camera => new(position, target, Vector3.UnitY, OverviewCamera.FieldOfView, CameraProjection.Perspective);
+    public Camera3D Camera => new(position, position + CameraRotation.Forward(rotation), CameraRotation.Up(rotation), fieldOfView, CameraProjection.Perspective);
 
-    /// <summary>Forgets the current framing, so the next <see cref="Update"/> starts on its shot.</summary>
-    public void Reset()
-    {
-        placed = false;
-        stage = OpeningStage.None;
-        stageSeconds = 0f;
-        idleSeconds = 0f;
-    }
+    /// <summary>Forgets the current view, so the next <see cref="Update"/> starts on the state.</summary>
+    public void Reset() => placed = false;
 
     /// <summary>Moves the camera on by a frame.</summary>
     /// <param name="realSeconds">Real time since the last frame, seconds; negative counts as 0, more than <see cref="Clock.MaxRealDelta"/> as that.</param>
-    /// <param name="current">Where the match's opening presentation stands.</param>
-    /// <param name="focus">A point of play to frame instead of the overview (a walking pawn, the dice), or null.</param>
-    public void Update(float realSeconds, OpeningStage current, Vector3? focus = null)
+    /// <param name="wanted">The match camera; null keeps the camera where it is.</param>
+    public void Update(float realSeconds, CameraController? wanted)
     {
-        // A long frame (loading, a stall) moves the camera no further than it moves the game's clock.
-        realSeconds = Math.Clamp(realSeconds, 0f, Clock.MaxRealDelta);
-        idleSeconds += realSeconds;
-        bool starting = current == OpeningStage.Preview && stage != OpeningStage.Preview;
-        if (current != stage)
+        if (wanted == null) return;
+        if (!placed)
         {
-            stage = current;
-            stageSeconds = 0f;
-        }
-        else
-        {
-            stageSeconds += realSeconds;
-        }
-        var (wantedPosition, wantedTarget) = OpeningShots.Shot(stage, stageSeconds, idleSeconds);
-        if (focus is Vector3 point && stage == OpeningStage.None)
-        {
-            // Close behind and above the point, on the camera's usual side of the board.
-            wantedTarget = Vector3.Lerp(BoardLayout.Centre, point, 0.7f);
-            wantedPosition = wantedTarget + FocusOffset;
-        }
-        if (!placed || starting)
-        {
-            position = wantedPosition;
-            target = wantedTarget;
+            position = wanted.position;
+            rotation = wanted.rotation;
+            fieldOfView = wanted.fieldOfView;
             placed = true;
             return;
         }
-        float follow = 1f - MathF.Exp(-FollowRate * realSeconds);
-        position = Vector3.Lerp(position, wantedPosition, follow);
-        target = Vector3.Lerp(target, wantedTarget, follow);
+        // A long frame (loading, a stall) moves the camera no further than it moves the game's clock.
+        var follow = 1f - MathF.Exp(-FollowRate * Math.Clamp(realSeconds, 0f, Clock.MaxRealDelta));
+        position = Vector3.Lerp(position, wanted.position, follow);
+        rotation = CameraRotation.Blend(rotation, wanted.rotation, follow);
+        fieldOfView += (wanted.fieldOfView - fieldOfView) * follow;
     }
 }

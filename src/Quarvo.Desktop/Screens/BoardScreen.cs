@@ -13,7 +13,7 @@ namespace Quarvo.Desktop.Screens;
 
 /// <summary>
 /// The match: the 3D board under its camera, and the controls over it. Gathers what the rules
-/// side shows (the tiles' views, the map, the pawns, the dice, the opening presentation's stage)
+/// side shows (the tiles' views, the map, the pawns, the dice, the match camera)
 /// and hands it to the renderers; it changes no game state except through the controls' and the
 /// tiles' own operations.
 /// </summary>
@@ -21,12 +21,12 @@ public sealed class BoardScreen : IScreen
 {
     private readonly BoardSceneRenderer scene = new();
     private readonly BoardCamera camera = new();
+    private readonly BoardCameraPointer cameraPointer = new();
     private readonly List<PawnView> pawns = new();
     private readonly List<DiceThrowing> dice = new();
     private readonly MatchOverlay overlay;
     private readonly Panels.Property.PropertyOverlay property;
     private readonly Button menu;
-    private Vector2? pressedAt;
 
     public BoardScreen()
     {
@@ -45,6 +45,7 @@ public sealed class BoardScreen : IScreen
     public void Enter()
     {
         camera.Reset();
+        cameraPointer.Reset();
         menu.Text = GameMultiLang.GetTraduction("BOARD_MENU");
     }
 
@@ -53,18 +54,20 @@ public sealed class BoardScreen : IScreen
         overlay.Refresh();
         property.Refresh();
         GatherDice();
-        camera.Update(realDelta, GameController.instance?.openingStage ?? OpeningStage.None, Focus());
+        cameraPointer.EndFrame(CameraController.instance?.input);
+        camera.Update(realDelta, CameraController.instance);
         scene.Prepare(Look(), Tiles());
         GatherPawns();
     }
 
-    /// <summary>A click on the board (pressed and released on the scene, not dragged) taps the tile under it.</summary>
+    /// <summary>
+    /// The pointer over the board: a drag pans the camera and the wheel zooms it; a click (pressed
+    /// and released on the scene without a drag) taps the tile under it.
+    /// </summary>
     public void ScenePointer(PointerState pointer)
     {
-        if (pointer.Pressed) pressedAt = pointer.Position;
-        if (!pointer.Released || pressedAt is not Vector2 start) return;
-        pressedAt = null;
-        if (Vector2.Distance(start, pointer.Position) > 12f) return;
+        var size = new Vector2(App.VirtualCanvas.Width, App.VirtualCanvas.Height);
+        if (!cameraPointer.Feed(pointer, Raylib.GetMouseWheelMove(), CameraController.instance?.input, size)) return;
         var id = TileUnder(pointer.Position);
         if (id > 0) ScenarioController.instance?.TileView(id).Tap();
     }
@@ -87,15 +90,6 @@ public sealed class BoardScreen : IScreen
         if (t <= 0) return 0;
         var hit = ray.Position + ray.Direction * t;
         return BoardLayout.TileAt(hit.X, hit.Z);
-    }
-
-    // What play is about: the walking pawn, else the dice while they are out.
-    private Vector3? Focus()
-    {
-        var follow = CameraController.instance?.followPlayer;
-        if (follow is { IsDestroyed: false }) return follow.position;
-        if (dice.Count > 0 && dice.Any(d => d.visible)) return (dice[0].position + dice[^1].position) / 2;
-        return null;
     }
 
     private static IReadOnlyList<TileController> Tiles() =>

@@ -149,10 +149,19 @@ public sealed partial class GameController : Component
         if (index <= Scenes.Menu) return;
         SetGameSpeed();
         if (currentGame != null && ScenarioController.instance != null) SetUpNewMatch();
+        else if (currentGame == null && ScenarioController.instance != null && Core.ReadSavedGame() is { } saved) RestoreSavedMatch(saved);
     }
 
     private void SetUpNewMatch()
     {
+        // A match of one would be won at once: back to the menu instead.
+        if (currentGame!.players.Count < 2)
+        {
+            Log.Error($"a match needs two participants, this one has {currentGame.players.Count}; back to the menu");
+            currentGame = null;
+            Host.Scenes.Load(Scenes.Menu);
+            return;
+        }
         PlayerMinimalAssignments();
         AssignTiles();
         AssignTurnOrder();
@@ -246,12 +255,21 @@ public sealed partial class GameController : Component
     private IEnumerator OpeningPresentation()
     {
         openingStage = OpeningStage.Preview;
+        CameraController.instance?.StartPreviewFlight();
         yield return new WaitForSeconds(3.1f);
         openingStage = OpeningStage.Orbit;
+        CameraController.instance?.DoOrbit(true);
         yield return new WaitForSeconds(5.5f);
         openingStage = OpeningStage.FirstTile;
+        if (CameraController.instance is { } closeIn)
+        {
+            closeIn.DoOrbit(false);
+            closeIn.ZoomTo(40f, 1.5f);
+            closeIn.goToTile = currentGame!.tiles[0].controller;
+        }
         yield return new WaitForSeconds(1.5f);
         openingStage = OpeningStage.TurnOrder;
+        CameraController.instance?.ZoomTo(60f, 1.5f);
         PlayersOrderingController.instance?.Show();
         yield return new WaitForSeconds(8.5f);
         PlayersOrderingController.instance?.Hide();
@@ -260,5 +278,6 @@ public sealed partial class GameController : Component
         ledger.Start(currentGame!.players);
         gameStarted = true;
         NextTurn();
+        CameraController.instance?.EndPreview();
     }
 }
