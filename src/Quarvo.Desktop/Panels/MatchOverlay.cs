@@ -50,7 +50,15 @@ public sealed class MatchOverlay
         PopUps = ui.Add(new PopUpStack());
         Win = ui.Add(new FinishPanel(win: true));
         Lose = ui.Add(new FinishPanel(win: false));
+        Options = ui.Add(new OptionsPanel());
+        Disconnected = ui.Add(new DisconnectedPanel());
     }
+
+    /// <summary>The options card (sound, music, fast-forward, leaving).</summary>
+    public OptionsPanel Options { get; }
+
+    /// <summary>The lost-connection notice of an online match.</summary>
+    public DisconnectedPanel Disconnected { get; }
 
     public TurnOrderPanel TurnOrder { get; }
 
@@ -118,6 +126,8 @@ public sealed class MatchOverlay
         PopUps.Refresh(ui);
         Win.Refresh(ui);
         Lose.Refresh(ui);
+        Options.Refresh(ui, engine?.Host.Clock.TimeScale ?? 1f);
+        Disconnected.Refresh(ui);
     }
 
     private void RefreshTax(InterfaceController? ui)

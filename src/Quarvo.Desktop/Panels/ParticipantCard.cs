@@ -12,9 +12,12 @@ namespace Quarvo.Desktop.Panels;
 /// One participant's slot on the strip: avatar, turn place, nickname and cash on a card edged in
 /// the slot's holder colour (bright on turn, dimmed otherwise), the timer ring around the avatar
 /// while a turn timer runs, and the bankrupt and offline markers. It copies what it shows from
-/// the rules' slot in <see cref="Sync"/> and only animates its own look.
+/// the rules' slot in <see cref="Sync"/> and only animates its own look. It is a button: the
+/// strip decides what a click does, and while a trade partner is being chosen the card says it can
+/// be picked (<see cref="Pickable"/>) or is the one picked (<see cref="Chosen"/>). Its
+/// <see cref="Button.Text"/> is the nickname, so a scripted click can name the slot.
 /// </summary>
-public sealed class ParticipantCard : Widget
+public sealed class ParticipantCard : Button
 {
     /// <summary>Seconds the card takes to rise into or settle out of its on-turn look.</summary>
     public const float TurnSeconds = 0.3f;
@@ -22,17 +25,26 @@ public sealed class ParticipantCard : Widget
     /// <summary>Seconds the cash flashes after it changes.</summary>
     public const float CashFlashSeconds = 0.6f;
 
-    private const float CornerRadius = 18f;
+    private const float CardRadius = 18f;
     private const float AvatarSize = 64f;
     private const float NameSize = 24f;
     private const float CashSize = 32f;
     private const float MarkerSize = 17f;
+    private const float PickSize = 17f;
+
+    /// <summary>Seconds the card takes to ease into or out of its pickable and hovered looks.</summary>
+    public const float PickSeconds = 0.16f;
 
     private static readonly Color BankruptRed = new(214, 84, 66, 255);
     private static readonly Color OfflineGrey = new(120, 134, 134, 255);
 
     private float turnBlend;
     private float cashFlash = CashFlashSeconds;
+    private float pickBlend;
+    private float hoverBlend;
+    private float chosenBlend;
+    private float clock;
+    private string pickText = "";
     private bool synced;
     private string bankruptText = "";
     private string offlineText = "";
@@ -67,6 +79,19 @@ public sealed class ParticipantCard : Widget
     /// <summary>The slot's own colour, which the timer ring takes even on a dimmed slot.</summary>
     public Color SlotColor { get; private set; } = Color.White;
 
+    /// <summary>A click now picks this participant as the trade partner: the card invites it (and more so under the pointer).</summary>
+    public bool Pickable { get; set; }
+
+    /// <summary>This participant is the trade partner of the offer being composed.</summary>
+    public bool Chosen { get; set; }
+
+    /// <summary>What the tag under a hovered pickable card reads.</summary>
+    public string PickLabel
+    {
+        get => pickText;
+        set => pickText = value ?? "";
+    }
+
     /// <summary>Copies <paramref name="slot"/> into the card.</summary>
     /// <param name="slot">The rules' slot; only read.</param>
     /// <param name="avatar">The catalogue avatar of <c>slot.avatar</c>, or null.</param>
@@ -80,6 +105,7 @@ public sealed class ParticipantCard : Widget
         synced = true;
         PlayerId = slot.playerID;
         Nickname = slot.name ?? "";
+        Text = Nickname;
         Cash = slot.money ?? "";
         Turn = slot.turn;
         Avatar = avatar;
@@ -98,6 +124,10 @@ public sealed class ParticipantCard : Widget
     {
         turnBlend = Ease.Toward(turnBlend, OnTurn ? 1f : 0f, deltaSeconds, TurnSeconds);
         cashFlash = Math.Min(CashFlashSeconds, cashFlash + deltaSeconds);
+        pickBlend = Ease.Toward(pickBlend, Pickable ? 1f : 0f, deltaSeconds, PickSeconds);
+        hoverBlend = Ease.Toward(hoverBlend, Pickable && (IsHovered || IsPressed) ? 1f : 0f, deltaSeconds, PickSeconds);
+        chosenBlend = Ease.Toward(chosenBlend, Chosen ? 1f : 0f, deltaSeconds, PickSeconds);
+        clock += deltaSeconds;
         base.Tick(deltaSeconds);
     }
 
@@ -105,8 +135,9 @@ public sealed class ParticipantCard : Widget
     {
         float t = Ease.OutCubic(turnBlend);
         var b = AbsoluteBounds;
-        // The card on turn drops a little lower, out of the row, so the eye finds it.
-        var card = new Rectangle(b.X, b.Y + 8f * t, b.Width, b.Height);
+        float hover = Ease.OutCubic(hoverBlend);
+        // The card on turn drops a little lower, out of the row, so the eye finds it; a hovered pick rises.
+        var card = new Rectangle(b.X, b.Y + 8f * t - 4f * hover, b.Width, b.Height);
         float fade = Bankrupt ? 0.55f : 1f;
         context.PushAlpha(fade);
         try
@@ -117,25 +148,79 @@ public sealed class ParticipantCard : Widget
         {
             context.PopAlpha();
         }
+        DrawPick(context, card, hover);
         if (Bankrupt) DrawMarker(context, card, bankruptText, BankruptRed, Color.White);
         else if (Disconnected) DrawMarker(context, card, offlineText, OfflineGrey, Color.White);
-        base.Draw(context);
+        DrawChildren(context);
+    }
+
+    // Pickable: a breathing accent edge; hovered: a full edge, a warmer face and the tag under it;
+    // chosen: a steady edge and a tick on the corner.
+    private void DrawPick(UiDrawContext context, Rectangle card, float hover)
+    {
+        float pick = Ease.OutCubic(pickBlend);
+        float chosen = Ease.OutCubic(chosenBlend);
+        if (pick <= 0.01f && chosen <= 0.01f) return;
+        var accent = UiTheme.Accent;
+        float breath = 0.5f + 0.5f * MathF.Sin(clock * 4f);
+        if (hover > 0.01f) context.FillRounded(card, CardRadius, ColorMath.Fade(accent, 0.14f * hover));
+        float edge = Math.Max(chosen, pick * (0.6f + 0.3f * breath + 0.1f * hover));
+        var ring = new Rectangle(card.X - 4f, card.Y - 4f, card.Width + 8f, card.Height + 8f);
+        if (pick > 0.01f)
+        {
+            // A soft halo outside the edge, breathing, so the slots read as choices from across the screen.
+            var halo = new Rectangle(ring.X - 4f, ring.Y - 4f, ring.Width + 8f, ring.Height + 8f);
+            context.StrokeRounded(halo, CardRadius + 8f, 4f, ColorMath.Fade(accent, pick * (0.12f + 0.14f * breath + 0.2f * hover)));
+        }
+        context.StrokeRounded(ring, CardRadius + 4f, 3f + 1f * Math.Max(hover, chosen), ColorMath.Fade(accent, edge));
+        if (chosen > 0.01f) DrawTick(context, new Vector2(card.X + card.Width - 4f, card.Y + 4f), chosen);
+        if (hover > 0.01f && pickText.Length > 0)
+        {
+            float width = context.Measurer.MeasureWidth(pickText, PickSize) + 26f;
+            var tag = new Rectangle(card.X + (card.Width - width) / 2f, card.Y + card.Height - 12f + 6f * (1f - hover), width, 26f);
+            context.PushAlpha(hover);
+            try
+            {
+                context.FillRounded(new Rectangle(tag.X, tag.Y + 2f, tag.Width, tag.Height), 13f, ColorMath.Fade(UiTheme.Shadow, 0.8f));
+                context.FillRounded(tag, 13f, accent);
+                context.DrawText(pickText, tag, PickSize, UiTheme.AccentText, TextAlign.Center, VerticalAlign.Middle);
+            }
+            finally
+            {
+                context.PopAlpha();
+            }
+        }
+    }
+
+    private static void DrawTick(UiDrawContext context, Vector2 centre, float amount)
+    {
+        float radius = 13f * (0.6f + 0.4f * amount);
+        ArtShapes.Circle(context, centre + new Vector2(0f, 2f), radius + 2f, ColorMath.Fade(UiTheme.Shadow, 0.8f));
+        ArtShapes.Circle(context, centre, radius + 2f, UiTheme.Surface);
+        ArtShapes.Circle(context, centre, radius, UiTheme.Accent);
+        Span<Vector2> tick = stackalloc Vector2[]
+        {
+            centre + new Vector2(-0.45f, 0.02f) * radius,
+            centre + new Vector2(-0.12f, 0.34f) * radius,
+            centre + new Vector2(0.46f, -0.3f) * radius,
+        };
+        ArtShapes.Stroke(context, tick, radius * 0.24f, UiTheme.AccentText);
     }
 
     private void DrawCard(UiDrawContext context, Rectangle card, float t)
     {
         var holder = HolderColor;
         holder.A = 255;
-        context.DrawShadow(card, CornerRadius, 6f + 8f * t, 4f + 4f * t, ColorMath.Fade(UiTheme.Shadow, 0.7f + 0.3f * t));
+        context.DrawShadow(card, CardRadius, 6f + 8f * t, 4f + 4f * t, ColorMath.Fade(UiTheme.Shadow, 0.7f + 0.3f * t));
         if (t > 0.01f)
         {
             var glow = new Rectangle(card.X - 5f, card.Y - 5f, card.Width + 10f, card.Height + 10f);
-            context.StrokeRounded(glow, CornerRadius + 5f, 4f, ColorMath.Fade(holder, 0.45f * t));
+            context.StrokeRounded(glow, CardRadius + 5f, 4f, ColorMath.Fade(holder, 0.45f * t));
         }
         var body = RgbaColor.Mix(UiTheme.Surface, holder, 0.1f + 0.1f * t);
         body.A = 245;
-        context.FillRounded(card, CornerRadius, body);
-        context.StrokeRounded(card, CornerRadius, 2f + t, ColorMath.Lerp(ColorMath.Fade(holder, 0.7f), holder, t));
+        context.FillRounded(card, CardRadius, body);
+        context.StrokeRounded(card, CardRadius, 2f + t, ColorMath.Lerp(ColorMath.Fade(holder, 0.7f), holder, t));
         // The holder band along the bottom edge carries the colour even for dim slots.
         context.FillRounded(new Rectangle(card.X + 16f, card.Y + card.Height - 9f, card.Width - 32f, 5f), 2.5f, holder);
 

@@ -3,6 +3,7 @@ using Quarvo.Content;
 using Quarvo.Desktop.Ui;
 using Quarvo.Presentation;
 using Quarvo.Services;
+using Quarvo.Trading;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.Panels;
@@ -10,7 +11,10 @@ namespace Quarvo.Desktop.Panels;
 /// <summary>
 /// The participants strip along the top edge: one card per rules' slot, left to right by
 /// turn-order place, and the floating money changes rising under their slots. It fades in once
-/// the slots are filled (after the turn-order roll) and out when the match is gone.
+/// the slots are filled (after the turn-order roll) and out when the match is gone. A click on a
+/// slot is handed to the rules as a tap on that turn-order place (they use it to pick a trade
+/// partner while the trade panel is open); while a partner can be picked, the slots that can be
+/// picked and the one picked say so.
 /// </summary>
 public sealed class ParticipantStrip : OpacityGroup
 {
@@ -28,6 +32,7 @@ public sealed class ParticipantStrip : OpacityGroup
     private bool open;
     private string bankruptText = "";
     private string offlineText = "";
+    private string pickText = "";
 
     public ParticipantStrip()
     {
@@ -56,6 +61,7 @@ public sealed class ParticipantStrip : OpacityGroup
         {
             bankruptText = GameMultiLang.GetTraduction("STRIP_BANKRUPT");
             offlineText = GameMultiLang.GetTraduction("STRIP_OFFLINE");
+            pickText = GameMultiLang.GetTraduction("TRADE_PICK");
             FadeIn(OverlayLayout.FadeSeconds, new Vector2(0f, -30f));
         }
         else if (!shown && open)
@@ -70,12 +76,19 @@ public sealed class ParticipantStrip : OpacityGroup
         }
 
         SyncCards(slots!, catalogue);
+        SyncPicks(ui!);
         SyncFloats(ui!);
     }
 
     private void SyncCards(List<PlayerGameplayInput> slots, Inputs? catalogue)
     {
-        while (cards.Count < slots.Count) cards.Add(Add(new ParticipantCard { BlocksPointer = true }));
+        while (cards.Count < slots.Count)
+        {
+            var card = Add(new ParticipantCard());
+            // The rules decide what a tap on a place means; they ignore it unless a partner can be picked.
+            card.OnClick = () => InterfaceController.instance?.TapPlayerSlot(card.Turn);
+            cards.Add(card);
+        }
         while (cards.Count > slots.Count)
         {
             Remove(cards[^1]);
@@ -85,6 +98,20 @@ public sealed class ParticipantStrip : OpacityGroup
         {
             cards[i].Bounds = OverlayLayout.Slot(i, slots.Count);
             cards[i].Sync(slots[i], catalogue?.Avatar(slots[i].avatar), bankruptText, offlineText);
+        }
+    }
+
+    // While the local human composes a new offer, every other participant still playing can be picked.
+    private void SyncPicks(InterfaceController ui)
+    {
+        var offer = ui.panelTrade.shown ? ui.trading.thisTrade : null;
+        bool choosing = offer is { status: TradingStatus.Created, isCounterOffer: false };
+        foreach (var card in cards)
+        {
+            bool inPlay = card.Visible && !card.Bankrupt && !card.Disconnected;
+            card.Chosen = offer != null && offer.status is TradingStatus.Created or TradingStatus.CounterOffering && card.PlayerId == offer.player2ID;
+            card.Pickable = choosing && inPlay && card.PlayerId != offer!.player1ID && card.PlayerId != offer.player2ID;
+            card.PickLabel = pickText;
         }
     }
 

@@ -30,7 +30,7 @@ public sealed class BoardScreen : IScreen
 
     public BoardScreen()
     {
-        menu = Ui.Add(new Button("", () => InterfaceController.instance?.ExitGame())
+        menu = Ui.Add(new Button("", () => InterfaceController.instance?.ToggleOptions())
         {
             Bounds = new Rectangle(32, 32, 200, UiTheme.ButtonHeight),
             Style = ButtonStyle.Secondary,

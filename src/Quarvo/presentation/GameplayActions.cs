@@ -39,7 +39,9 @@ public sealed class GameplayActions
         if (engine == null || ui == null || game == null || me == null) return;
         var waitingOffer = game.tradingOffers.Any(o => o.player1ID == me.id && o.status == TradingStatus.Sended);
         var enabled = interactable && engine.currentPlayer == me && !waitingOffer && engine.turnDone
-                      && me.chip is not { moving: true } && !ui.panelDiceThrowing.shown;
+                      && me.chip is not { moving: true } && !ui.panelDiceThrowing.shown
+                      // An auction decides a tile's owner: no trading or mortgaging around it meanwhile.
+                      && !ui.panelAuction.shown;
         var current = engine.currentPlayer;
         foreach (var button in Buttons)
         {

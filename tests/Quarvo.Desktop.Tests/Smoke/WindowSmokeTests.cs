@@ -41,12 +41,12 @@ public class WindowSmokeTests
     }
 
     [Fact]
-    public void The_board_scene_opens_directly_and_its_Menu_button_leads_back_to_the_menu()
+    public void The_board_scene_opens_directly_and_its_Menu_button_opens_the_options_which_lead_back_to_the_menu()
     {
         using var run = new DesktopRun();
         var shot = run.PathInData("menu.png");
 
-        run.Run("--scene", "board", "--click", "Menu@1.5", "--screenshot", shot, "--at", "3", "--quit-after", "3.5");
+        run.Run("--scene", "board", "--click", "Menu@1.5", "--click", "Save and leave the match@2.3", "--screenshot", shot, "--at", "3.2", "--quit-after", "3.6");
 
         Assert.True(run.ExitCode == 0, run.Output);
         var log = run.LogText;

@@ -144,6 +144,20 @@ public class TradePanelTests
     }
 
     [Fact]
+    public void The_mode_buttons_take_no_taps_while_an_auction_runs()
+    {
+        using var match = TradeFixture.OnMyTurn();
+        match.Own(match.Me, 2);
+        match.Ui.gameplayActions.RefreshStatus(true);
+        Assert.True(match.Ui.gameplayActions.trade.interactable);
+
+        match.Ui.panelAuction.Show(match.Ui.Now);
+        match.Ui.gameplayActions.RefreshStatus(true);
+
+        Assert.All(match.Ui.gameplayActions.Buttons, b => Assert.False(b.interactable));
+    }
+
+    [Fact]
     public void Pressing_the_trade_button_again_withdraws_the_offer_being_composed()
     {
         using var match = TradeFixture.OnMyTurn();

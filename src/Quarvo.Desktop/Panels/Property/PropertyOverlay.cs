@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarvo.Content;
 using Quarvo.Desktop.Panels.Cards;
+using Quarvo.Desktop.Panels.Trade;
 using Quarvo.Desktop.Ui;
 using Quarvo.Match;
 using Quarvo.Presentation;
@@ -11,7 +12,8 @@ namespace Quarvo.Desktop.Panels.Property;
 /// <summary>
 /// The property and card panels over the board: the purchase offer, the auction with its marks on
 /// the participants strip, the Luck and Community cards, the board-mode buttons with their hint,
-/// and the card viewer on top. It adds them to the screen's widgets once; <see cref="Refresh"/>,
+/// the trade panel with the tile cards a trade sends between the strip's slots, and the card
+/// viewer on top. It adds them to the screen's widgets once; <see cref="Refresh"/>,
 /// called once per frame after the game's frame, copies the rules' state into them and changes
 /// no game state (only the controls' clicks call the rules' operations).
 /// </summary>
@@ -27,6 +29,8 @@ public sealed class PropertyOverlay
         Auction = ui.Add(new AuctionPanel());
         Luck = ui.Add(new DeckCardPanel(DeckKind.Luck));
         Community = ui.Add(new DeckCardPanel(DeckKind.Community));
+        Trade = ui.Add(new TradePanel());
+        Flights = ui.Add(new CardFlightLayer { SlotAnchor = EvenSplitAnchor });
         Viewer = ui.Add(new CardViewer());
     }
 
@@ -44,6 +48,10 @@ public sealed class PropertyOverlay
 
     public DeckCardPanel Community { get; }
 
+    public TradePanel Trade { get; }
+
+    public CardFlightLayer Flights { get; }
+
     public CardViewer Viewer { get; }
 
     /// <summary>
@@ -53,7 +61,7 @@ public sealed class PropertyOverlay
     public Func<int, Vector2> SlotAnchor
     {
         get => Strip.SlotAnchor;
-        set => Strip.SlotAnchor = value ?? EvenSplitAnchor;
+        set => Strip.SlotAnchor = Flights.SlotAnchor = value ?? EvenSplitAnchor;
     }
 
     /// <summary>The bottom centre of place <paramref name="place"/> when the match's participants share the strip evenly.</summary>
@@ -77,6 +85,8 @@ public sealed class PropertyOverlay
         Auction.Refresh(ui, auction, engine, Inputs.instance);
         Luck.Refresh(ui);
         Community.Refresh(ui);
+        Trade.Refresh(ui, engine, Inputs.instance);
+        Flights.Refresh(engine?.currentGame == null ? null : ui);
         Viewer.Refresh(ui);
     }
 }

@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Numerics;
+using Quarvo.Desktop.Ui;
+using Quarvo.Presentation;
+using Quarvo.Services;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Panels;
+
+/// <summary>
+/// The match's options card over the dimmed board: sound and music switches, the fast-forward
+/// control, leaving the match (it is saved to be continued) and back to the game. Modal while open.
+/// </summary>
+public sealed class OptionsPanel : BoundPanel
+{
+    public const float Width = 640f;
+    public const float Height = 600f;
+    private const float RowHeight = 76f;
+    private const float Margin = 48f;
+
+    private readonly Label title;
+    private readonly Button sound;
+    private readonly Button music;
+    private readonly Button speed;
+    private readonly Button leave;
+    private readonly Button resume;
+
+    public OptionsPanel()
+        : base(new Vector2(0f, 40f), new Vector2(0f, 16f), 0.25f)
+    {
+        Bounds = OverlayLayout.Centre(Width, Height);
+        Card = Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height), Modal = true });
+        title = Card.Add(new Label("", UiTheme.HeadingSize)
+        {
+            Bounds = new Rectangle(Margin, 36f, Width - 2 * Margin, 60f),
+            Align = TextAlign.Center,
+            VerticalAlign = VerticalAlign.Middle,
+        });
+        float y = 122f;
+        Button Row(Action click, ButtonStyle style = ButtonStyle.Secondary)
+        {
+            var button = Card.Add(new Button("", click) { Bounds = new Rectangle(Margin, y, Width - 2 * Margin, RowHeight - 12f), Style = style });
+            y += RowHeight;
+            return button;
+        }
+        sound = Row(() => InterfaceController.instance?.ToggleSound());
+        music = Row(() => InterfaceController.instance?.ToggleMusic());
+        speed = Row(() => InterfaceController.instance?.ChangeGameSpeed());
+        y += 12f;
+        leave = Row(() => InterfaceController.instance?.ExitGame(), ButtonStyle.Danger);
+        resume = Row(() => InterfaceController.instance?.ToggleOptions(), ButtonStyle.Primary);
+    }
+
+    /// <summary>The modal card.</summary>
+    public Panel Card { get; }
+
+    public Button Sound => sound;
+
+    public Button Music => music;
+
+    public Button Speed => speed;
+
+    public Button Leave => leave;
+
+    public Button Resume => resume;
+
+    /// <summary>Follows the rules' options panel and its switches; closed when <paramref name="ui"/> is null.</summary>
+    public void Refresh(InterfaceController? ui, float timeScale)
+    {
+        Sync(ui?.panelOptions);
+        if (ui == null || !IsOpen) return;
+        sound.Text = GameMultiLang.GetTraduction(ui.optionsSoundAlpha >= 1f ? "OPTIONS_SOUND_ON" : "OPTIONS_SOUND_OFF");
+        music.Text = GameMultiLang.GetTraduction(ui.optionsMusicAlpha >= 1f ? "OPTIONS_MUSIC_ON" : "OPTIONS_MUSIC_OFF");
+        speed.Text = GameMultiLang.GetTraduction("OPTIONS_SPEED", timeScale.ToString("0.##", CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnOpening()
+    {
+        title.Text = GameMultiLang.GetTraduction("OPTIONS_TITLE");
+        leave.Text = GameMultiLang.GetTraduction("OPTIONS_LEAVE");
+        resume.Text = GameMultiLang.GetTraduction("OPTIONS_RESUME");
+    }
+}
