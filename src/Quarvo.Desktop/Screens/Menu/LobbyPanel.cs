@@ -1,0 +1,130 @@
+using System.Numerics;
+using Quarvo.Content;
+using Quarvo.Desktop.Panels;
+using Quarvo.Desktop.Rendering;
+using Quarvo.Desktop.Ui;
+using Quarvo.Lobby;
+using Quarvo.Services;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Screens.Menu;
+
+/// <summary>
+/// The lobby of a match against bots: the four seats (taken or offering a bot), the map, back to
+/// the modes, and the start button, which takes clicks only with two or more participants.
+/// Follows the rules' lobby panel.
+/// </summary>
+public sealed class LobbyPanel : BoundPanel
+{
+    public const float Width = 1560f;
+    public const float Height = 840f;
+
+    private const float SlotGap = 24f;
+    private const float SlotTop = 140f;
+
+    // Seat colours when the profile's colour set is unknown.
+    private static readonly Color[] FallbackSeats = { new(226, 92, 72, 255), new(72, 148, 226, 255), new(246, 196, 70, 255), new(92, 184, 116, 255) };
+
+    private readonly Label heading;
+    private readonly Label caption;
+    private readonly Label startHint;
+    private readonly SlotCard[] cards;
+    private readonly AddBotCard[] addBots;
+    private readonly string[] levels = new string[3];
+    private string needTwo = "";
+
+    public LobbyPanel()
+        : base(new Vector2(0f, 40f), new Vector2(0f, 24f))
+    {
+        Bounds = new Rectangle((UiTheme.CanvasWidth - Width) / 2f, 200f, Width, Height);
+        Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height) });
+        heading = Add(new Label("", UiTheme.TitleSize) { Bounds = new Rectangle(54f, 26f, Width - 108f, 64f), VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
+        caption = Add(new Label("", 26f) { Bounds = new Rectangle(54f, 88f, Width - 108f, 36f), Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
+
+        float left = (Width - MenuController.MaxParticipants * SlotCard.Width - (MenuController.MaxParticipants - 1) * SlotGap) / 2f;
+        cards = new SlotCard[MenuController.MaxParticipants];
+        addBots = new AddBotCard[MenuController.MaxParticipants];
+        for (int i = 0; i < cards.Length; i++)
+        {
+            var bounds = new Rectangle(left + i * (SlotCard.Width + SlotGap), SlotTop, SlotCard.Width, SlotCard.Height);
+            addBots[i] = Add(new AddBotCard(() => MenuController.instance?.AddCPU()) { Bounds = bounds, Visible = false });
+            cards[i] = Add(new SlotCard(i) { Bounds = bounds, Visible = false });
+        }
+
+        float bottom = SlotTop + SlotCard.Height + 40f;
+        Map = Add(new MapSelector { Bounds = new Rectangle(left, bottom, MapSelector.Width, MapSelector.Height) });
+        float right = Width - left;
+        startHint = Add(new Label("", 24f)
+        {
+            Bounds = new Rectangle(left + MapSelector.Width + 40f, bottom + 20f, right - left - MapSelector.Width - 40f, 40f),
+            Align = TextAlign.Right,
+            VerticalAlign = VerticalAlign.Middle,
+            Color = UiTheme.TextMuted,
+            AutoShrink = true,
+        });
+        Start = Add(new Button("", () => MenuController.instance?.StartGame()) { Bounds = new Rectangle(right - 340f, bottom + 120f, 340f, 112f), FontSize = 48f });
+        Back = Add(new Button("", () => MenuController.instance?.CloseLobby())
+        {
+            Bounds = new Rectangle(right - 340f - 24f - 200f, bottom + 136f, 200f, 80f),
+            Style = ButtonStyle.Secondary,
+        });
+    }
+
+    /// <summary>Seat <paramref name="index"/> (0 to 3) when taken.</summary>
+    public SlotCard Card(int index) => cards[index];
+
+    /// <summary>Seat <paramref name="index"/> (0 to 3) when free.</summary>
+    public AddBotCard AddBot(int index) => addBots[index];
+
+    public MapSelector Map { get; }
+
+    public Button Start { get; }
+
+    public Button Back { get; }
+
+    /// <summary>The line saying why the match cannot start yet; empty once it can.</summary>
+    public string StartHint => startHint.Text;
+
+    public void LoadTexts()
+    {
+        heading.Text = GameMultiLang.GetTraduction("MENU_CUSTOM");
+        caption.Text = GameMultiLang.GetTraduction("MENU_LOBBY_CAPTION");
+        Start.Text = GameMultiLang.GetTraduction("MENU_LOBBY_START");
+        Back.Text = GameMultiLang.GetTraduction("MENU_LOBBY_BACK");
+        needTwo = GameMultiLang.GetTraduction("MENU_LOBBY_NEED_TWO");
+        Map.Caption = GameMultiLang.GetTraduction("MENU_LOBBY_MAP");
+        Map.Previous.Text = GameMultiLang.GetTraduction("MENU_LOBBY_MAP_PREVIOUS");
+        Map.Next.Text = GameMultiLang.GetTraduction("MENU_LOBBY_MAP_NEXT");
+        for (int i = 0; i < levels.Length; i++) levels[i] = GameMultiLang.GetTraduction("DIFFICULTY_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        foreach (var add in addBots)
+        {
+            add.Text = GameMultiLang.GetTraduction("MENU_LOBBY_ADD_BOT");
+            add.Caption = GameMultiLang.GetTraduction("MENU_LOBBY_ADD_BOT_CAPTION");
+        }
+        foreach (var card in cards)
+        {
+            card.YouText = GameMultiLang.GetTraduction("MENU_LOBBY_YOU");
+            card.LevelText = GameMultiLang.GetTraduction("MENU_LOBBY_LEVEL");
+        }
+    }
+
+    /// <summary>Follows the rules' lobby, its seats, map and start control; closed when <paramref name="menu"/> is null. Only reads it.</summary>
+    public void Refresh(MenuController? menu)
+    {
+        Sync(menu?.panelLobby);
+        if (menu == null || !IsOpen) return;
+        var seats = Inputs.instance?.ColorSet(Core.Player.colorSet)?.colors;
+        for (int i = 0; i < cards.Length && i < menu.playersPreview.Count; i++)
+        {
+            var slot = menu.playersPreview[i];
+            var seat = seats != null && i < seats.Count ? seats[i].ToColor() : FallbackSeats[i % FallbackSeats.Length];
+            var pawn = Inputs.instance?.Skin(slot.skin)?.model ?? PawnShape.Cone;
+            cards[i].Sync(slot, Inputs.instance?.Avatar(slot.avatar), pawn, seat, Math.Max(0, Array.IndexOf(levels, slot.difficulty)));
+            addBots[i].Visible = slot.holder && slot.addIA;
+        }
+        Map.Refresh(menu);
+        Start.Visible = menu.startVisible;
+        Start.Enabled = menu.startEnabled;
+        startHint.Text = menu.startVisible && !menu.startEnabled ? needTwo : "";
+    }
+}

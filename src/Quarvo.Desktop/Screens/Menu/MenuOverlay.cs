@@ -1,0 +1,82 @@
+using Quarvo.Desktop.Panels;
+using Quarvo.Desktop.Ui;
+using Quarvo.Lobby;
+using Quarvo.Services;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Screens.Menu;
+
+/// <summary>
+/// Everything the menu shows, on one widget root: the mode choice, the lobby, the profile corner
+/// and its nickname editor, and the prompts over them (the match in progress, the options, the
+/// rating). It copies the rules' menu state every frame and its controls call the rules'
+/// operations; it changes nothing else.
+/// </summary>
+public sealed class MenuOverlay
+{
+    private readonly StarRow stars = new();
+
+    /// <param name="ui">The root the widgets are added to, in drawing order.</param>
+    /// <param name="quit">What the quit button does.</param>
+    public MenuOverlay(UiRoot ui, Action quit)
+    {
+        ArgumentNullException.ThrowIfNull(ui);
+        Mode = ui.Add(new ModePanel(quit));
+        Lobby = ui.Add(new LobbyPanel());
+        Profile = ui.Add(new ProfileCorner());
+        Nickname = ui.Add(new NicknameEditor(Profile.Nickname.AbsoluteBounds, Profile.Bounds.Y + Profile.Bounds.Height + 14f));
+
+        var dice = new Widget();
+        dice.Add(new DicePairArt { Active = true, Bounds = new Rectangle((PromptPanel.Width - 170f) / 2f, 0f, 170f, 100f) });
+        Continue = ui.Add(new PromptPanel(dice, () => MenuController.instance?.ClearPrevGame(), () => MenuController.instance?.LoadPreviousGame()));
+        Options = ui.Add(new OptionsPanel());
+        Rate = ui.Add(new PromptPanel(stars, () => MenuController.instance?.AnswerRateUs(false), () => MenuController.instance?.AnswerRateUs(true)));
+    }
+
+    public ModePanel Mode { get; }
+
+    public LobbyPanel Lobby { get; }
+
+    public ProfileCorner Profile { get; }
+
+    public NicknameEditor Nickname { get; }
+
+    /// <summary>Continue the saved match (right) or start a new one (left).</summary>
+    public PromptPanel Continue { get; }
+
+    public OptionsPanel Options { get; }
+
+    /// <summary>Rate now (right) or later (left).</summary>
+    public PromptPanel Rate { get; }
+
+    /// <summary>Reads every text in the profile's language; call when the menu is entered.</summary>
+    public void LoadTexts()
+    {
+        Mode.LoadTexts();
+        Lobby.LoadTexts();
+        Profile.LoadTexts();
+        Nickname.LoadTexts();
+        Options.LoadTexts();
+        Continue.SetTexts(T("MENU_CONTINUE_TITLE"), T("MENU_CONTINUE_BODY"), T("MENU_CONTINUE_NEW"), T("MENU_CONTINUE_YES"));
+        Rate.SetTexts(T("MENU_RATE_TITLE"), T("MENU_RATE_BODY"), T("MENU_RATE_LATER"), T("MENU_RATE_NOW"));
+    }
+
+    /// <summary>Copies the rules' menu state into the widgets; only reads it.</summary>
+    public void Refresh()
+    {
+        var menu = MenuController.instance;
+        Mode.Refresh(menu);
+        Lobby.Refresh(menu);
+        Profile.Refresh(menu);
+        Nickname.Refresh(menu);
+        Continue.Refresh(menu?.panelAskContinuePrevGame);
+        Options.Refresh(menu);
+        Rate.Refresh(menu?.panelRateUs);
+        stars.Age = Rate.OpenAge;
+    }
+
+    /// <summary>Hands this frame's keys to the nickname editor when it is open.</summary>
+    public void Feed(NicknameKeys keys) => NicknameEditor.Feed(MenuController.instance, keys);
+
+    private static string T(string key) => GameMultiLang.GetTraduction(key);
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Quarvo.Desktop.Panels;
+using Quarvo.Desktop.Ui;
+using Quarvo.Lobby;
+using Quarvo.Services;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Screens.Menu;
+
+/// <summary>
+/// The first screen: the title, the quick match, the match set up in the lobby, the modes still to
+/// come shown locked, and the options and quit buttons. Follows the rules' mode panel.
+/// </summary>
+public sealed class ModePanel : BoundPanel
+{
+    private const float Left = 400f;
+    private const float Width = 1120f;
+    private const float Gap = 20f;
+
+    private readonly Label tagline;
+    private readonly ModeTile[] later;
+
+    public ModePanel(Action quit)
+        : base(new Vector2(0f, 30f), new Vector2(0f, -20f))
+    {
+        Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
+        Add(new MenuTitle { Text = "Quarvo", Bounds = new Rectangle(Left, 140f, Width, 200f) });
+        tagline = Add(new Label("", 32f)
+        {
+            Bounds = new Rectangle(Left, 346f, Width, 44f),
+            Align = TextAlign.Center,
+            VerticalAlign = VerticalAlign.Middle,
+            Color = UiTheme.TextMuted,
+            AutoShrink = true,
+        });
+
+        float half = (Width - Gap) / 2f;
+        Play = Add(new ModeTile(ModeIcon.Dice, () => MenuController.instance?.Play()) { Bounds = new Rectangle(Left, 430f, half, 250f) });
+        Custom = Add(new ModeTile(ModeIcon.Table, () => MenuController.instance?.CheckIfPrevGamePending())
+        {
+            Bounds = new Rectangle(Left + half + Gap, 430f, half, 250f),
+            Style = ButtonStyle.Secondary,
+        });
+
+        float quarter = (Width - 3f * Gap) / 4f;
+        var icons = new[] { ModeIcon.Globe, ModeIcon.Bag, ModeIcon.Chip, ModeIcon.Gift };
+        later = icons.Select((icon, i) => Add(new ModeTile(icon)
+        {
+            Bounds = new Rectangle(Left + i * (quarter + Gap), 704f, quarter, 140f),
+            Style = ButtonStyle.Secondary,
+            Locked = true,
+        })).ToArray();
+
+        var row = Add(new Row { Bounds = new Rectangle(Left, 890f, Width, UiTheme.ButtonHeight), Align = MainAlign.Center, Spacing = Gap });
+        Options = row.Add(new Button("", () => MenuController.instance?.ToggleOptions()) { Bounds = new Rectangle(0f, 0f, 260f, UiTheme.ButtonHeight), Style = ButtonStyle.Secondary });
+        Leaderboards = row.Add(new Button("", () => MenuController.instance?.ShowLeaderboards())
+        {
+            Bounds = new Rectangle(0f, 0f, 260f, UiTheme.ButtonHeight),
+            Style = ButtonStyle.Secondary,
+            Visible = false,
+        });
+        Quit = row.Add(new Button("", quit) { Bounds = new Rectangle(0f, 0f, 260f, UiTheme.ButtonHeight), Style = ButtonStyle.Secondary });
+    }
+
+    /// <summary>A quick match against three bots.</summary>
+    public ModeTile Play { get; }
+
+    /// <summary>The match against bots set up in the lobby (or the saved one continued).</summary>
+    public ModeTile Custom { get; }
+
+    /// <summary>Online, shop, casino and rewards: shown, never clickable.</summary>
+    public IReadOnlyList<ModeTile> Later => later;
+
+    public Button Options { get; }
+
+    /// <summary>Shown only while the games service is signed in.</summary>
+    public Button Leaderboards { get; }
+
+    public Button Quit { get; }
+
+    public void LoadTexts()
+    {
+        tagline.Text = GameMultiLang.GetTraduction("MENU_TAGLINE");
+        Play.Text = GameMultiLang.GetTraduction("MENU_PLAY");
+        Play.Caption = GameMultiLang.GetTraduction("MENU_PLAY_CAPTION");
+        Custom.Text = GameMultiLang.GetTraduction("MENU_CUSTOM");
+        Custom.Caption = GameMultiLang.GetTraduction("MENU_CUSTOM_CAPTION");
+        var names = new[] { "MENU_ONLINE", "MENU_SHOP", "MENU_CASINO", "MENU_REWARDS" };
+        for (int i = 0; i < later.Length; i++)
+        {
+            later[i].Text = GameMultiLang.GetTraduction(names[i]);
+            later[i].LockText = GameMultiLang.GetTraduction("MENU_LATER");
+        }
+        Options.Text = GameMultiLang.GetTraduction("MENU_OPTIONS");
+        Leaderboards.Text = GameMultiLang.GetTraduction("MENU_LEADERBOARDS");
+        Quit.Text = GameMultiLang.GetTraduction("MENU_QUIT");
+    }
+
+    /// <summary>Follows the rules' mode panel; closed when <paramref name="menu"/> is null. Only reads it.</summary>
+    public void Refresh(MenuController? menu)
+    {
+        Sync(menu?.panelGameMode);
+        Leaderboards.Visible = menu?.leaderboardsVisible ?? false;
+    }
+}
