@@ -66,7 +66,10 @@ public sealed partial class HumanAutopilot : Component
         if (ui.panelAskBuy.shown && ui.buyProperty.buyButtonVisible && ui.panelAskBuy.interactable)
         {
             var offered = ui.buyProperty.card.tileInfo!;
-            if (ui.buyProperty.buyButtonEnabled && me.money >= offered.cost + 100) ui.buyProperty.Buy();
+            // Judged as an easy bot would: it sometimes lets a tile go to auction and bids for it there.
+            var mine = engine.currentGame!.tiles.Where(t => t.owner == me.id).ToList();
+            var wanted = IAController.instance?.InterestingProperty(me, offered, mine) ?? true;
+            if (ui.buyProperty.buyButtonEnabled && me.money >= offered.cost + 100 && wanted) ui.buyProperty.Buy();
             else ui.buyProperty.Auction();
             return true;
         }
