@@ -23,6 +23,7 @@ public static class Program
         {
             if (options.Frames is long frames) return RunFrames(frames, options.Seed);
             if (options.Matches > 0) return RunMatches(options);
+            if (options.SoundsDir != null) return WriteSounds(options.SoundsDir);
             if (options.Catalogue)
             {
                 Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(Content.Catalogue.Build().tiles,
@@ -63,6 +64,15 @@ public static class Program
         var failed = runs.Count(r => r.Stalled || r.Violations.Count > 0 || r.Errors > 0);
         if (!options.Json) Console.WriteLine($"{options.Matches - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
+    }
+
+    private static int WriteSounds(string folder)
+    {
+        var seconds = Services.Synth.SoundBank.RenderAll();
+        foreach (var row in Services.Synth.SoundExport.WriteAll(folder))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{row.File,-36} {row.Seconds,8:F3} s  peak {row.Peak:F3}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"rendered in {seconds:F3} s"));
+        return 0;
     }
 
     private static int RunFrames(long frames, ulong seed)

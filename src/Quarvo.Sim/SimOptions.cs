@@ -7,7 +7,7 @@ namespace Quarvo.Sim;
 public sealed class SimOptions
 {
     public const string Usage = "usage: Quarvo.Sim [--seed N] (--frames N | --matches N [--players 2..4] [--difficulties easy,medium,hard] " +
-                                "[--max-turns T] [--physics-dice] [--dealt] [--json] [--threads K] [--events FILE] | --catalogue)";
+                                "[--max-turns T] [--physics-dice] [--dealt] [--json] [--threads K] [--events FILE] | --catalogue | --write-sounds DIR)";
 
     public long? Frames { get; private set; }
 
@@ -18,6 +18,9 @@ public sealed class SimOptions
 
     /// <summary>Print the tile catalogue as JSON.</summary>
     public bool Catalogue { get; private set; }
+
+    /// <summary>A folder to write every synthesised sound into as WAV files.</summary>
+    public string? SoundsDir { get; private set; }
 
     /// <summary>A file that gets one JSON line per event of every match.</summary>
     public string? EventsPath { get; private set; }
@@ -74,6 +77,11 @@ public sealed class SimOptions
                     var path = Next();
                     if (!string.IsNullOrWhiteSpace(path)) options.EventsPath = path;
                     else options.Error = "--events needs a file";
+                    break;
+                case "--write-sounds":
+                    var folder = Next();
+                    if (!string.IsNullOrWhiteSpace(folder)) options.SoundsDir = folder;
+                    else options.Error = "--write-sounds needs a folder";
                     break;
                 case "--catalogue":
                     options.Catalogue = true;

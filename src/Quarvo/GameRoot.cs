@@ -26,6 +26,7 @@ public static class GameRoot
             h.Create<Inputs>();
             h.Create<Speaker>();
             h.Create<GameController>();
+            h.Create<MusicController>();
             h.Create<MenuController>();
         });
         host.Scenes.Register(Scenes.Board, h =>
@@ -38,6 +39,7 @@ public static class GameRoot
             h.Create<InterfaceController>();
             h.Create<IAController>();
             h.Create<Auction>();
+            h.Create<PawnFootsteps>();
         });
     }
 }

@@ -62,6 +62,7 @@ public sealed class DesktopApp
 
         var device = new DesktopDevice();
         using var host = new Host(new RandomSource(seed), preferences, new HttpWebClient(), device);
+        using var audio = Audio.RaylibAudioOut.Open(host);
         // Measuring frame cost needs frames that do not wait for the next tick.
         device.TargetFrameRate = options.FrameStats ? 0 : 60;
         GameRoot.Install(host);
@@ -95,6 +96,7 @@ public sealed class DesktopApp
         // The play button is pressed through the pointer like any click, once its label is known.
         if (options.Autoplay) options.Clicks.Insert(0, new ScriptedClick(Services.GameMultiLang.GetTraduction("MENU_PLAY"), AutoplayAt));
         var script = new PointerScript(options.Clicks);
+        var panelShots = options.PanelShotsDir == null ? null : new PanelShots(options.PanelShotsDir, options.UntilPanels);
         var events = new WindowEvents(host);
         try
         {
@@ -108,11 +110,13 @@ public sealed class DesktopApp
                 var pointer = script.Next(now, screen.Ui) ?? (script.Active ? default : ReadMouse(canvas));
                 screen.Ui.Update(pointer, delta);
                 if (!screen.Ui.IsBlockedAt(pointer.Position)) screen.ScenePointer(pointer);
-                if (options.TimeScale is float scale && host.Scenes.Active == Platform.Scenes.Board) host.Clock.TimeScale = scale;
+                if (options.TimeScale is float scale && host.Scenes.Active == Platform.Scenes.Board && panelShots is not { Holding: true })
+                    host.Clock.TimeScale = scale;
                 host.Step(delta);
 
                 screen = screens[host.Scenes.Active];
                 screen.Update(delta);
+                if (host.Scenes.Active == Platform.Scenes.Board) MatchKeys.Poll();
                 canvas.BeginDraw();
                 screen.Draw(context);
                 canvas.EndDraw();
@@ -121,6 +125,7 @@ public sealed class DesktopApp
                 canvas.Present();
                 if (options.ScreenshotPath != null && !screenshotTaken && now >= options.ScreenshotAt)
                     screenshotTaken = Screenshot.Save(options.ScreenshotPath);
+                panelShots?.Capture(now, host.Clock);
                 if (options.ShotsDir != null && now >= nextShot)
                 {
                     Screenshot.Save(Path.Combine(options.ShotsDir, $"shot-{shotNumber++:D3}.png"));
@@ -136,6 +141,7 @@ public sealed class DesktopApp
                     if (stats.Full) break;
                 }
                 if (options.QuitAfter is double quitAfter && now >= quitAfter) break;
+                if (panelShots is { AllAwaitedTaken: true }) break;
             }
         }
         finally

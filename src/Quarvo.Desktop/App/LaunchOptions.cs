@@ -8,7 +8,8 @@ public sealed class LaunchOptions
     public const string Usage =
         "usage: Quarvo.Desktop [--data-dir DIR] [--seed N] [--scene menu|board] [--screenshot PATH --at SECONDS]\n" +
         "                      [--quit-after SECONDS] [--frame-stats] [--click LABEL@SECONDS]... [--autopilot]\n" +
-        "                      [--shots DIR --every SECONDS] [--time-scale X] [--autoplay]";
+        "                      [--shots DIR --every SECONDS] [--panel-shots DIR [--until-panels NAME,...]]\n" +
+        "                      [--time-scale X] [--autoplay]";
 
     public string? DataDir { get; private set; }
 
@@ -45,6 +46,12 @@ public sealed class LaunchOptions
     /// watching a whole unattended match in a few minutes.
     /// </summary>
     public float? TimeScale { get; private set; }
+
+    /// <summary>A folder that gets one screenshot of each in-match panel the first time it opens.</summary>
+    public string? PanelShotsDir { get; private set; }
+
+    /// <summary>Panel shots (purchase, auction, card, trade, …) after which the program closes.</summary>
+    public List<string> UntilPanels { get; } = new();
 
     public string? Error { get; private set; }
 
@@ -92,6 +99,13 @@ public sealed class LaunchOptions
                 case "--every":
                     o.ShotEvery = Take(o, flag, ref i, value, Seconds) ?? 0;
                     break;
+                case "--panel-shots":
+                    o.PanelShotsDir = Take(o, flag, ref i, value, v => v.Length > 0 ? v : null);
+                    break;
+                case "--until-panels":
+                    var names = Take(o, flag, ref i, value, v => v.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) is { Length: > 0 } n ? n : null);
+                    if (names != null) o.UntilPanels.AddRange(names);
+                    break;
                 case "--time-scale":
                     o.TimeScale = Take(o, flag, ref i, value, v =>
                         float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && x is >= 1 and <= 20 ? x : (float?)null);
@@ -107,6 +121,7 @@ public sealed class LaunchOptions
         }
         if (o.Error == null && sawAt && o.ScreenshotPath == null) o.Error = "--at needs --screenshot";
         if (o.Error == null && (o.ShotsDir == null) != (o.ShotEvery <= 0)) o.Error = "--shots and --every go together";
+        if (o.Error == null && o.UntilPanels.Count > 0 && o.PanelShotsDir == null) o.Error = "--until-panels needs --panel-shots";
         o.Clicks.Sort((a, b) => a.At.CompareTo(b.At));
         return o;
     }

@@ -1,52 +1,67 @@
 using Quarvo.Match;
 using Quarvo.Platform;
+using Quarvo.Services.Synth;
 
 namespace Quarvo.Services;
 
 /// <summary>
-/// The effects player, kept across scenes. The game asks it for effects; the audio output of the
-/// window takes them from <see cref="Drain"/> each frame and plays them.
+/// The effects player, kept across scenes: plays the effects of the table (or any clip) once,
+/// mixed over whatever sounds, through the host's audio service. The effects switch of the profile
+/// scales every play; with no audio service it plays nothing and only keeps its history.
 /// </summary>
 public sealed class Speaker : Component
 {
-    private readonly List<SoundRequest> queued = new();
-
     public static Speaker? instance => Single<Speaker>.Instance;
 
     /// <summary>Most effects <see cref="history"/> keeps.</summary>
     public const int HistoryLength = 512;
 
-    /// <summary>The latest effects asked for, oldest first; tests and the simulator read it.</summary>
+    /// <summary>The effect clips, indexed by <see cref="SoundType"/>.</summary>
+    public List<AudioClip> genericSounds = new(SoundBank.Effects);
+
+    /// <summary>The audio service it plays through; null runs silent.</summary>
+    public IAudioOut? output;
+
+    /// <summary>The latest table effects asked for, oldest first, silent ones too; tests and the simulator read it.</summary>
     public List<SoundRequest> history = new();
 
     protected override void Awake()
     {
         KeepAcrossScenes();
-        ClaimSingle<Speaker>();
+        if (!ClaimSingle<Speaker>()) return;
+        output = AudioOutputs.Of(Host);
     }
 
-    /// <summary>Plays an effect of the table at <paramref name="volume"/> (0 to 1), scaled by the effects switch.</summary>
+    /// <summary>
+    /// Plays the entry <paramref name="type"/> of <see cref="genericSounds"/> once at
+    /// <paramref name="volume"/> (0 to 1, scaled by the effects switch) and <paramref name="pitch"/>
+    /// (playback rate, 1 as made).
+    /// </summary>
     public void PlayAudio(SoundType type, float volume = 1f, float pitch = 1f)
     {
-        var level = volume * (GameController.instance?.soundVolume ?? 1f);
-        var request = new SoundRequest(type, level, pitch);
-        history.Add(request);
+        var index = (int)type;
+        if (index < 0 || index >= genericSounds.Count)
+            throw new ArgumentOutOfRangeException(nameof(type), type, "no such entry in the effect table");
+        var level = Level(volume);
+        history.Add(new SoundRequest(type, level, pitch));
         if (history.Count > HistoryLength) history.RemoveRange(0, history.Count - HistoryLength);
-        if (level > 0) queued.Add(request);
+        Play(genericSounds[index], level, pitch);
     }
 
-    /// <summary>Plays an effect after <paramref name="delay"/> seconds of game time.</summary>
+    /// <summary>Plays any <paramref name="clip"/> once at <paramref name="volume"/> (0 to 1, scaled by the effects switch) and <paramref name="pitch"/>.</summary>
+    public void PlayAudio(AudioClip clip, float volume = 1f, float pitch = 1f) => Play(clip, Level(volume), pitch);
+
+    /// <summary>Plays an effect of the table after <paramref name="delay"/> seconds of game time.</summary>
     public void PlayAudioDelayed(SoundType type, float delay, float volume = 1f)
     {
         StartRoutine(Delayed(type, delay, volume));
     }
 
-    /// <summary>The effects asked for since the last call, for the audio output.</summary>
-    public IReadOnlyList<SoundRequest> Drain()
+    private static float Level(float volume) => Math.Clamp(volume, 0f, 1f) * (GameController.instance?.soundVolume ?? 1f);
+
+    private void Play(AudioClip clip, float level, float pitch)
     {
-        var taken = queued.ToArray();
-        queued.Clear();
-        return taken;
+        if (level > 0 && pitch > 0) output?.PlayEffect(clip, level, pitch);
     }
 
     private System.Collections.IEnumerator Delayed(SoundType type, float delay, float volume)

@@ -56,4 +56,35 @@ public class WindowSmokeTests
         Assert.True(image.DistinctColours(0, 0, 1, 1) > 50, "the screenshot is nearly blank");
         Assert.True(image.Share(0.3f, 0.4f, 0.7f, 0.8f, IsPale) < 0.1, "the board is still shown");
     }
+
+    private static bool IsPanelSurface(Raylib_cs.Color c) => c.R < 70 && c.G is > 45 and < 120 && c.B is > 45 and < 120 && Math.Abs(c.G - c.B) < 25;
+
+    private static bool IsCardCream(Raylib_cs.Color c) => c.R > 225 && c.G > 215 && c.B is > 190 and < 235;
+
+    private static bool IsDeckColour(Raylib_cs.Color c) => (c.R > 200 && c.G is > 90 and < 170 && c.B < 90) || (c.B > 170 && c.R < 110);
+
+    [Fact]
+    public void An_autoplayed_match_draws_the_purchase_offer_an_auction_a_card_and_the_trade_panel()
+    {
+        using var run = new DesktopRun();
+        var shots = run.PathInData("panels");
+
+        run.Run("--seed", "3", "--autoplay", "--time-scale", "8", "--panel-shots", shots,
+            "--until-panels", "purchase,auction,card,trade", "--quit-after", "100");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.DoesNotContain("ERROR", run.LogText);
+        ScreenshotImage Shot(string name)
+        {
+            var path = Path.Combine(shots, name + ".png");
+            Assert.True(File.Exists(path), $"no {name} panel was shown: " + string.Join(", ", Directory.GetFiles(shots).Select(Path.GetFileName)));
+            return new ScreenshotImage(path);
+        }
+        // Each panel where it stands: the offer's card at the bottom, the auction beside it, the deck card
+        // in the middle, the trade column on the left.
+        Assert.True(Shot("purchase").Share(0.25f, 0.55f, 0.75f, 1f, IsCardCream) > 0.08, "the purchase offer's card is not drawn");
+        Assert.True(Shot("auction").Share(0.2f, 0.55f, 0.8f, 1f, IsPanelSurface) > 0.1, "the auction panel is not drawn");
+        Assert.True(Shot("card").Share(0.3f, 0.15f, 0.7f, 0.75f, IsDeckColour) > 0.15, "the card is not drawn");
+        Assert.True(Shot("trade").Share(0f, 0.15f, 0.24f, 0.85f, IsPanelSurface) > 0.3, "the trade panel is not drawn");
+    }
 }
