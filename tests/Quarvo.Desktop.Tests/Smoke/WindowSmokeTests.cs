@@ -87,4 +87,21 @@ public class WindowSmokeTests
         Assert.True(Shot("card").Share(0.3f, 0.15f, 0.7f, 0.75f, IsDeckColour) > 0.15, "the card is not drawn");
         Assert.True(Shot("trade").Share(0f, 0.15f, 0.24f, 0.85f, IsPanelSurface) > 0.3, "the trade panel is not drawn");
     }
+
+    [Fact]
+    public void A_match_left_by_closing_the_window_is_offered_again_at_the_next_start_and_continues()
+    {
+        using var run = new DesktopRun();
+
+        run.Run("--seed", "4", "--click", "Custom match@2", "--click", "Add bot@3", "--click", "Start@4",
+            "--autopilot", "--time-scale", "6", "--quit-after", "12");
+        Assert.True(run.ExitCode == 0, run.Output);
+        var shot = run.PathInData("continued.png");
+        run.Run("--seed", "5", "--click", "Custom match@2", "--click", "Continue@3", "--screenshot", shot, "--at", "4.5", "--quit-after", "5");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("saved match restored: 2 participants", run.LogText);
+        Assert.DoesNotContain("ERROR", run.LogText);
+        Assert.True(new ScreenshotImage(shot).Share(0.3f, 0.4f, 0.7f, 0.8f, IsPale) > 0.3, "the board is not shown after continuing");
+    }
 }
