@@ -62,30 +62,18 @@ public sealed partial class MenuController
 
     public void ToggleMusic()
     {
-        Core.Player.useMusic = !Core.Player.useMusic;
-        ApplyAudioSwitch();
+        AudioSwitches.Toggle(music: true);
+        RefresOptionsMenu();
     }
 
     public void ToggleSound()
     {
-        Core.Player.useSound = !Core.Player.useSound;
-        ApplyAudioSwitch();
-    }
-
-    private void ApplyAudioSwitch()
-    {
-        Core.SavePlayerData();
-        GameController.instance?.RefreshSoundStatus();
+        AudioSwitches.Toggle(music: false);
         RefresOptionsMenu();
-        PlayAudio(SoundType.Click);
     }
 
     /// <summary>The option icons: full when on, faded when off.</summary>
-    public void RefresOptionsMenu()
-    {
-        optionsSoundAlpha = Core.Player.useSound ? 1f : Presentation.InterfaceController.OffIconAlpha;
-        optionsMusicAlpha = Core.Player.useMusic ? 1f : Presentation.InterfaceController.OffIconAlpha;
-    }
+    public void RefresOptionsMenu() => (optionsSoundAlpha, optionsMusicAlpha) = AudioSwitches.IconAlphas();
 
     public void OpenPrivacyPolicy() => Host.Device.OpenUrl(MenuLinks.Privacy(Host.Preferences));
 

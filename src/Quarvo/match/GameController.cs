@@ -227,28 +227,7 @@ public sealed partial class GameController : Component
     private void CreatePlayerChips()
     {
         var start = currentGame!.tiles.First(t => t.type == TileTypeEnum.Start).id;
-        for (var k = 0; k < currentGame.players.Count; k++)
-        {
-            var player = currentGame.players[k];
-            var skin = Inputs.instance!.Skin(player.skin)!;
-            var position = GetTilePosition(start, k);
-            var chip = Host.Create<ChipController>(c =>
-            {
-                c.skin = skin.id;
-                c.position = position;
-                c.yaw = BoardLayout.TileRotationY(start);
-                c.playerColor = player.assignedColor;
-            });
-            chip.TintChip();
-            player.chip = chip;
-            player.startDetector = Host.Create<ChipStartDetector>(d =>
-            {
-                d.chipToFollow = chip;
-                d.playerId = player.id;
-                d.position = position;
-            });
-            chip.detector = player.startDetector;
-        }
+        for (var k = 0; k < currentGame.players.Count; k++) PlaceChip(currentGame.players[k], start, k);
     }
 
     /// <summary>The camera's opening flight and the turn-order roll, then the first turn; waits in game time.</summary>

@@ -6,9 +6,6 @@ namespace Quarvo.Presentation;
 
 public sealed partial class InterfaceController
 {
-    /// <summary>Opacity of a sound or music icon that is switched off.</summary>
-    public const float OffIconAlpha = 0.3f;
-
     /// <summary>The options panel's sound and music icons: grey, faded when off.</summary>
     public float optionsSoundAlpha = 1f, optionsMusicAlpha = 1f;
 
@@ -47,32 +44,20 @@ public sealed partial class InterfaceController
     }
 
     /// <summary>Redraws the sound and music icons from the profile's switches.</summary>
-    public void RefresOptionsMenu()
-    {
-        optionsSoundAlpha = Core.Player.useSound ? 1f : OffIconAlpha;
-        optionsMusicAlpha = Core.Player.useMusic ? 1f : OffIconAlpha;
-    }
+    public void RefresOptionsMenu() => (optionsSoundAlpha, optionsMusicAlpha) = AudioSwitches.IconAlphas();
 
     /// <summary>Switches the music on or off for the profile and applies it.</summary>
     public void ToggleMusic()
     {
-        Core.Player.useMusic = !Core.Player.useMusic;
-        ApplyAudioSwitch();
+        AudioSwitches.Toggle(music: true);
+        RefresOptionsMenu();
     }
 
     /// <summary>Switches the sound effects on or off for the profile and applies it.</summary>
     public void ToggleSound()
     {
-        Core.Player.useSound = !Core.Player.useSound;
-        ApplyAudioSwitch();
-    }
-
-    private void ApplyAudioSwitch()
-    {
-        Core.SavePlayerData();
-        GameController.instance?.RefreshSoundStatus();
+        AudioSwitches.Toggle(music: false);
         RefresOptionsMenu();
-        Speaker.instance?.PlayAudio(SoundType.Click);
     }
 
     /// <summary>Plays a sound at full volume.</summary>

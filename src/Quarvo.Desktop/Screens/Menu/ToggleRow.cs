@@ -33,7 +33,7 @@ public sealed class ToggleRow : DrawnButton
     public float IconAlpha { get; set; } = 1f;
 
     /// <summary>On when the picture is brighter than halfway between the off opacity and full.</summary>
-    public bool On => IconAlpha > (1f + InterfaceController.OffIconAlpha) / 2f;
+    public bool On => IconAlpha > (1f + Quarvo.Services.AudioSwitches.OffIconAlpha) / 2f;
 
     public string OnText { get; set; } = "";
 
