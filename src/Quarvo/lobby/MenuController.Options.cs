@@ -84,7 +84,7 @@ public sealed partial class MenuController
     /// <summary>The games service's leaderboards, when signed in.</summary>
     public void ShowLeaderboards()
     {
-        if (gamesService.SignedIn) gamesService.ShowLeaderboards();
+        if (GamesService.SignedIn) GamesService.ShowLeaderboards();
         else Log.Info("Cannot show leaderboard: not authenticated");
     }
 

@@ -24,8 +24,7 @@ public sealed partial class MenuController : Component
 
     public static MenuController? instance => Single<MenuController>.Instance;
 
-    /// <summary>The games service asked about sign-in and leaderboards.</summary>
-    public IGamesService gamesService = new OfflineGamesService();
+    private static IGamesService GamesService => GameController.instance?.gamesService ?? new OfflineGamesService();
 
     public readonly PanelState panelGameMode = new() { shown = true };
     public readonly PanelState panelLobby = new();
@@ -82,7 +81,7 @@ public sealed partial class MenuController : Component
         if (Clock.Time >= superHeavyRefresh)
         {
             superHeavyRefresh = Clock.Time + 10;
-            leaderboardsVisible = gamesService.SignedIn;
+            leaderboardsVisible = GamesService.SignedIn;
         }
     }
 

@@ -85,7 +85,11 @@ public sealed partial class GameController : Component
         Log.Info($"profile {Core.Player.nickname} (id {Core.Player.id}) loaded");
     }
 
-    protected override void Start() => RefreshSoundStatus();
+    protected override void Start()
+    {
+        RefreshSoundStatus();
+        InitLogin();
+    }
 
     protected override void OnDestroy()
     {

@@ -170,4 +170,33 @@ public class LobbyTests
         Assert.True(menu.panelLobby.shown);
         Assert.Single(Seats);
     }
+
+    [Fact]
+    public void The_leaderboards_control_follows_the_sign_in_and_opens_only_when_signed_in()
+    {
+        var (match, menu) = Lobby();
+        using var _ = match;
+        var service = new ScriptedGamesService();
+        var engine = GameController.instance!;
+        engine.gamesService = service;
+        var sink = new Quarvo.Platform.MemoryLogSink();
+        Quarvo.Platform.Log.Attach(sink);
+        try
+        {
+            engine.InitLogin();
+            Assert.Equal((1, 1), (service.Activations, service.SignIns));
+            menu.ShowLeaderboards();
+            Assert.Contains(sink.Lines, l => l.Message == "Cannot show leaderboard: not authenticated");
+
+            service.SignedIn = true;
+            match.Wait(10.1);
+            Assert.True(menu.leaderboardsVisible);
+            menu.ShowLeaderboards();
+            Assert.Equal(1, service.LeaderboardsShown);
+        }
+        finally
+        {
+            Quarvo.Platform.Log.Detach(sink);
+        }
+    }
 }
