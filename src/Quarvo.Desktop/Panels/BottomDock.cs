@@ -7,13 +7,17 @@ namespace Quarvo.Desktop.Panels;
 /// Holds the panels that sit at the bottom centre and stacks the open ones upward from the bottom
 /// edge in a fixed order (decisions lowest, passing notices above), so two of them open at once
 /// never overlap. Panels glide to a new place when one above or below them opens or closes; a
-/// panel that is closing stays where it was while it fades. Its own bounds are the canvas, so its
-/// panels' bounds are canvas coordinates.
+/// panel that is closing stays where it was while it fades. A panel that would rise into the
+/// participants strip waits hidden until there is room (the choices below it matter more). Its own
+/// bounds are the canvas, so its panels' bounds are canvas coordinates.
 /// </summary>
 public sealed class BottomDock : Widget
 {
     private const float Gap = 16f;
     private const float GlideSeconds = 0.22f;
+
+    /// <summary>No docked panel reaches higher than this, px: the strip and the money changes under it stay clear.</summary>
+    public const float HighestTop = OverlayLayout.StripTop + OverlayLayout.SlotHeight + 40f;
 
     private readonly List<BoundPanel> order = new();
     private readonly HashSet<BoundPanel> placed = new();
@@ -30,7 +34,7 @@ public sealed class BottomDock : Widget
         return panel;
     }
 
-    /// <summary>Where the top of <paramref name="panel"/> rests now, px, given which panels are open.</summary>
+    /// <summary>Where the top of <paramref name="panel"/> rests now, px, given which panels are open and fit.</summary>
     public float RestingTop(BoundPanel panel)
     {
         float bottom = UiTheme.CanvasHeight - OverlayLayout.Margin;
@@ -38,10 +42,12 @@ public sealed class BottomDock : Widget
         {
             if (!p.IsOpen) continue;
             if (ReferenceEquals(p, panel)) return bottom - p.Bounds.Height;
-            bottom -= p.StackHeight + Gap;
+            if (Fits(bottom, p)) bottom -= p.StackHeight + Gap;
         }
         return bottom - panel.Bounds.Height;
     }
+
+    private static bool Fits(float bottom, BoundPanel panel) => bottom - panel.StackHeight >= HighestTop;
 
     public override void Tick(float deltaSeconds)
     {
@@ -61,6 +67,8 @@ public sealed class BottomDock : Widget
                 continue;
             }
             float target = RestingTop(panel);
+            // Drawn and clickable only where it fits under the strip.
+            panel.Visible = target + panel.Bounds.Height - panel.StackHeight >= HighestTop;
             var b = panel.Bounds;
             // A panel that is just opening appears at its place; the others glide.
             float y = placed.Add(panel) ? target : b.Y + (target - b.Y) * k;

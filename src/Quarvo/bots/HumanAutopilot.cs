@@ -25,7 +25,8 @@ public sealed partial class HumanAutopilot : Component
     {
         var engine = GameController.instance;
         var ui = InterfaceController.instance;
-        if (engine is not { gameStarted: true } || ui == null || Clock.Time < nextAction) return;
+        // A held or frozen match (time scale 0) is not played meanwhile, as a player would wait too.
+        if (engine is not { gameStarted: true } || ui == null || Clock.Time < nextAction || Clock.DeltaTime <= 0f) return;
         var me = engine.Me();
         if (me == null) return;
         if (Act(engine, ui, me))

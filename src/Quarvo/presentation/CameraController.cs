@@ -35,6 +35,20 @@ public sealed partial class CameraController : Component
     /// </summary>
     public Vector3 followOffset = new(0f, FollowHeight, -FollowDepth);
 
+    /// <summary>
+    /// How far (0 to 1) the point a followed pawn is seen around lies from the pawn towards the
+    /// board's centre: a pawn on an edge or a corner then stays in view with the board around it,
+    /// instead of half the screen showing the table.
+    /// </summary>
+    public float followTowardCentre = 0.35f;
+
+    /// <summary>The point the camera centres on while it follows a pawn standing at <paramref name="pawn"/>.</summary>
+    public Vector3 FollowFocus(Vector3 pawn)
+    {
+        var centre = new Vector3(BoardLayout.Centre.X, pawn.Y, BoardLayout.Centre.Z);
+        return Vector3.Lerp(pawn, centre, followTowardCentre);
+    }
+
     // The follow view's height and depth behind its point; 7.7 : 5.5 is the dice view's slope.
     private const float FollowHeight = 7.7f;
     private const float FollowDepth = 5.5f;
@@ -129,9 +143,9 @@ public sealed partial class CameraController : Component
         if (followPlayer != null && !Following) followPlayer = null;
         if (followPlayer != null)
         {
-            var pawn = followPlayer.position;
-            MoveTowards(pawn + followOffset, dt * followSpeed);
-            TurnTowards(pawn, dt * lookAtPlayerRotationSpeed);
+            var focus = FollowFocus(followPlayer.position);
+            MoveTowards(focus + followOffset, dt * followSpeed);
+            TurnTowards(focus, dt * lookAtPlayerRotationSpeed);
         }
         else if (throwingDice)
         {

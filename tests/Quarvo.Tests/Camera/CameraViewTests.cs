@@ -36,8 +36,8 @@ public class CameraViewTests
         camera.StartFollow(pawn);
         rig.Wait(2);
 
-        Assert.Equal(pawn.position + camera.followOffset, camera.position, Close);
-        AssertLooksAt(camera, pawn.position);
+        Assert.Equal(camera.FollowFocus(pawn.position) + camera.followOffset, camera.position, Close);
+        AssertLooksAt(camera, camera.FollowFocus(pawn.position));
         // The follow view needs no yaw, so it is the same once only the pitch is kept.
         Assert.Equal(0f, CameraRotation.Forward(camera.rotation).X, 4);
     }
@@ -103,7 +103,7 @@ public class CameraViewTests
         camera.StartDiceThrowing();
         camera.StartFollow(pawn);
         rig.Wait(2);
-        Assert.Equal(pawn.position + camera.followOffset, camera.position, Close);
+        Assert.Equal(camera.FollowFocus(pawn.position) + camera.followOffset, camera.position, Close);
 
         camera.StopFollow();
         rig.Wait(6);
