@@ -26,11 +26,12 @@ public sealed class LanguageTable
     /// <summary>Keys defined more than once; the first definition is the one kept.</summary>
     public IReadOnlyList<string> Duplicates { get; }
 
+    /// <summary>Reads a whole file's text; lines may end with CR LF or LF, and a leading byte-order mark is skipped.</summary>
     public static LanguageTable Parse(string text)
     {
         var entries = new Dictionary<string, string>(StringComparer.Ordinal);
         var duplicates = new List<string>();
-        using var reader = new StringReader(text);
+        using var reader = new StringReader(text.TrimStart('\uFEFF'));
         while (reader.ReadLine() is { } line)
         {
             if (line.StartsWith('#')) continue;
@@ -55,10 +56,15 @@ public sealed class LanguageTable
     public static LanguageTable? FromResource(string? code)
     {
         var name = ResourceName(code);
-        if (name == null) return null;
+        return name != null && EmbeddedText(name) is { } text ? Parse(text) : null;
+    }
+
+    /// <summary>The UTF-8 text of the resource <paramref name="name"/> ("Languages/en") shipped in this assembly, or null when there is none.</summary>
+    public static string? EmbeddedText(string name)
+    {
         using var stream = typeof(LanguageTable).Assembly.GetManifestResourceStream(name);
         if (stream == null) return null;
         using var reader = new StreamReader(stream, new UTF8Encoding(false));
-        return Parse(reader.ReadToEnd());
+        return reader.ReadToEnd();
     }
 }

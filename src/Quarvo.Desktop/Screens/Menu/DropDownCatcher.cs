@@ -1,0 +1,23 @@
+using Quarvo.Desktop.Ui;
+using Raylib_cs;
+
+namespace Quarvo.Desktop.Screens.Menu;
+
+/// <summary>
+/// An invisible button over the whole canvas beneath an open list: a click anywhere outside the
+/// list closes it and reaches nothing beneath.
+/// </summary>
+public sealed class DropDownCatcher : Button
+{
+    public DropDownCatcher(Action onClick)
+        : base("", onClick)
+    {
+        Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
+    }
+
+    protected override bool CapturesCanvas => true;
+
+    public override void Draw(UiDrawContext context)
+    {
+    }
+}
