@@ -8,7 +8,7 @@ using Raylib_cs;
 namespace Quarvo.Desktop.Panels;
 
 /// <summary>The lost-connection notice of an online match: the match is frozen while the seconds left count down.</summary>
-public sealed class DisconnectedPanel : BoundPanel
+public sealed class DisconnectedPanel : ModalCardPanel
 {
     public const float Width = 640f;
     public const float Height = 300f;
@@ -17,19 +17,10 @@ public sealed class DisconnectedPanel : BoundPanel
     private readonly Label countdown;
 
     public DisconnectedPanel()
-        : base(new Vector2(0f, 30f), new Vector2(0f, 10f), 0.25f)
+        : base(Width, Height, new Vector2(0f, 30f), new Vector2(0f, 10f), 0.25f)
     {
-        Bounds = OverlayLayout.Centre(Width, Height);
-        var card = Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height), Modal = true });
-        title = card.Add(new Label("", UiTheme.HeadingSize)
-        {
-            Bounds = new Rectangle(40f, 40f, Width - 80f, 110f),
-            Align = TextAlign.Center,
-            VerticalAlign = VerticalAlign.Middle,
-            Wrap = true,
-            AutoShrink = true,
-        });
-        countdown = card.Add(new Label("", UiTheme.TitleSize)
+        title = AddTitle(40f, 110f, UiTheme.HeadingSize);
+        countdown = Card.Add(new Label("", UiTheme.TitleSize)
         {
             Bounds = new Rectangle(40f, 170f, Width - 80f, 90f),
             Align = TextAlign.Center,

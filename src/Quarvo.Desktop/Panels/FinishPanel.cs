@@ -11,7 +11,7 @@ namespace Quarvo.Desktop.Panels;
 /// title, a short line and the button back to the menu, which leaves the finished match. It is
 /// modal: nothing beneath it takes the pointer while it is open.
 /// </summary>
-public sealed class FinishPanel : BoundPanel
+public sealed class FinishPanel : ModalCardPanel
 {
     public const float Width = 780f;
     public const float Height = 500f;
@@ -23,11 +23,9 @@ public sealed class FinishPanel : BoundPanel
 
     /// <param name="win">True for the winning panel, false for the losing one.</param>
     public FinishPanel(bool win)
-        : base(new Vector2(0f, 50f), new Vector2(0f, 20f), 0.4f)
+        : base(Width, Height, new Vector2(0f, 50f), new Vector2(0f, 20f), 0.4f)
     {
         this.win = win;
-        Bounds = OverlayLayout.Centre(Width, Height);
-        Card = Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height), Modal = true });
         Card.Add(new Panel
         {
             Bounds = new Rectangle(Width / 2f - 40f, 300f, 80f, 4f),
@@ -38,13 +36,7 @@ public sealed class FinishPanel : BoundPanel
             BlocksPointer = false,
         });
         emblem = Card.Add(new FinishEmblem { Bounds = new Rectangle(Width / 2f - 66f, 46f, 132f, 132f), Win = win });
-        title = Card.Add(new Label("", UiTheme.TitleSize)
-        {
-            Bounds = new Rectangle(40f, 204f, Width - 80f, 70f),
-            Align = TextAlign.Center,
-            VerticalAlign = VerticalAlign.Middle,
-            AutoShrink = true,
-        });
+        title = AddTitle(204f, 70f, UiTheme.TitleSize);
         line = Card.Add(new Label("", UiTheme.BodySize)
         {
             Bounds = new Rectangle(60f, 312f, Width - 120f, 70f),
@@ -59,9 +51,6 @@ public sealed class FinishPanel : BoundPanel
             Bounds = new Rectangle((Width - 340f) / 2f, Height - 36f - 76f, 340f, 76f),
         });
     }
-
-    /// <summary>The modal card.</summary>
-    public Panel Card { get; }
 
     /// <summary>"Back to menu": leaves the finished match.</summary>
     public Button Button { get; }

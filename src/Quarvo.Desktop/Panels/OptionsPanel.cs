@@ -11,10 +11,10 @@ namespace Quarvo.Desktop.Panels;
 /// The match's options card over the dimmed board: sound and music switches, the fast-forward
 /// control, leaving the match (it is saved to be continued) and back to the game. Modal while open.
 /// </summary>
-public sealed class OptionsPanel : BoundPanel
+public sealed class OptionsPanel : ModalCardPanel
 {
     public const float Width = 640f;
-    public const float Height = 600f;
+    public const float Height = 556f;
     private const float RowHeight = 76f;
     private const float Margin = 48f;
 
@@ -26,16 +26,9 @@ public sealed class OptionsPanel : BoundPanel
     private readonly Button resume;
 
     public OptionsPanel()
-        : base(new Vector2(0f, 40f), new Vector2(0f, 16f), 0.25f)
+        : base(Width, Height, new Vector2(0f, 40f), new Vector2(0f, 16f), 0.25f)
     {
-        Bounds = OverlayLayout.Centre(Width, Height);
-        Card = Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height), Modal = true });
-        title = Card.Add(new Label("", UiTheme.HeadingSize)
-        {
-            Bounds = new Rectangle(Margin, 36f, Width - 2 * Margin, 60f),
-            Align = TextAlign.Center,
-            VerticalAlign = VerticalAlign.Middle,
-        });
+        title = AddTitle(36f, 60f, UiTheme.HeadingSize, Margin);
         float y = 122f;
         Button Row(Action click, ButtonStyle style = ButtonStyle.Secondary)
         {
@@ -50,9 +43,6 @@ public sealed class OptionsPanel : BoundPanel
         leave = Row(() => InterfaceController.instance?.ExitGame(), ButtonStyle.Danger);
         resume = Row(() => InterfaceController.instance?.ToggleOptions(), ButtonStyle.Primary);
     }
-
-    /// <summary>The modal card.</summary>
-    public Panel Card { get; }
 
     public Button Sound => sound;
 
