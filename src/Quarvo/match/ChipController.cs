@@ -94,11 +94,17 @@ public sealed class ChipController : Component
     {
         var forward = Steps(from, to, +1);
         var backward = Steps(from, to, -1);
-        var forwardBlocked = blocker > 0 && (forward.Contains(blocker) || to == blocker);
-        var backwardBlocked = blocker > 0 && (backward.Contains(blocker) || to == blocker);
+        var forwardBlocked = Blocked(forward, from, to, +1, blocker);
+        var backwardBlocked = Blocked(backward, from, to, -1, blocker);
         if (forwardBlocked != backwardBlocked) return forwardBlocked ? backward : forward;
         return backward.Count < forward.Count ? backward : forward;
     }
+
+    // A way is shut when it passes over the blocker or its first step lands on it. Reaching the
+    // blocker only at the end of a whole lap is open: a forward walk to the tile just behind the
+    // pawn goes round the board, it does not step back.
+    private static bool Blocked(List<int> way, int from, int to, int direction, int blocker) =>
+        blocker > 0 && from != to && (way.Contains(blocker) || BoardLayout.NextId(from, direction) == blocker);
 
     /// <summary>Called at every footfall: plays a footstep whose pitch rises with the step count.</summary>
     public void TouchFloor()

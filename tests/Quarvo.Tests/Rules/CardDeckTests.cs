@@ -58,6 +58,28 @@ public class CardDeckTests
         Assert.Equal(1500 + 200 * bonuses, match.Me.money);
     }
 
+    [Theory]
+    [InlineData(8, 7)]
+    [InlineData(37, 36)]
+    public void Luck_one_to_the_tile_just_behind_walks_a_whole_lap_forward_and_pays_the_bonus(int from, int target)
+    {
+        using var match = Drawing(from);
+        var deck = match.Ui.luckCard;
+        var targets = match.Game.tiles.Where(t => t.type is TileTypeEnum.Street or TileTypeEnum.Station && t.id != from).ToList();
+        var visited = new List<int>();
+        match.Me.chip!.Footstep += _ => visited.Add(BoardLayout.TileAt(match.Me.chip.position.X, match.Me.chip.position.Z));
+        deck.forcedCard = () => 1;
+        deck.Open();
+        deck.randomResult = targets.FindIndex(t => t.id == target);
+        Assert.True(match.Host.RunUntil(() => !deck.Panel.shown, 10));
+        match.UntilStill();
+
+        Assert.Equal(target, match.Me.onTile);
+        Assert.Contains(1, visited);
+        Assert.True(visited.Count > 30, $"the pawn walked {visited.Count} tiles");
+        Assert.Equal(1700, match.Me.money);
+    }
+
     [Fact]
     public void Luck_six_with_twelve_steps_from_a_late_tile_wraps_and_pays()
     {
