@@ -103,6 +103,8 @@ public sealed partial class GameController
                     yield break;
                 }
             }
+            // The debtor may have gone out in the frame the cash arrived: nothing is paid for it then.
+            if (Abandoned(game, debtor)) yield break;
             debtor.money -= debt;
             ledger.Charged(debt, payingTo);
             MoneyChanged?.Invoke(new MoneyChange(debtor, -debt, payingTo, reason));
@@ -158,11 +160,13 @@ public sealed partial class GameController
             var online = currentGame?.isOnline ?? false;
             yield return new WaitForSeconds(online ? Host.Random.Range(30, 70) / 10f : 1.5f);
             var pauses = online && Host.Random.Range(0, 1000) < 250;
-            var plan = GetSolutionsList(playerData.id, quantity);
+            // A bot that went out meanwhile settles nothing: its creditor takes the buildings as they stand.
+            var plan = playerData.status == PlayerStatusEnum.Playing ? GetSolutionsList(playerData.id, quantity) : null;
             if (plan != null)
             {
                 foreach (var step in InApplyingOrder(plan))
                 {
+                    if (playerData.status != PlayerStatusEnum.Playing) break;
                     ApplyStep(playerData, step);
                     if (pauses) yield return new WaitForSeconds(Host.Random.Range(5, 30) / 10f);
                 }
@@ -224,7 +228,7 @@ public sealed partial class GameController
     private void ApplyStep(PlayerBasic debtor, DebtSolutionAction step)
     {
         var tile = currentGame?.tiles.FirstOrDefault(t => t.id == step.tileId);
-        if (tile == null || tile.owner != debtor.id || tile.mortgaged) return;
+        if (debtor.status != PlayerStatusEnum.Playing || tile == null || tile.owner != debtor.id || tile.mortgaged) return;
         var family = currentGame!.tiles.Where(t => t.family == tile.family && t.type == TileTypeEnum.Street).ToList();
         switch (step.type)
         {

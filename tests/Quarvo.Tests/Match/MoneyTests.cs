@@ -231,6 +231,41 @@ public class MoneyTests
     }
 
     [Fact]
+    public void A_bot_that_goes_bankrupt_while_its_settlement_waits_sells_and_mortgages_nothing_after()
+    {
+        using var match = Quiet();
+        var bot = Bot(match);
+        var creditor = match.Me;
+        match.Own(bot, 7, 9, 10);
+        foreach (var id in new[] { 7, 9, 10 }) (match.Tile(id).ownLevel, match.Tile(id).buildings) = (3, 2);
+        match.SetCash(bot, 0);
+        var afterBankrupt = new List<string>();
+        var bankrupt = false;
+        match.Engine.Happened += (type, _) =>
+        {
+            if (type == "bankrupt") bankrupt = true;
+            else if (bankrupt && type is "building" or "mortgage") afterBankrupt.Add(type);
+        };
+        match.Engine.MoneyChanged += change =>
+        {
+            if (bankrupt && change.player == bot && change.reason != "bankrupt") afterBankrupt.Add(change.reason);
+        };
+
+        match.Engine.ChangePlayerMoney(-50, bot.id, creditor.id, "rent");
+        // The settlement starts half a second in and waits a second and a half before its plan.
+        match.Wait(1);
+        Assert.True(match.Engine.IsSettling(bot.id));
+        match.Engine.ChangePlayerMoney(-100_000, bot.id, creditor.id, "rent");
+        match.Wait(8);
+
+        Assert.Equal(PlayerStatusEnum.Bankrupt, bot.status);
+        Assert.Empty(afterBankrupt);
+        Assert.All(new[] { 7, 9, 10 }.Select(match.Tile), t => Assert.Equal((creditor.id, 3, 2, false), (t.owner, t.ownLevel, t.buildings, t.mortgaged)));
+        Assert.False(match.Engine.pendingDebt);
+        Assert.Equal(0, match.Engine.ledger.Imbalance(match.Game.players));
+    }
+
+    [Fact]
     public void The_winning_panel_opens_once_two_seconds_after_the_last_bot_falls()
     {
         using var match = Quiet();
