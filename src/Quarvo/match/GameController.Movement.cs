@@ -77,7 +77,12 @@ public sealed partial class GameController
         var tile = currentTile;
         var player = currentPlayer;
         var ui = InterfaceController.instance;
-        if (tile != null && player != null)
+        // A participant who went out on the way still finishes its walk, but owes, buys and draws nothing.
+        if (tile != null && player is { status: not PlayerStatusEnum.Playing })
+        {
+            if (player.bot) IAController.instance?.CheckNextTurnIA(0f);
+        }
+        else if (tile != null && player != null)
         {
             switch (tile.type)
             {

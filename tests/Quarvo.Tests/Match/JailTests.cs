@@ -68,6 +68,57 @@ public class JailTests
         Assert.Equal(0, match.Me.turnsInJail);
     }
 
+    [Theory]
+    [InlineData(1, 3, 15)] // a bot's street: no rent
+    [InlineData(3, 4, 18)] // a Luck tile: no card
+    [InlineData(5, 6, 22)] // an unowned street: no purchase offer
+    public void A_participant_bankrupted_by_the_third_tries_fine_walks_its_throw_but_owes_draws_and_buys_nothing(int d1, int d2, int landing)
+    {
+        using var match = Jailed(cash: 40);
+        var bot = match.Game.players.Single(p => p.bot);
+        match.Own(bot, 15);
+        var cash = bot.money;
+        var happened = new List<string>();
+        match.Engine.Happened += (type, _) => happened.Add(type);
+        for (var turn = 0; turn < 3; turn++) NextOwnTurn(match);
+
+        match.Ui.exitJailOptions.UseDoubles();
+        match.ForceThrows((d1, d2));
+        match.Ui.ThrowDices();
+        Assert.True(match.Host.RunUntil(() => match.Me.onTile != 11 && !(match.Me.chip?.moving ?? false), 20));
+        match.Wait(1);
+
+        Assert.Equal(landing, match.Me.onTile);
+        Assert.Equal(PlayerStatusEnum.Bankrupt, match.Me.status);
+        Assert.DoesNotContain("rent", happened);
+        Assert.DoesNotContain("card", happened);
+        Assert.False(match.Ui.panelAskBuy.shown);
+        Assert.False(match.Ui.panelLuckCard.shown);
+        Assert.Equal(cash, bot.money);
+    }
+
+    [Fact]
+    public void A_bot_bankrupted_by_the_third_tries_fine_hands_the_turn_on_after_its_walk()
+    {
+        using var match = Jailed();
+        var bot = match.Game.players.Single(p => p.bot);
+        match.Own(match.Me, 22);
+        var cash = match.Me.money;
+        match.SetCash(bot, 40);
+        match.Place(bot, 11);
+        bot.turnsInJail = 2;
+        match.ForceThrows((5, 6));
+        var ia = match.Host.Create<Quarvo.Bots.IAController>();
+        match.Engine.turnDone = true;
+        match.Engine.FinalizeDices();
+        match.Engine.NextTurn();
+        Assert.Same(bot, match.Engine.currentPlayer);
+
+        Assert.True(match.Host.RunUntil(() => bot.status == PlayerStatusEnum.Bankrupt, 30), "the fine never bankrupted the bot");
+        Assert.True(match.Host.RunUntil(() => match.Engine.currentPlayer != bot || !match.Engine.gameStarted, 30), "the turn stayed with the bankrupt bot");
+        Assert.Equal(cash, match.Me.money);
+    }
+
     [Fact]
     public void A_free_exit_card_is_spent_and_the_throw_is_an_ordinary_one()
     {
