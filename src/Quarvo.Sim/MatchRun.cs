@@ -90,10 +90,20 @@ public sealed class MatchRun
         host.Frame();
         host.Create<HumanAutopilot>();
         var lastEventAt = host.Clock.Time;
+        var dealt = false;
         void Happened(string type, object data)
         {
             lastEventAt = host.Clock.Time;
             EventCounts[type] = EventCounts.GetValueOrDefault(type) + 1;
+            // The deal follows the setup line in the stream, so a reader sees every tile change hands.
+            if (type == "setup" && Setup.Dealt && !dealt)
+            {
+                if (events != null) events(EventLine.Of(Seed, host.Clock.Time, type, data));
+                dealt = true;
+                Deal(engine, host.Random.Derive("deal"));
+                Check(engine, type);
+                return;
+            }
             if (type == "trade" && data.GetType().GetProperty("status")?.GetValue(data) is string status)
                 TradeCounts[status] = TradeCounts.GetValueOrDefault(status) + 1;
             if (events != null) events(EventLine.Of(Seed, host.Clock.Time, type, data));
@@ -104,7 +114,6 @@ public sealed class MatchRun
         var lastTurnAt = host.Clock.Time;
         engine.TurnStarted += _ =>
         {
-            if (Turns == 0 && Setup.Dealt) Deal(engine, host.Random.Derive("deal"));
             Turns++;
             lastTurnAt = host.Clock.Time;
         };
@@ -124,6 +133,9 @@ public sealed class MatchRun
                 break;
             }
         }
+        // A match stopped at the turn limit still finishes the hand-over under way, so every
+        // bankruptcy in the stream shows where its cash and tiles went.
+        for (var guard = 0; !Stalled && engine.HandingOver && guard < 100_000; guard++) host.Frame();
         OwnedTiles = engine.currentGame?.tiles.Count(t => t.owner != 0) ?? 0;
         Bankruptcies = engine.currentGame?.players.Count(p => p.status == PlayerStatusEnum.Bankrupt) ?? 0;
         GameSeconds = host.Clock.Time;
@@ -146,7 +158,10 @@ public sealed class MatchRun
     {
         var game = engine.currentGame!;
         foreach (var tile in game.tiles.Where(t => t.type is TileTypeEnum.Street or TileTypeEnum.Station or TileTypeEnum.Company))
+        {
+            tile.OwnerReason = "deal";
             tile.owner = game.players[random.Range(0, game.players.Count)].id;
+        }
         foreach (var player in game.players)
         {
             Core.RefreshOwnerCardLevels(player.id);
@@ -161,6 +176,9 @@ public sealed class MatchRun
                 }
             }
         }
+        // Announced once every set stands whole, so no line shows a set half built.
+        foreach (var tile in game.tiles.Where(t => t.buildings > 0))
+            engine.Record("building", new { tile = tile.id, player = tile.owner, tile.buildings });
         engine.ledger.Start(game.players);
     }
 

@@ -16,6 +16,30 @@ public sealed partial class GameController
     public void Record(string type, object data) => Happened?.Invoke(type, data);
 
     /// <summary>
+    /// The first event of a match: its seed and who sits where (id, seat kind "local", "bot" or
+    /// "remote", a bot's difficulty, starting cash, turn order), so a reader of the stream alone
+    /// can check each seat against its rules. <paramref name="restored"/> marks a continued match.
+    /// </summary>
+    private void RecordSetup(bool restored)
+    {
+        var me = Me();
+        Record("setup", new
+        {
+            seed = Host.Random.Seed,
+            restored,
+            online = currentGame!.isOnline,
+            players = currentGame.players.Select(p => new
+            {
+                player = p.id,
+                seat = p == me ? "local" : p.bot ? "bot" : "remote",
+                difficulty = p.bot ? ((IADiff)p.difficulty).ToString().ToLowerInvariant() : null,
+                cash = p.money,
+                p.turnOrder,
+            }).ToArray(),
+        });
+    }
+
+    /// <summary>
     /// Gives <paramref name="tile"/> to <paramref name="owner"/> (0: the bank) through its view, which
     /// animates the owner label, or directly when it has none; <paramref name="reason"/> goes into
     /// the match's event record.

@@ -261,6 +261,27 @@ public sealed partial class GameController
     {
         var player = Participant(playerId);
         if (player == null || player.status == PlayerStatusEnum.Bankrupt) yield break;
+        handingOver++;
+        try
+        {
+            yield return HandOver(player, payingTo);
+        }
+        finally
+        {
+            handingOver--;
+        }
+        if (player == Me()) InterfaceController.instance?.ShowPaneFinishLose();
+        else StartRoutine(CheckIfGameWonBecauseAlone());
+    }
+
+    // Bankruptcies whose cash and tiles are still on their way to the creditor.
+    private int handingOver;
+
+    /// <summary>True while a bankrupt's cash and tiles are being handed over; the match does not end meanwhile.</summary>
+    public bool HandingOver => handingOver > 0;
+
+    private IEnumerator HandOver(PlayerBasic player, int payingTo)
+    {
         player.doublesInRow = 0;
         var creditor = payingTo != 0 ? Participant(payingTo) : null;
         player.status = PlayerStatusEnum.Bankrupt;
@@ -309,8 +330,6 @@ public sealed partial class GameController
         if (creditor != null) creditor.freeJailCards += player.freeJailCards;
         player.freeJailCards = 0;
         player.chip?.Destroy();
-        if (player == Me()) InterfaceController.instance?.ShowPaneFinishLose();
-        else StartRoutine(CheckIfGameWonBecauseAlone());
     }
 
     /// <summary>When the local human is the last one playing, the winning panel shows after 2 s.</summary>

@@ -70,6 +70,7 @@ public sealed partial class GameController
         if (!saved.turnFinished) currentGame.turn--;
         ledger.Start(currentGame.players);
         gameStarted = true;
+        RecordSetup(restored: true);
         var preferences = Host.Preferences;
         preferences.SetString(Core.SavedGameKey, "");
         Core.DeleteSavedGame();

@@ -38,6 +38,9 @@ public sealed partial class GameController
         foreach (var tile in currentGame.tiles.Where(t => t.owner != 0)) tile.controller?.ShowOwnerLabelAtOnce();
         var me = Me();
         var interfaceController = InterfaceController.instance;
+        // A match that is over ends when the last hand-over is done: the bankruptcy itself ends it then.
+        if (me != null && HandingOver && (me.status != PlayerStatusEnum.Playing || currentGame.players.Count(p => p.status == PlayerStatusEnum.Playing) == 1))
+            return;
         if (me == null || me.status != PlayerStatusEnum.Playing)
         {
             interfaceController?.ShowPaneFinishLose();

@@ -260,6 +260,7 @@ public sealed partial class GameController : Component
         InterfaceController.instance?.RefreshPlayersInfo(true);
         ledger.Start(currentGame!.players);
         gameStarted = true;
+        RecordSetup(restored: false);
         NextTurn();
         CameraController.instance?.EndPreview();
     }

@@ -40,6 +40,50 @@ public class MatchRunTests
         Assert.Contains(runs, run => run.TradeCounts.GetValueOrDefault("CounterOffering") > 0);
     }
 
+    // A reader of the stream alone must see who sits where and where every bankrupt's assets went.
+    [Theory]
+    [InlineData(5000UL, 4)]
+    [InlineData(5049UL, 4)]
+    [InlineData(5041UL, 3)]
+    [InlineData(7UL, 2)]
+    public void The_stream_opens_with_the_seats_and_closes_only_after_every_hand_over(ulong seed, int players)
+    {
+        var lines = new List<string>();
+        var run = new MatchRun(seed, new MatchSetup { Players = players, Dealt = true, MaxTurns = 400 }, lines.Add).Play();
+        var events = lines.Select(l => JsonDocument.Parse(l).RootElement).ToList();
+
+        var setup = events[0];
+        Assert.Equal("setup", setup.GetProperty("type").GetString());
+        Assert.Equal(seed, setup.GetProperty("seed").GetUInt64());
+        var seats = setup.GetProperty("players").EnumerateArray().ToList();
+        Assert.Equal(players, seats.Count);
+        Assert.Single(seats, s => s.GetProperty("seat").GetString() == "local");
+        Assert.All(seats.Where(s => s.GetProperty("seat").GetString() == "bot"),
+            s => Assert.Contains(s.GetProperty("difficulty").GetString(), new[] { "easy", "medium", "hard" }));
+        Assert.All(seats, s => Assert.True(s.GetProperty("cash").GetInt32() > 0));
+
+        var owners = new Dictionary<int, int>();
+        var cash = seats.ToDictionary(s => s.GetProperty("player").GetInt32(), s => s.GetProperty("cash").GetInt32());
+        var bankrupt = new HashSet<int>();
+        foreach (var e in events)
+        {
+            switch (e.GetProperty("type").GetString())
+            {
+                case "owner": owners[e.GetProperty("tile").GetInt32()] = e.GetProperty("to").GetInt32(); break;
+                case "money": cash[e.GetProperty("player").GetInt32()] = e.GetProperty("balance").GetInt32(); break;
+                case "bankrupt": bankrupt.Add(e.GetProperty("player").GetInt32()); break;
+            }
+            if (e.GetProperty("type").GetString() == "end") break;
+        }
+        Assert.True(bankrupt.Count > 0, run.Report());
+        Assert.All(bankrupt, p =>
+        {
+            Assert.DoesNotContain(p, owners.Values);
+            Assert.Equal(0, cash[p]);
+        });
+        if (run.Finished) Assert.Equal("end", events[^1].GetProperty("type").GetString());
+    }
+
     [Fact]
     public void The_same_seed_and_setup_give_the_same_event_stream()
     {
