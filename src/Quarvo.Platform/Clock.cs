@@ -26,6 +26,16 @@ public sealed class Clock
     /// <summary>Frames stepped so far; 0 before the first.</summary>
     public long FrameCount { get; private set; }
 
+    /// <summary>
+    /// Game seconds the physics has actually been stepped through: <see cref="FixedDeltaTime"/> per
+    /// physics step run. It falls behind <see cref="Time"/> when a frame has more steps due than it
+    /// may run, so whatever waits on the physics must read this clock.
+    /// </summary>
+    public double FixedTime { get; private set; }
+
+    /// <summary>Counts one physics step as done; the host calls it before each step it runs.</summary>
+    public void AdvanceFixed() => FixedTime += FixedDeltaTime;
+
     /// <summary>Length of one physics step, in game seconds.</summary>
     public float FixedDeltaTime { get; set; } = 1f / 60f;
 

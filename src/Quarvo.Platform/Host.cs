@@ -100,6 +100,7 @@ public class Host : IDisposable
                 fixedAccumulator = 0;
                 break;
             }
+            Clock.AdvanceFixed();
             foreach (var c in Snapshot()) Guard(c, static c => c.RunFixedUpdate());
         }
         foreach (var c in Snapshot()) Guard(c, static c => c.RunLateUpdate());

@@ -203,12 +203,17 @@ public sealed class DiceThrowing : Component
         rotation = rb.Orientation.ToGame();
     }
 
-    private bool Overdue => Clock.Time >= rethrowAt;
+    private bool Overdue => ThrowClock >= rethrowAt;
+
+    // A physical die is late only by the physics time it was given: at a raised time scale or a low
+    // frame rate the physics runs behind game time, and judging it by game time would throw it again
+    // before it could ever settle.
+    private double ThrowClock => rb != null ? Clock.FixedTime : Clock.Time;
 
     private void Launch()
     {
         rolling = true;
-        rethrowAt = Clock.Time + RethrowAfter;
+        rethrowAt = ThrowClock + RethrowAfter;
         if (rb == null) DrawFace();
         else Push();
         onThrow?.Invoke();

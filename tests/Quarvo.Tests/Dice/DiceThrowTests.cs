@@ -187,6 +187,25 @@ public class DiceThrowTests
         Assert.Equal(value, FaceUpInPhysics(one));
     }
 
+    // At 5 frames a second and twenty times the speed a frame owes the physics 4 s of steps but may
+    // run only a dozen: the physics lags game time by far, and a throw must settle all the same.
+    [Theory]
+    [InlineData(5f, 20f)]
+    [InlineData(60f, 20f)]
+    [InlineData(10f, 6f)]
+    public void A_throw_settles_when_the_physics_runs_far_behind_game_time(float framesPerSecond, float timeScale)
+    {
+        using var dice = new DiceTable(seed: 12);
+        dice.Host.FrameDelta = 1f / framesPerSecond;
+        dice.Host.Clock.TimeScale = timeScale;
+        var (one, two) = dice.Pair();
+        DiceTable.Throw(one, two);
+
+        Assert.True(dice.UntilReported(120, one, two), $"no report; thrown again {one.rethrows} and {two.rethrows} times");
+
+        Assert.Equal(0, one.rethrows + two.rethrows);
+    }
+
     [Fact]
     public void A_die_stuck_on_its_corner_is_nudged_thrown_again_and_never_reported_as_zero()
     {
