@@ -46,8 +46,11 @@ public sealed class PayRent
         owner = engine.Participant(tile!.owner);
         payer = engine.currentPlayer;
         var rent = Core.GetRentCost(tile);
+        // Announced before the charge, so a rent that bankrupts its payer comes before the bankruptcy
+        // in the record; the cash alone decides whether it is paid at once.
+        engine.Record("rent", new { tile = tile.id, payer = payer!.id, owner = owner?.id ?? 0, amount = rent, level = tile.ownLevel, paid = rent > 0 && payer.money >= rent });
         string key;
-        if (engine.ChangePlayerMoney(-rent, payer!.id, owner?.id ?? 0, "rent") > 0)
+        if (engine.ChangePlayerMoney(-rent, payer.id, owner?.id ?? 0, "rent") > 0)
         {
             paymentDone = true;
             if (owner != null) engine.ChangePlayerMoney(rent, owner.id, 0, "rent");
@@ -58,7 +61,6 @@ public sealed class PayRent
             key = "DEBT_TO";
         }
         engine.AddCardEarnings(tile.id, rent);
-        engine.Record("rent", new { tile = tile.id, payer = payer.id, owner = owner?.id ?? 0, amount = rent, level = tile.ownLevel, paid = paymentDone });
         bubbleText = GameMultiLang.GetTraduction(key, payer.nickname, rent, owner?.nickname ?? "");
         ui.StartRoutine(Close());
         ui.RefreshBusyStatus();

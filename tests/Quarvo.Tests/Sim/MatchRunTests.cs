@@ -65,9 +65,19 @@ public class MatchRunTests
         var owners = new Dictionary<int, int>();
         var cash = seats.ToDictionary(s => s.GetProperty("player").GetInt32(), s => s.GetProperty("cash").GetInt32());
         var bankrupt = new HashSet<int>();
+        // Who acts in an event: a participant who is out pays, draws, builds and mortgages nothing.
+        static int Actor(JsonElement e, string type) => type switch
+        {
+            "rent" => e.GetProperty("payer").GetInt32(),
+            "tax" or "card" or "building" or "mortgage" => e.GetProperty("player").GetInt32(),
+            "money" when e.GetProperty("reason").GetString() != "bankrupt" => e.GetProperty("player").GetInt32(),
+            _ => 0,
+        };
         foreach (var e in events)
         {
-            switch (e.GetProperty("type").GetString())
+            var type = e.GetProperty("type").GetString()!;
+            Assert.False(bankrupt.Contains(Actor(e, type)), $"a bankrupt participant in {e}");
+            switch (type)
             {
                 case "owner": owners[e.GetProperty("tile").GetInt32()] = e.GetProperty("to").GetInt32(); break;
                 case "money": cash[e.GetProperty("player").GetInt32()] = e.GetProperty("balance").GetInt32(); break;
