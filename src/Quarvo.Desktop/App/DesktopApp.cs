@@ -149,17 +149,19 @@ public sealed class DesktopApp
             host.NotifyQuit();
             foreach (var screen in screens.Values) screen.Dispose();
         }
+        var failed = false;
         if (stats != null)
         {
             if (stats.Full) Console.WriteLine(stats.Report("with the board shown"));
             else Log.Error($"frame stats: only {stats.Count} of {FrameStatsSamples} frames were sampled with the board shown; run longer");
+            failed = !stats.Full;
         }
         host.Dispose();
         canvas.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         Log.Info("Quarvo closed");
-        var failed = script.Failures.Count > 0;
+        failed |= script.Failures.Count > 0;
         foreach (var click in script.Unplayed)
         {
             Log.Error(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"scripted click {click.Label}@{click.At} was not played: the program ended first"));
