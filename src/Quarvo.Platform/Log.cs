@@ -1,7 +1,7 @@
 namespace Quarvo.Platform;
 
 /// <summary>
-/// The program's diagnostic log: plain text lines at two levels, fanned out to the attached sinks
+/// The program's diagnostic log: plain text lines at three levels, fanned out to the attached sinks
 /// (standard error and the log file on the desktop, memory in tests).
 /// </summary>
 public static class Log
@@ -10,6 +10,8 @@ public static class Log
     private static readonly object gate = new();
 
     public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
@@ -23,7 +25,7 @@ public static class Log
         lock (gate) sinks.Remove(sink);
     }
 
-    private static void Write(LogLevel level, string message)
+    public static void Write(LogLevel level, string message)
     {
         ILogSink[] targets;
         lock (gate) targets = sinks.ToArray();
@@ -32,5 +34,5 @@ public static class Log
 
     /// <summary>One line as written to text sinks: UTC stamp, level, message.</summary>
     public static string Format(LogLevel level, string message) =>
-        $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {(level == LogLevel.Info ? "INFO " : "ERROR")} {message}";
+        $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {level switch { LogLevel.Info => "INFO ", LogLevel.Warning => "WARN ", _ => "ERROR" }} {message}";
 }

@@ -1,8 +1,9 @@
 namespace Quarvo.Platform;
 
-/// <summary>The two levels of the diagnostic log.</summary>
+/// <summary>The levels of the diagnostic log, least severe first.</summary>
 public enum LogLevel
 {
     Info,
+    Warning,
     Error,
 }

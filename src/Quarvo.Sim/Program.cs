@@ -14,10 +14,15 @@ public static class Program
         if (options.Error != null)
         {
             Console.Error.WriteLine(options.Error);
-            Console.Error.WriteLine(SimOptions.Usage);
             return 2;
         }
-        var sink = new StandardErrorLogSink();
+        if (options.Help)
+        {
+            Console.WriteLine(SimOptions.Usage);
+            return 0;
+        }
+        // A machine-read summary keeps standard error for what went wrong, unless asked for more.
+        var sink = new StandardErrorLogSink(options.Json && !options.Verbose ? LogLevel.Warning : LogLevel.Info);
         Log.Attach(sink);
         try
         {
@@ -44,14 +49,21 @@ public static class Program
         var watch = Stopwatch.StartNew();
         // Each match has its own host on its own thread; reports come out in seed order.
         var slots = new MatchRun[options.Matches];
-        using var eventFile = options.EventsPath == null ? null : new StreamWriter(options.EventsPath);
+        using var eventFile = options.EventsPath == null ? null : OpenEvents(options.EventsPath);
+        if (options.EventsPath != null && eventFile == null) return 2;
         var gate = new object();
         Action<string>? events = eventFile == null ? null : line =>
         {
             lock (gate) eventFile.WriteLine(line);
         };
-        Parallel.For(0, options.Matches, new ParallelOptions { MaxDegreeOfParallelism = options.Threads },
-            i => slots[i] = new MatchRun(options.Seed + (ulong)i, options.Setup, events).Play());
+        using (var progress = new ProgressLine(options.Matches, Console.IsErrorRedirected ? null : Console.Error))
+        {
+            Parallel.For(0, options.Matches, new ParallelOptions { MaxDegreeOfParallelism = options.Threads }, i =>
+            {
+                slots[i] = new MatchRun(options.Seed + (ulong)i, options.Setup, events).Play();
+                progress.MatchDone();
+            });
+        }
         var runs = slots.ToList();
         foreach (var run in runs.Where(_ => !options.Json))
         {
@@ -66,10 +78,34 @@ public static class Program
         return failed == 0 ? 0 : 1;
     }
 
+    // The path was checked when parsed; what is left (no permission, a full disk) is told on one line.
+    private static StreamWriter? OpenEvents(string path)
+    {
+        try
+        {
+            return new StreamWriter(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"--events {path}: {e.Message}");
+            return null;
+        }
+    }
+
     private static int WriteSounds(string folder)
     {
         var seconds = Services.Synth.SoundBank.RenderAll();
-        foreach (var row in Services.Synth.SoundExport.WriteAll(folder))
+        IReadOnlyList<Services.Synth.SoundExport.Written> rows;
+        try
+        {
+            rows = Services.Synth.SoundExport.WriteAll(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"--write-sounds {folder}: {e.Message}");
+            return 2;
+        }
+        foreach (var row in rows)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{row.File,-36} {row.Seconds,8:F3} s  peak {row.Peak:F3}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"rendered in {seconds:F3} s"));
         return 0;

@@ -1,13 +1,50 @@
 using System.Globalization;
 using Quarvo.Match;
+using Quarvo.Platform;
 
 namespace Quarvo.Sim;
 
 /// <summary>The simulator's command line.</summary>
 public sealed class SimOptions
 {
-    public const string Usage = "usage: Quarvo.Sim [--seed N] (--frames N | --matches N [--players 2..4] [--difficulties easy,medium,hard] " +
-                                "[--max-turns T] [--physics-dice] [--dealt] [--json] [--threads K] [--events FILE] | --catalogue | --write-sounds DIR)";
+    public const string Usage =
+        "usage: Quarvo.Sim (--frames N | --matches N [match flags] | --catalogue | --write-sounds DIR) [--seed N]\n" +
+        "  --frames N             run N frames of the game loop and print frames per second\n" +
+        "  --matches N            play N whole matches, seeds --seed, --seed+1, ...\n" +
+        "  --catalogue            print the tile catalogue as JSON\n" +
+        "  --write-sounds DIR     write every synthesised sound into DIR as WAV files\n" +
+        "  --seed N               first seed, for --frames and --matches (default 1)\n" +
+        "match flags:\n" +
+        "  --players 2..4         seats at the table, the local one included (default 4)\n" +
+        "  --difficulties LIST    the bots' difficulties from easy,medium,hard, repeated as needed (default easy,medium,hard)\n" +
+        "  --max-turns T          stop a match after T turns (default 500); --turns T is the same\n" +
+        "  --physics-dice         throw the dice through the physics world\n" +
+        "  --dealt                deal the board out at the start\n" +
+        "  --threads K            play K matches at once (default 1)\n" +
+        "  --events FILE          one JSON line per event into FILE\n" +
+        "  --json                 the summary as one JSON object on the last line\n" +
+        "  --verbose              with --json, still log each match's lines to standard error\n" +
+        "  -h, --help             print this and exit";
+
+    private const string FramesMode = "--frames", MatchesMode = "--matches", CatalogueMode = "--catalogue", SoundsMode = "--write-sounds";
+
+    private static readonly string[] Modes = { FramesMode, MatchesMode, CatalogueMode, SoundsMode };
+
+    // The modes each other flag has an effect in; a flag given in any other mode is refused, not ignored.
+    private static readonly Dictionary<string, string[]> UsedBy = new()
+    {
+        ["--seed"] = new[] { FramesMode, MatchesMode },
+        ["--players"] = new[] { MatchesMode },
+        ["--difficulties"] = new[] { MatchesMode },
+        ["--max-turns"] = new[] { MatchesMode },
+        ["--turns"] = new[] { MatchesMode },
+        ["--physics-dice"] = new[] { MatchesMode },
+        ["--dealt"] = new[] { MatchesMode },
+        ["--threads"] = new[] { MatchesMode },
+        ["--events"] = new[] { MatchesMode },
+        ["--json"] = new[] { MatchesMode },
+        ["--verbose"] = new[] { MatchesMode },
+    };
 
     public long? Frames { get; private set; }
 
@@ -31,6 +68,12 @@ public sealed class SimOptions
     /// <summary>Print the summary as one JSON object on the last line.</summary>
     public bool Json { get; private set; }
 
+    /// <summary>Log each match's information lines to standard error even with <see cref="Json"/>.</summary>
+    public bool Verbose { get; private set; }
+
+    /// <summary>Print the usage and exit.</summary>
+    public bool Help { get; private set; }
+
     /// <summary>How every match is laid out: seats, difficulties, dice, turn limit.</summary>
     public MatchSetup Setup { get; private set; } = new();
 
@@ -39,24 +82,30 @@ public sealed class SimOptions
     public static SimOptions Parse(IReadOnlyList<string> args)
     {
         var options = new SimOptions();
-        for (var i = 0; i < args.Count; i++)
+        var given = new List<string>();
+        for (var i = 0; i < args.Count && options.Error == null; i++)
         {
             var flag = args[i];
             string? Next() => i + 1 < args.Count ? args[++i] : null;
+            given.Add(flag);
             switch (flag)
             {
-                case "--frames":
-                    if (long.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames >= 0) options.Frames = frames;
+                case "--help":
+                case "-h":
+                    options.Help = true;
+                    return options;
+                case FramesMode:
+                    if (long.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var frames)) options.Frames = frames;
                     else options.Error = "--frames needs a whole number of frames";
                     break;
-                case "--matches":
+                case MatchesMode:
                     if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var matches) && matches > 0) options.Matches = matches;
                     else options.Error = "--matches needs a whole number of matches";
                     break;
                 case "--max-turns":
                 case "--turns":
                     if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var turns) && turns > 0) options.Setup = options.Setup with { MaxTurns = turns };
-                    else options.Error = "--max-turns needs a whole number of turns";
+                    else options.Error = $"{flag} needs a whole number of turns";
                     break;
                 case "--players":
                     if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var players) && players is >= 2 and <= 4) options.Setup = options.Setup with { Players = players };
@@ -78,16 +127,19 @@ public sealed class SimOptions
                     if (!string.IsNullOrWhiteSpace(path)) options.EventsPath = path;
                     else options.Error = "--events needs a file";
                     break;
-                case "--write-sounds":
+                case SoundsMode:
                     var folder = Next();
                     if (!string.IsNullOrWhiteSpace(folder)) options.SoundsDir = folder;
                     else options.Error = "--write-sounds needs a folder";
                     break;
-                case "--catalogue":
+                case CatalogueMode:
                     options.Catalogue = true;
                     break;
                 case "--json":
                     options.Json = true;
+                    break;
+                case "--verbose":
+                    options.Verbose = true;
                     break;
                 case "--dealt":
                     options.Setup = options.Setup with { Dealt = true };
@@ -97,13 +149,30 @@ public sealed class SimOptions
                     else options.Error = "--seed needs a whole number";
                     break;
                 default:
-                    options.Error = $"unknown argument: {flag}";
+                    options.Error = $"unknown argument: {flag} (--help lists the flags)";
                     break;
             }
-            if (options.Error != null) break;
         }
+        options.Error ??= CombinationProblem(given) ?? options.PathProblem();
         return options;
     }
+
+    private static string? CombinationProblem(List<string> given)
+    {
+        var modes = Modes.Where(given.Contains).ToList();
+        if (modes.Count > 1) return $"{modes[0]} and {modes[1]} do not go together: choose one of {string.Join(", ", Modes)}";
+        foreach (var flag in given.Where(UsedBy.ContainsKey))
+        {
+            var usedBy = UsedBy[flag];
+            if (modes.Count == 0) return $"{flag} needs {string.Join(" or ", usedBy)}";
+            if (!usedBy.Contains(modes[0])) return $"{flag} has no effect with {modes[0]}";
+        }
+        return null;
+    }
+
+    private string? PathProblem() =>
+        (EventsPath == null ? null : OutputPath.FileProblem("--events", EventsPath))
+        ?? (SoundsDir == null ? null : OutputPath.FolderProblem(SoundsMode, SoundsDir));
 
     private static IReadOnlyList<IADiff>? ParseDifficulties(string? text)
     {

@@ -54,7 +54,7 @@ public sealed class DesktopApp
         Log.Info($"Quarvo starting; data in {dataDir}; seed {seed}");
         using var preferences = new SqlitePreferences(Path.Combine(dataDir, SqlitePreferences.FileName));
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTraceLog.Install(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1280, 720, "Quarvo");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -149,22 +149,30 @@ public sealed class DesktopApp
             host.NotifyQuit();
             foreach (var screen in screens.Values) screen.Dispose();
         }
+        var failed = false;
         if (stats != null)
         {
             if (stats.Full) Console.WriteLine(stats.Report("with the board shown"));
             else Log.Error($"frame stats: only {stats.Count} of {FrameStatsSamples} frames were sampled with the board shown; run longer");
+            failed = !stats.Full;
         }
         host.Dispose();
         canvas.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         Log.Info("Quarvo closed");
+        failed |= script.Failures.Count > 0;
+        foreach (var click in script.Unplayed)
+        {
+            Log.Error(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"scripted click {click.Label}@{click.At} was not played: the program ended first"));
+            failed = true;
+        }
         if (options.ScreenshotPath != null && !screenshotTaken)
         {
             Log.Error($"the screenshot {options.ScreenshotPath} was not taken: the program ended first");
-            return 1;
+            failed = true;
         }
-        return 0;
+        return failed ? 1 : 0;
     }
 
     private static void SampleFrame(FrameStats stats, int scene, double now, double frameSeconds, ref double? boardSince)

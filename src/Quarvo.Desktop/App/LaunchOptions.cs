@@ -6,10 +6,22 @@ namespace Quarvo.Desktop.App;
 public sealed class LaunchOptions
 {
     public const string Usage =
-        "usage: Quarvo.Desktop [--data-dir DIR] [--seed N] [--scene menu|board] [--screenshot PATH --at SECONDS]\n" +
-        "                      [--quit-after SECONDS] [--frame-stats] [--click LABEL@SECONDS]... [--autopilot]\n" +
-        "                      [--shots DIR --every SECONDS] [--panel-shots DIR [--until-panels NAME,...]]\n" +
-        "                      [--time-scale X] [--autoplay]";
+        "usage: Quarvo.Desktop [flags]\n" +
+        "  --data-dir DIR            keep data in DIR (default $QUARVO_DATA_DIR, else $XDG_DATA_HOME/quarvo, else ~/.local/share/quarvo)\n" +
+        "  --seed N                  seed the one random source (default a fresh seed, logged)\n" +
+        "  --scene menu|board        open this scene first (default menu; board with --frame-stats)\n" +
+        "  --screenshot PATH.png     save a PNG of the window at --at SECONDS of real time (default 0)\n" +
+        "  --at SECONDS              when --screenshot is taken\n" +
+        "  --quit-after SECONDS      close after SECONDS of real time (default never)\n" +
+        "  --frame-stats             run uncapped, print frame times over 600 frames with the board shown, then quit\n" +
+        "  --click LABEL@SECONDS     press the button labelled LABEL at SECONDS (repeatable); a click that finds no such button fails the run\n" +
+        "  --autopilot               the local seat plays itself through the interface's own controls\n" +
+        "  --autoplay                press the menu's Play button by itself and let the local seat play (implies --autopilot)\n" +
+        "  --shots DIR --every S     save a screenshot into DIR every S seconds of real time\n" +
+        "  --panel-shots DIR         save one screenshot of each in-match panel into DIR the first time it opens\n" +
+        "  --until-panels NAME,...   with --panel-shots, close once these panels are shot (purchase, auction, card, trade, ...)\n" +
+        "  --time-scale X            game seconds per real second on the board, 1 to 20 (default the match's own speed)\n" +
+        "  -h, --help                print this and exit";
 
     public string? DataDir { get; private set; }
 
@@ -53,18 +65,26 @@ public sealed class LaunchOptions
     /// <summary>Panel shots (purchase, auction, card, trade, …) after which the program closes.</summary>
     public List<string> UntilPanels { get; } = new();
 
+    /// <summary>Print the usage and exit.</summary>
+    public bool Help { get; private set; }
+
     public string? Error { get; private set; }
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var o = new LaunchOptions();
         var sawAt = false;
+        var sawScene = false;
         for (var i = 0; i < args.Count && o.Error == null; i++)
         {
             var flag = args[i];
             var value = i + 1 < args.Count ? args[i + 1] : null;
             switch (flag)
             {
+                case "--help":
+                case "-h":
+                    o.Help = true;
+                    return o;
                 case "--data-dir":
                     o.DataDir = Take(o, flag, ref i, value, v => v.Length > 0 ? v : null);
                     break;
@@ -73,6 +93,7 @@ public sealed class LaunchOptions
                     break;
                 case "--scene":
                     o.Scene = Take(o, flag, ref i, value, v => v switch { "menu" => Platform.Scenes.Menu, "board" => Platform.Scenes.Board, _ => (int?)null }) ?? o.Scene;
+                    sawScene = true;
                     break;
                 case "--screenshot":
                     o.ScreenshotPath = Take(o, flag, ref i, value, v => v.Length > 0 ? v : null);
@@ -115,15 +136,29 @@ public sealed class LaunchOptions
                     if (click != null) o.Clicks.Add(click);
                     break;
                 default:
-                    o.Error = $"unknown argument: {flag}";
+                    o.Error = $"unknown argument: {flag} (--help lists the flags)";
                     break;
             }
         }
         if (o.Error == null && sawAt && o.ScreenshotPath == null) o.Error = "--at needs --screenshot";
         if (o.Error == null && (o.ShotsDir == null) != (o.ShotEvery <= 0)) o.Error = "--shots and --every go together";
         if (o.Error == null && o.UntilPanels.Count > 0 && o.PanelShotsDir == null) o.Error = "--until-panels needs --panel-shots";
+        // Frame times are sampled with the board shown, so asking for them alone opens it.
+        if (o.FrameStats && !sawScene) o.Scene = Platform.Scenes.Board;
+        if (o.Error == null && o.FrameStats && o.Scene == Platform.Scenes.Menu && o.Clicks.Count == 0 && !o.Autoplay)
+            o.Error = "--frame-stats samples the board: leave out --scene menu, or add a --click that opens the board";
+        o.Error ??= o.PathProblem();
         o.Clicks.Sort((a, b) => a.At.CompareTo(b.At));
         return o;
+    }
+
+    private string? PathProblem()
+    {
+        if (ScreenshotPath != null && Platform.OutputPath.FileProblem("--screenshot", ScreenshotPath) is { } problem) return problem;
+        if (ScreenshotPath != null && !ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            return $"--screenshot {ScreenshotPath}: the name must end in .png";
+        return (ShotsDir == null ? null : Platform.OutputPath.FolderProblem("--shots", ShotsDir))
+               ?? (PanelShotsDir == null ? null : Platform.OutputPath.FolderProblem("--panel-shots", PanelShotsDir));
     }
 
     private static double? Seconds(string v) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quarvo.Desktop.Ui;
 using Quarvo.Platform;
@@ -6,11 +7,13 @@ namespace Quarvo.Desktop.App;
 
 /// <summary>
 /// Plays the scripted clicks through the same pointer path as the mouse: when a click is due it
-/// moves the pointer onto the labelled button, presses on one frame and releases on the next.
+/// moves the pointer onto the labelled button, presses on one frame and releases on the next. A click
+/// whose button cannot be clicked is logged and kept in <see cref="Failures"/>, so the run can fail.
 /// </summary>
 public sealed class PointerScript
 {
     private readonly Queue<ScriptedClick> pending;
+    private readonly List<string> failures = new();
     private Vector2 position;
     private int phase;
 
@@ -22,6 +25,12 @@ public sealed class PointerScript
     /// <summary>True while a click is being played; the real mouse is ignored meanwhile.</summary>
     public bool Active => phase > 0;
 
+    /// <summary>Why each click that found nothing to press failed, in order.</summary>
+    public IReadOnlyList<string> Failures => failures;
+
+    /// <summary>Clicks not yet due when the run ended.</summary>
+    public IReadOnlyCollection<ScriptedClick> Unplayed => pending;
+
     /// <summary>The pointer for this frame, or null to use the real mouse.</summary>
     public PointerState? Next(double realTime, UiRoot ui)
     {
@@ -30,10 +39,12 @@ public sealed class PointerScript
             case 0:
                 if (pending.Count == 0 || realTime < pending.Peek().At) return null;
                 var click = pending.Dequeue();
-                var button = ui.FindButton(click.Label);
+                var (button, problem) = ClickTarget.Find(ui, click.Label);
                 if (button == null)
                 {
-                    Log.Error($"scripted click: no button labelled \"{click.Label}\" is shown");
+                    var failure = string.Create(CultureInfo.InvariantCulture, $"scripted click {click.Label}@{click.At}: {problem}");
+                    failures.Add(failure);
+                    Log.Error(failure);
                     return null;
                 }
                 position = button.AbsoluteCenter;

@@ -8,8 +8,12 @@ public static class Program
         if (options.Error != null)
         {
             Console.Error.WriteLine(options.Error);
-            Console.Error.WriteLine(LaunchOptions.Usage);
             return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
         }
         return new DesktopApp(options).Run();
     }

@@ -19,14 +19,31 @@ public sealed class DesktopRun : IDisposable
 
     public string Output { get; private set; } = "";
 
-    public string LogText => File.Exists(LogPath) ? File.ReadAllText(LogPath) : "";
+    /// <summary>The log of the last run; each run starts a fresh file.</summary>
+    public string LogText => LogTextOfRun(0);
+
+    /// <summary>The log of the run <paramref name="back"/> runs before the last (0 for the last).</summary>
+    public string LogTextOfRun(int back)
+    {
+        var path = Quarvo.Platform.FileLogSink.Numbered(LogPath, back);
+        return File.Exists(path) ? File.ReadAllText(path) : "";
+    }
 
     public string LogPath => Path.Combine(DataDir, "quarvo.log");
 
     public string PathInData(string name) => Path.Combine(DataDir, name);
 
+    /// <summary>Bound on a hung window for runs that quit after a few seconds by themselves.</summary>
+    public static readonly TimeSpan ShortRunCap = TimeSpan.FromMinutes(2);
+
     /// <summary>Runs the program with the given flags (the data folder is added) and waits for it to end.</summary>
-    public void Run(params string[] flags)
+    public void Run(params string[] flags) => Run(ShortRunCap, flags);
+
+    /// <summary>
+    /// Runs the program and waits for it to end by itself, up to <paramref name="cap"/>: a bound on a hung
+    /// window, not a measurement, so a loaded machine only makes the wait longer.
+    /// </summary>
+    public void Run(TimeSpan cap, params string[] flags)
     {
         var program = DesktopProgram();
         var hasDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
@@ -48,11 +65,11 @@ public sealed class DesktopRun : IDisposable
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        // A bound on a hung window, not a measurement: the runs quit after a few seconds.
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!process.WaitForExit(cap))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the desktop program did not quit");
+            process.WaitForExit();
+            throw new TimeoutException($"the desktop program did not quit within {cap}: " + stdout.Result + stderr.Result);
         }
         ExitCode = process.ExitCode;
         Output = stdout.Result + stderr.Result;

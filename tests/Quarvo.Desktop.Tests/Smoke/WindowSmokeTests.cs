@@ -26,6 +26,20 @@ public class WindowSmokeTests
         Assert.True(image.Share(0.3f, 0.4f, 0.7f, 0.8f, IsPale) > 0.3, "the board's tiles are not in view");
     }
 
+    [Theory]
+    [InlineData("Nope@1", "no button labelled \"Nope\" is shown")]
+    [InlineData("Play@30", "was not played: the program ended first")]
+    [InlineData("Online@1.5", "the button \"Online\" is locked")]
+    public void A_scripted_click_that_presses_nothing_fails_the_run_and_says_why(string click, string reason)
+    {
+        using var run = new DesktopRun();
+
+        run.Run("--click", click, "--quit-after", "2");
+
+        Assert.True(run.ExitCode == 1, run.Output);
+        Assert.Contains(reason, run.Output);
+    }
+
     [Fact]
     public void The_profile_made_in_one_window_session_is_loaded_by_the_next()
     {
@@ -35,7 +49,7 @@ public class WindowSmokeTests
         run.Run("--quit-after", "1");
         Assert.True(run.ExitCode == 0, run.Output);
 
-        var loads = System.Text.RegularExpressions.Regex.Matches(run.LogText, @"profile (.+) \(id (\d+)\) loaded");
+        var loads = System.Text.RegularExpressions.Regex.Matches(run.LogTextOfRun(1) + run.LogText, @"profile (.+) \(id (\d+)\) loaded");
         Assert.Equal(2, loads.Count);
         Assert.Equal(loads[0].Groups[0].Value, loads[1].Groups[0].Value);
     }
@@ -69,8 +83,10 @@ public class WindowSmokeTests
         using var run = new DesktopRun();
         var shots = run.PathInData("panels");
 
-        run.Run("--seed", "3", "--autoplay", "--time-scale", "8", "--panel-shots", shots,
-            "--until-panels", "purchase,auction,card,trade", "--quit-after", "100");
+        // The run ends itself once the awaited panels are shot, however long a loaded machine takes to get
+        // there; the cap only stops a match that never shows one of them.
+        run.Run(TimeSpan.FromMinutes(20), "--seed", "3", "--autoplay", "--time-scale", "8", "--panel-shots", shots,
+            "--until-panels", "purchase,auction,card,trade");
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.DoesNotContain("ERROR", run.LogText);
@@ -101,7 +117,7 @@ public class WindowSmokeTests
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("saved match restored: 2 participants", run.LogText);
-        Assert.DoesNotContain("ERROR", run.LogText);
+        Assert.DoesNotContain("ERROR", run.LogTextOfRun(1) + run.LogText);
         Assert.True(new ScreenshotImage(shot).Share(0.3f, 0.4f, 0.7f, 0.8f, IsPale) > 0.3, "the board is not shown after continuing");
     }
 }
