@@ -38,7 +38,8 @@ public static class DataFolder
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StoreUnavailableException($"the data folder {path} cannot be created ({Reason(error)})", error);
+            var reason = FileAbove(path) is { } file ? file + " is a file" : Reason(error);
+            throw new StoreUnavailableException($"the data folder {path} cannot be created ({reason})", error);
         }
         return path;
     }
@@ -63,6 +64,13 @@ public static class DataFolder
         UnauthorizedAccessException => "permission denied",
         _ => error.Message.ReplaceLineEndings(" "),
     };
+
+    private static string? FileAbove(string path)
+    {
+        for (var up = System.IO.Path.GetDirectoryName(path); up != null; up = System.IO.Path.GetDirectoryName(up))
+            if (File.Exists(up)) return up;
+        return null;
+    }
 
     private static string? FirstNonEmpty(params string?[] candidates) =>
         candidates.FirstOrDefault(c => !string.IsNullOrWhiteSpace(c));
