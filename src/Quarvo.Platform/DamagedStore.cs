@@ -65,6 +65,8 @@ public static class DamagedStore
                 else if (File.Exists(path)) File.Move(path, target);
                 foreach (var companion in Companions)
                     if (File.Exists(path + companion)) File.Move(path + companion, target + companion);
+                // The kept copy is still the player's data.
+                foreach (var kept in Companions.Select(c => target + c).Prepend(target)) DataFolder.MakePrivate(kept);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

@@ -71,6 +71,8 @@ public class DamagedStoreTests
         Assert.Equal("not a store", File.ReadAllText(kept));
         Assert.Equal("its journal", File.ReadAllText(kept + "-wal"));
         Assert.Equal("its shared memory", File.ReadAllText(kept + "-shm"));
+        if (!OperatingSystem.IsWindows())
+            Assert.All(new[] { kept, kept + "-wal", kept + "-shm" }, f => Assert.Equal(DataFolder.FileMode, File.GetUnixFileMode(f)));
     }
 
     [Fact]
