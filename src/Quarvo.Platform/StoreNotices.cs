@@ -18,12 +18,6 @@ public sealed class StoreNotices
         }
     }
 
-    /// <summary>Every notice posted so far, shown or not.</summary>
-    public bool WasPosted(StoreNoticeKind kind)
-    {
-        lock (pending) return posted.Contains(kind);
-    }
-
     /// <summary>The oldest notice not yet shown, removed from the queue.</summary>
     public bool TryTake(out StoreNotice notice)
     {
