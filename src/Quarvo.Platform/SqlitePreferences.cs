@@ -43,7 +43,14 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
         SetAsidePath = DamagedStore.SetAside(path);
         Log.Error($"the store {path} could not be read ({damage}); kept it as {SetAsidePath} and started a fresh store");
         Notices.Post(new StoreNotice(StoreNoticeKind.StoreSetAside, SetAsidePath));
-        connection = Open(path);
+        try
+        {
+            connection = Open(path);
+        }
+        catch (Exception error) when (IsDamage(error))
+        {
+            throw new StoreUnavailableException($"the store {path} cannot be started afresh ({error.Message.ReplaceLineEndings(" ")})", error);
+        }
     }
 
     /// <summary>The file it stores to.</summary>
