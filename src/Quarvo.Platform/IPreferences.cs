@@ -22,6 +22,15 @@ public interface IPreferences
 
     void SetFloat(string key, float value);
 
+    /// <summary>Copies the value under <paramref name="fromKey"/>, whatever its kind, to <paramref name="toKey"/>.</summary>
+    void CopyKey(string fromKey, string toKey);
+
+    /// <summary>Whether both keys hold a value of the same kind and content.</summary>
+    bool SameValue(string key, string otherKey);
+
+    /// <summary>What the player is to be told about this store (a damaged file set aside, a failed save).</summary>
+    StoreNotices Notices { get; }
+
     /// <summary>Flushes every change so far; once it returns they survive the process being killed.</summary>
     void Save();
 }

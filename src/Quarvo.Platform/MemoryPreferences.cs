@@ -16,7 +16,7 @@ public class MemoryPreferences : IPreferences
     }
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Text ? v.Text! : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Text && v.Text != null ? v.Text : defaultValue;
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Integer ? (int)v.Integer : defaultValue;
@@ -29,6 +29,16 @@ public class MemoryPreferences : IPreferences
     public void SetInt(string key, int value) => Put(key, new PreferenceValue(PreferenceKind.Integer, null, value, 0));
 
     public void SetFloat(string key, float value) => Put(key, new PreferenceValue(PreferenceKind.Float, null, 0, value));
+
+    public StoreNotices Notices { get; } = new();
+
+    public void CopyKey(string fromKey, string toKey)
+    {
+        if (values.TryGetValue(fromKey, out var v)) Put(toKey, v);
+    }
+
+    public bool SameValue(string key, string otherKey) =>
+        values.TryGetValue(key, out var a) && values.TryGetValue(otherKey, out var b) && a == b;
 
     public void Save()
     {

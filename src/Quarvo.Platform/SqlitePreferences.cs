@@ -6,40 +6,102 @@ namespace Quarvo.Platform;
 /// Preferences in one SQLite file. Values are read once at open and kept in memory; a save writes
 /// the changed keys in one transaction with full synchronous commits, so a saved value survives
 /// the process being killed at any moment after <see cref="MemoryPreferences.Save"/> returns.
+/// A file that cannot be read is moved aside (see <see cref="DamagedStore"/>) and a fresh store
+/// starts; a save that fails keeps its changes to try again at the next save.
 /// </summary>
 public sealed class SqlitePreferences : MemoryPreferences, IDisposable
 {
     /// <summary>File name of the store inside the data folder.</summary>
     public const string FileName = "preferences.db";
 
+    // SQLite's primary result codes that mean the file's content, not the machine, is at fault.
+    private const int SqliteError = 1, SqliteCorrupt = 11, SqliteMismatch = 20, SqliteNotADatabase = 26;
+
     private readonly SqliteConnection connection;
     private readonly HashSet<string> dirty = new();
+    private bool saveFailing;
+    private bool disposed;
 
+    /// <summary>Opens or creates the store at <paramref name="path"/>; throws <see cref="StoreUnavailableException"/> when it cannot.</summary>
     public SqlitePreferences(string path)
     {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
         FilePath = path;
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        var damage = DamagedStore.Inspect(path);
+        if (damage == null)
         {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString());
-        connection.Open();
-        Execute("PRAGMA journal_mode=WAL;");
-        Execute("PRAGMA synchronous=FULL;");
-        Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, text TEXT, integer INTEGER, real REAL);");
-        Load();
+            try
+            {
+                connection = Open(path);
+                return;
+            }
+            catch (Exception error) when (IsDamage(error))
+            {
+                damage = error.Message.ReplaceLineEndings(" ");
+                values.Clear();
+            }
+        }
+        SetAsidePath = DamagedStore.SetAside(path);
+        Log.Error($"the store {path} could not be read ({damage}); kept it as {SetAsidePath} and started a fresh store");
+        Notices.Post(new StoreNotice(StoreNoticeKind.StoreSetAside, SetAsidePath));
+        try
+        {
+            connection = Open(path);
+        }
+        catch (Exception error) when (IsDamage(error))
+        {
+            throw new StoreUnavailableException($"the store {path} cannot be started afresh ({error.Message.ReplaceLineEndings(" ")})", error);
+        }
     }
 
     /// <summary>The file it stores to.</summary>
     public string FilePath { get; }
 
+    /// <summary>Where a damaged file found at open was moved to, or null when the file was sound.</summary>
+    public string? SetAsidePath { get; }
+
+    /// <summary>Whether the last save failed, so changes wait in memory.</summary>
+    public bool SaveFailing => saveFailing;
+
     protected override void Changed(string key) => dirty.Add(key);
 
     protected override void Flush()
     {
-        if (dirty.Count == 0) return;
+        if (dirty.Count == 0 || disposed) return;
+        try
+        {
+            WriteDirty();
+        }
+        catch (Exception error) when (error is SqliteException or IOException or InvalidOperationException)
+        {
+            saveFailing = true;
+            Log.Error($"saving to {FilePath} failed ({error.Message.ReplaceLineEndings(" ")}); the changes are kept and tried again at the next save");
+            Notices.Post(new StoreNotice(StoreNoticeKind.SaveFailed, FilePath));
+            return;
+        }
+        dirty.Clear();
+        if (!saveFailing) return;
+        saveFailing = false;
+        Log.Info($"saving to {FilePath} works again");
+    }
+
+    /// <summary>Saves what is left and closes the file; never throws, so quitting always completes.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        Save();
+        disposed = true;
+        try
+        {
+            connection.Dispose();
+        }
+        catch (SqliteException error)
+        {
+            Log.Error($"closing {FilePath} failed ({error.Message.ReplaceLineEndings(" ")})");
+        }
+    }
+
+    private void WriteDirty()
+    {
         using var transaction = connection.BeginTransaction();
         using var upsert = connection.CreateCommand();
         upsert.Transaction = transaction;
@@ -72,33 +134,80 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
             }
         }
         transaction.Commit();
-        dirty.Clear();
     }
 
-    public void Dispose()
+    // Opens, checks and reads the file; a failure that is the file's fault escapes for the caller to set it aside.
+    private SqliteConnection Open(string path)
     {
-        Save();
-        connection.Dispose();
+        var opened = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            opened.Open();
+            // Before anything is written, so the journal files SQLite creates take the same mode.
+            DataFolder.MakePrivate(path);
+            // Checked and read before the first write, so a damaged file is kept exactly as it was found.
+            CheckIntegrity(opened);
+            if (HasTable(opened)) Load(opened);
+            Execute(opened, "PRAGMA journal_mode=WAL;");
+            Execute(opened, "PRAGMA synchronous=FULL;");
+            foreach (var companion in DamagedStore.Companions) DataFolder.MakePrivate(path + companion);
+            Execute(opened, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, text TEXT, integer INTEGER, real REAL);");
+            return opened;
+        }
+        catch (Exception error)
+        {
+            opened.Dispose();
+            if (IsDamage(error)) throw;
+            throw new StoreUnavailableException($"the store {path} cannot be opened ({error.Message.ReplaceLineEndings(" ")})", error);
+        }
     }
 
-    private void Load()
+    private static void CheckIntegrity(SqliteConnection opened)
     {
-        using var command = connection.CreateCommand();
+        using var command = opened.CreateCommand();
+        command.CommandText = "PRAGMA quick_check;";
+        var verdict = command.ExecuteScalar() as string;
+        if (verdict != "ok") throw new InvalidDataException("the integrity check says: " + (verdict ?? "nothing"));
+    }
+
+    private static bool HasTable(SqliteConnection opened)
+    {
+        using var command = opened.CreateCommand();
+        command.CommandText = "SELECT count(*) FROM sqlite_master WHERE name = 'prefs';";
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
+    }
+
+    private void Load(SqliteConnection opened)
+    {
+        using var command = opened.CreateCommand();
         command.CommandText = "SELECT key, kind, text, integer, real FROM prefs;";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
+            if (reader.IsDBNull(0)) throw new InvalidDataException("a stored value has no key");
             values[reader.GetString(0)] = new PreferenceValue(
-                (PreferenceKind)reader.GetInt32(1),
+                reader.IsDBNull(1) ? (PreferenceKind)(-1) : (PreferenceKind)reader.GetInt32(1),
                 reader.IsDBNull(2) ? null : reader.GetString(2),
                 reader.IsDBNull(3) ? 0 : reader.GetInt64(3),
                 reader.IsDBNull(4) ? 0 : reader.GetDouble(4));
         }
     }
 
-    private void Execute(string sql)
+    private static bool IsDamage(Exception error) => error switch
     {
-        using var command = connection.CreateCommand();
+        SqliteException sqlite => (sqlite.SqliteErrorCode & 0xff) is SqliteError or SqliteCorrupt or SqliteMismatch or SqliteNotADatabase,
+        InvalidDataException or InvalidCastException or FormatException or OverflowException => true,
+        _ => false,
+    };
+
+    private static void Execute(SqliteConnection opened, string sql)
+    {
+        using var command = opened.CreateCommand();
         command.CommandText = sql;
         command.ExecuteNonQuery();
     }

@@ -32,7 +32,9 @@ public sealed class DesktopApp
 
     public int Run()
     {
-        var dataDir = DataFolder.Resolve(options.DataDir);
+        using var opening = StoreOpening.Begin(options.DataDir);
+        if (opening == null) return StoreOpening.ExitCode;
+        var dataDir = opening.DataDir;
         var stderr = new StandardErrorLogSink();
         using var logFile = new FileLogSink(Path.Combine(dataDir, "quarvo.log"));
         Log.Attach(stderr);
@@ -52,7 +54,8 @@ public sealed class DesktopApp
     {
         var seed = options.Seed ?? RandomSource.FreshSeed();
         Log.Info($"Quarvo starting; data in {dataDir}; seed {seed}");
-        using var preferences = new SqlitePreferences(Path.Combine(dataDir, SqlitePreferences.FileName));
+        using var preferences = StoreOpening.OpenStore(dataDir);
+        if (preferences == null) return StoreOpening.ExitCode;
 
         RaylibTraceLog.Install(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);

@@ -69,6 +69,7 @@ public sealed partial class MenuController : Component
         if (GameController.instance != null) GameController.instance.currentGame = null;
         RefresOptionsMenu();
         CheckRateUs();
+        ShowStoreNotice();
     }
 
     protected override void FixedUpdate()
@@ -77,6 +78,7 @@ public sealed partial class MenuController : Component
         {
             heavyRefresh = Clock.Time + 1;
             RefreshUI();
+            ShowStoreNotice();
         }
         if (Clock.Time >= superHeavyRefresh)
         {

@@ -9,7 +9,7 @@ public static partial class Core
     public const int NicknameLength = 16;
 
     /// <summary>
-    /// A nickname as it is stored: control characters dropped, cut to at most 16 UTF-16 units at a
+    /// A nickname as it is stored: control characters and line breaks dropped, cut to at most 16 UTF-16 units at a
     /// text-element boundary (never half a surrogate pair or an accent without its letter). Empty is allowed.
     /// </summary>
     public static string CleanNickname(string? text)
@@ -19,10 +19,13 @@ public static partial class Core
         while (elements.MoveNext())
         {
             var element = elements.GetTextElement();
-            if (element.Any(char.IsControl)) continue;
+            if (element.Any(IsBreakOrControl)) continue;
             if (kept.Length + element.Length > NicknameLength) break;
             kept.Append(element);
         }
         return kept.ToString();
     }
+
+    private static bool IsBreakOrControl(char c) =>
+        char.IsControl(c) || CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 }

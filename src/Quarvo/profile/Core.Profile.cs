@@ -87,17 +87,23 @@ public static partial class Core
     private static Player? LoadStoredPlayer(IPreferences preferences, DateTime nowUtc)
     {
         if (!preferences.HasKey(ProfileKey)) return null;
-        var stored = preferences.GetString(ProfileKey);
+        // A value of another kind, or a text that is NULL, reads as this and is as unreadable as any.
+        const string notText = "\0";
+        var stored = preferences.GetString(ProfileKey, notText);
         if (stored.Length == 0) return null;
         try
         {
-            return ReadPlayer(EncryptionHelper.Decrypt(stored), nowUtc);
+            if (stored == notText) throw new FormatException("the stored value is not text");
+            var player = ReadPlayer(EncryptionHelper.Decrypt(stored), nowUtc);
+            CheckLoadedPlayer(player);
+            return player;
         }
         catch (Exception error) when (error is FormatException or CryptographicException or JsonException or ArgumentException or InvalidOperationException or NotSupportedException)
         {
-            var copyKey = KeepUnreadableProfile(preferences, stored);
+            var copyKey = KeepUnreadableProfile(preferences);
             // The value itself stays out of the log: it is the player's data.
             Log.Error($"The stored profile could not be read ({error.GetType().Name}); kept it under {copyKey} and started a new profile.");
+            preferences.Notices.Post(new StoreNotice(StoreNoticeKind.ProfileSetAside, copyKey));
             return null;
         }
     }

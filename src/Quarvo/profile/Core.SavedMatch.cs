@@ -74,7 +74,12 @@ public static partial class Core
         {
             problem = e.Message;
         }
-        if (problem == null) return game;
+        if (problem == null)
+        {
+            // Names are shown and logged: the same cleaning as the nickname editor's.
+            foreach (var p in game!.players) p.name = CleanNickname(p.name);
+            return game;
+        }
         Log.Error($"the saved match cannot be continued ({problem}); it is kept under {UnreadableSavedGameKey}");
         preferences.SetString(UnreadableSavedGameKey, stored);
         DeleteSavedGame();
@@ -85,7 +90,8 @@ public static partial class Core
     public static string? SavedGameProblem(SavedGame game)
     {
         var players = game.players;
-        if (players == null || players.Count is < 2 or > Lobby.MenuController.MaxParticipants) return "it needs two to four participants";
+        if (players == null || players.Any(p => p == null)) return "a participant is missing";
+        if (players.Count is < 2 or > Lobby.MenuController.MaxParticipants) return "it needs two to four participants";
         if (!players.Select(p => p.turnOrder).OrderBy(o => o).SequenceEqual(Enumerable.Range(0, players.Count))) return "the turn order is not 0 to n-1";
         if (players.Select(p => p.id).Distinct().Count() != players.Count) return "two participants share an id";
         if (game.turn < -1 || game.turn >= players.Count) return "the turn is outside the table";
@@ -97,8 +103,8 @@ public static partial class Core
             if (p.index < 0 || p.index >= BoardLayout.SlotCount) return at + " stands outside its tile's places";
             if (!Enum.IsDefined((PlayerStatusEnum)p.status) || !Enum.IsDefined((IADiff)p.difficulty)) return at + " has an unknown status or difficulty";
             if (inputs != null && (inputs.Avatar(p.avatar) == null || inputs.Skin(p.skin) == null)) return at + " has an unknown avatar or pawn";
-            if (p.properties == null || p.name == null) return at + " is incomplete";
-            if (p.properties.Any(t => t.id is < 1 or > BoardLayout.TileCount || t.ownLevel is < 0 or > 6 || t.buildings is < 0 or > 5)) return at + " owns a tile that cannot be";
+            if (p.properties == null || p.name == null || p.properties.Any(t => t == null)) return at + " is incomplete";
+            if ((SavedValuesProblem(p) ?? p.properties.Select(t => SavedTileProblem(t, inputs)).FirstOrDefault(problem => problem != null)) is { } problem) return at + " " + problem;
         }
         var owned = players.SelectMany(p => p.properties).Select(t => t.id).ToList();
         return owned.Distinct().Count() == owned.Count ? null : "a tile has two owners";

@@ -11,8 +11,9 @@ public static partial class Core
     /// </summary>
     public const string UnreadableProfileKey = "PDATA_UNREADABLE";
 
-    // Copies the value aside and flushes, before the next save can overwrite the original; returns the key.
-    private static string KeepUnreadableProfile(IPreferences preferences, string value)
+    // Copies the stored value aside, whatever its kind, and flushes, before the next save can
+    // overwrite the original; returns the key.
+    private static string KeepUnreadableProfile(IPreferences preferences)
     {
         for (var n = 1; ; n++)
         {
@@ -20,10 +21,10 @@ public static partial class Core
             if (preferences.HasKey(key))
             {
                 // The same value again (a run that ended before saving) is already kept.
-                if (preferences.GetString(key, defaultValue: "\0") == value) return key;
+                if (preferences.SameValue(ProfileKey, key)) return key;
                 continue;
             }
-            preferences.SetString(key, value);
+            preferences.CopyKey(ProfileKey, key);
             preferences.Save();
             return key;
         }

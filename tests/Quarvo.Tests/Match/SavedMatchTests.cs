@@ -145,6 +145,19 @@ public class SavedMatchTests
         { "a turn order with a gap", g => { g.players[0].turnOrder = 7; return g; } },
         { "an unknown pawn", g => { g.players[0].skin = 999; return g; } },
         { "a lone participant", g => { g.players.RemoveRange(1, g.players.Count - 1); g.players[0].turnOrder = 0; return g; } },
+        { "a missing participant", g => { g.players[1] = null!; return g; } },
+        { "a missing tile", g => { g.players[0].properties.Add(null!); return g; } },
+        { "negative money", g => { g.players[0].money = -1; return g; } },
+        { "absurd money", g => { g.players[1].money = int.MaxValue; return g; } },
+        { "a name megabytes long", g => { g.players[1].name = new string('n', 2_000_000); return g; } },
+        { "a jail stay longer than the jail's", g => { g.players[0].turnsInJail = GameController.JailTurns + 1; return g; } },
+        { "four doubles in a row", g => { g.players[0].doublesInRow = 4; return g; } },
+        { "a colour beyond white", g => { g.players[0].assignedColor.g = 7f; return g; } },
+        { "a level beyond a hotel", g => { g.players[0].properties.Add(new SavedGameProperty { id = 2, ownLevel = 7 }); return g; } },
+        { "a mortgaged tile with buildings", g => { g.players[0].properties.Add(new SavedGameProperty { id = 2, ownLevel = 3, buildings = 2, mortgaged = true }); return g; } },
+        { "buildings the level does not count", g => { g.players[0].properties.Add(new SavedGameProperty { id = 2, ownLevel = 1, buildings = 3 }); return g; } },
+        { "a house on a station", g => { g.players[0].properties.Add(new SavedGameProperty { id = 6, ownLevel = 2, buildings = 1 }); return g; } },
+        { "negative earnings", g => { g.players[0].properties.Add(new SavedGameProperty { id = 2, earnings = -5 }); return g; } },
     };
 
     [Theory]
@@ -161,6 +174,20 @@ public class SavedMatchTests
         Assert.Null(Core.ReadSavedGame());
         Assert.False(Core.HasSavedGame());
         Assert.True(match.Host.Preferences.HasKey(Core.UnreadableSavedGameKey));
+    }
+
+    [Fact]
+    public void A_saved_name_is_read_back_cleaned_as_the_nickname_editor_cleans_one()
+    {
+        using var match = Started();
+        match.Quiet();
+        match.Engine.turnDone = true;
+        match.Engine.SaveCurrentGame(force: true);
+        var game = Core.ReadSavedGame()!;
+        game.players[1].name = "CPU\u001b[2J\n1";
+        Core.SaveGame(game, force: true);
+
+        Assert.Equal("CPU[2J1", Core.ReadSavedGame()!.players[1].name);
     }
 
     [Fact]

@@ -32,6 +32,8 @@ public class UnreadableProfileTests
         Assert.Equal(0, Core.Player.coins);
         Assert.Equal([1], Core.Player.avatarsPurchased);
         Assert.Matches("^Player[0-9]{3,4}$", Core.Player.nickname);
+        Assert.True(preferences.Notices.TryTake(out var notice), "the player is told once in the window");
+        Assert.Equal(new StoreNotice(StoreNoticeKind.ProfileSetAside, Core.UnreadableProfileKey), notice);
     }
 
     [Fact]
@@ -67,5 +69,6 @@ public class UnreadableProfileTests
         Assert.False(preferences.HasKey(Core.UnreadableProfileKey));
         Assert.DoesNotContain(scope.LogSink.Lines, l => l.Level == LogLevel.Error);
         Assert.Equal(0, preferences.SaveCount);
+        Assert.False(preferences.Notices.TryTake(out _));
     }
 }

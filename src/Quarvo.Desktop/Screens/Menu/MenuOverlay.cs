@@ -31,6 +31,8 @@ public sealed class MenuOverlay
         Continue = ui.Add(new PromptPanel(dice, () => MenuController.instance?.ClearPrevGame(), () => MenuController.instance?.LoadPreviousGame()));
         Options = ui.Add(new OptionsPanel());
         Rate = ui.Add(new PromptPanel(stars, () => MenuController.instance?.AnswerRateUs(false), () => MenuController.instance?.AnswerRateUs(true)));
+        // Last, so it lies over any other prompt that opens with the menu.
+        StoreNotice = ui.Add(new PromptPanel(new StoreNoticeArt(), null, () => MenuController.instance?.CloseStoreNotice()));
     }
 
     public ModePanel Mode { get; }
@@ -48,6 +50,9 @@ public sealed class MenuOverlay
 
     /// <summary>Rate now (right) or later (left).</summary>
     public PromptPanel Rate { get; }
+
+    /// <summary>What happened to the stored data (set aside, replaced, not saved), with one answer.</summary>
+    public PromptPanel StoreNotice { get; }
 
     /// <summary>Reads every text in the profile's language; call when the menu is entered.</summary>
     public void LoadTexts()
@@ -72,6 +77,8 @@ public sealed class MenuOverlay
         Continue.Refresh(menu?.panelAskContinuePrevGame);
         Options.Refresh(menu);
         Rate.Refresh(menu?.panelRateUs);
+        if (menu != null) StoreNotice.SetTexts(menu.storeNoticeTitle, menu.storeNoticeBody, "", T("STORE_NOTICE_OK"));
+        StoreNotice.Refresh(menu?.panelStoreNotice);
         stars.Age = Rate.OpenAge;
     }
 

@@ -20,9 +20,9 @@ public sealed class PromptPanel : BoundPanel
     private readonly Label body;
 
     /// <param name="art">The picture across the top; the prompt places it, 100 px tall.</param>
-    /// <param name="secondary">The left answer's action.</param>
+    /// <param name="secondary">The left answer's action; null for a notice with one answer, in the middle.</param>
     /// <param name="primary">The right answer's action.</param>
-    public PromptPanel(Widget art, Action secondary, Action primary)
+    public PromptPanel(Widget art, Action? secondary, Action primary)
         : base(new Vector2(0f, 30f), new Vector2(0f, 16f))
     {
         Bounds = OverlayLayout.Centre(Width, Height);
@@ -44,8 +44,9 @@ public sealed class PromptPanel : BoundPanel
             AutoShrink = true,
         });
         float buttonWidth = (Width - 80f - 24f) / 2f;
-        Secondary = Add(new Button("", secondary) { Bounds = new Rectangle(40f, Height - 40f - 76f, buttonWidth, 76f), Style = ButtonStyle.Secondary });
-        Primary = Add(new Button("", primary) { Bounds = new Rectangle(Width - 40f - buttonWidth, Height - 40f - 76f, buttonWidth, 76f) });
+        Secondary = Add(new Button("", secondary ?? (() => { })) { Bounds = new Rectangle(40f, Height - 40f - 76f, buttonWidth, 76f), Style = ButtonStyle.Secondary, Visible = secondary != null });
+        float primaryX = secondary == null ? (Width - buttonWidth) / 2f : Width - 40f - buttonWidth;
+        Primary = Add(new Button("", primary) { Bounds = new Rectangle(primaryX, Height - 40f - 76f, buttonWidth, 76f) });
     }
 
     public Button Secondary { get; }

@@ -1,0 +1,12 @@
+namespace Quarvo.Platform;
+
+/// <summary>
+/// The data folder or the store cannot be used at all (not a folder, not writable, in use by another
+/// run). Its message is the one line the program prints before it stops.
+/// </summary>
+public sealed class StoreUnavailableException : Exception
+{
+    public StoreUnavailableException(string message, Exception? inner = null) : base(message, inner)
+    {
+    }
+}
