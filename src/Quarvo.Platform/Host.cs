@@ -88,6 +88,7 @@ public class Host : IDisposable
     {
         Clock.Advance(realDelta);
         StartPending();
+        RunPosted();
         foreach (var c in Snapshot()) Guard(c, static c => c.RunUpdate());
         Routines.ResumeDue();
         fixedAccumulator += Clock.DeltaTime;
@@ -136,6 +137,36 @@ public class Host : IDisposable
     }
 
     internal void Forget(Component component) => components.Remove(component);
+
+    private readonly Queue<(string what, Action work)> posted = new();
+
+    /// <summary>
+    /// Queues <paramref name="work"/> to run at the start of the next step, after the clock has
+    /// advanced and before any update: the one point where outside input (a click, a key, a
+    /// participant's move) changes the game. An exception it throws is logged like an update's,
+    /// named by <paramref name="what"/>, and the game goes on.
+    /// </summary>
+    public void Post(string what, Action work) => posted.Enqueue((what, work));
+
+    /// <summary>Work posted and not yet run.</summary>
+    public int PostedCount => posted.Count;
+
+    // Work posted while this runs waits for the next step, so one step applies a fixed batch.
+    private void RunPosted()
+    {
+        for (var count = posted.Count; count > 0; count--)
+        {
+            var (what, work) = posted.Dequeue();
+            try
+            {
+                work();
+            }
+            catch (Exception error)
+            {
+                ReportError(what, error);
+            }
+        }
+    }
 
     public void Dispose()
     {

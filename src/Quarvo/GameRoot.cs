@@ -37,6 +37,7 @@ public static class GameRoot
             h.Create<PlayersOrderingController>();
             h.Create<GameSpeedUtility>();
             h.Create<InterfaceController>();
+            h.Create<MatchActions>();
             h.Create<IAController>();
             h.Create<Auction>();
             h.Create<PawnFootsteps>();

@@ -1,5 +1,6 @@
 using Quarvo.Presentation;
 using Raylib_cs;
+using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.App;
 
@@ -13,8 +14,8 @@ public static class MatchKeys
     {
         var ui = InterfaceController.instance;
         if (ui == null) return;
-        if (Raylib.IsKeyPressed(KeyboardKey.Space) && ui.panelDiceThrowing.shown && ui.panelDiceThrowing.interactable) ui.ThrowDices();
-        if ((Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) && ui.panelEndTurn.shown) ui.EndTurn();
+        if (Raylib.IsKeyPressed(KeyboardKey.Space) && ui.panelDiceThrowing.shown && ui.panelDiceThrowing.interactable) MatchActions.ForLocalSeat(p => new ThrowDice(p));
+        if ((Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) && ui.panelEndTurn.shown) MatchActions.ForLocalSeat(p => new EndTurn(p));
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) ui.Back();
     }
 }

@@ -4,6 +4,7 @@ using Quarvo.Match;
 using Quarvo.Presentation;
 using Quarvo.Services;
 using Raylib_cs;
+using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.Panels;
 
@@ -58,7 +59,7 @@ public sealed class DebtPanel : BoundPanel
             Wrap = true,
             AutoShrink = true,
         });
-        SettleButton = Add(new Button("", () => InterfaceController.instance?.debt.ShowDebtAutoSolution(true))
+        SettleButton = Add(new Button("", () => MatchActions.ForLocalSeat(p => new OpenDebtPlan(p)))
         {
             Bounds = new Rectangle(Width - buttonWidth - 30f, (Height - 76f) / 2f, buttonWidth, 76f),
             FontSize = 30f,
@@ -75,8 +76,8 @@ public sealed class DebtPanel : BoundPanel
         more = plan.Add(new Label("", 22f) { Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle, Visible = false });
         noPlan = plan.Add(new Label("", 25f) { Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle, Wrap = true, AutoShrink = true, Visible = false });
         confirmText = plan.Add(new Label("", 26f) { VerticalAlign = VerticalAlign.Middle, Wrap = true, AutoShrink = true });
-        CloseButton = plan.Add(new Button("", () => InterfaceController.instance?.debt.ShowDebtAutoSolution(false)) { Style = ButtonStyle.Secondary });
-        ConfirmButton = plan.Add(new Button("", () => InterfaceController.instance?.debt.ConfirmSolution()));
+        CloseButton = plan.Add(new Button("", () => MatchActions.ForLocalSeat(p => new CloseDebtPlan(p))) { Style = ButtonStyle.Secondary });
+        ConfirmButton = plan.Add(new Button("", () => MatchActions.ForLocalSeat(p => new ConfirmDebtPlan(p))));
         LayOutPlan(0);
     }
 

@@ -3,6 +3,7 @@ using Quarvo.Desktop.Ui;
 using Quarvo.Presentation;
 using Quarvo.Services;
 using Raylib_cs;
+using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.Panels;
 
@@ -22,7 +23,7 @@ public sealed class EndTurnControl : BoundPanel
             CornerRadius = 28f,
             Fill = new Color(7, 24, 26, 225),
         });
-        Button = Add(new Button("", () => InterfaceController.instance?.EndTurn())
+        Button = Add(new Button("", () => MatchActions.ForLocalSeat(p => new EndTurn(p)))
         {
             Bounds = new Rectangle(12f, 12f, Width - 24f, Height - 24f),
             FontSize = 34f,

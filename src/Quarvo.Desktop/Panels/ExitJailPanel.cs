@@ -3,6 +3,7 @@ using Quarvo.Desktop.Ui;
 using Quarvo.Presentation;
 using Quarvo.Services;
 using Raylib_cs;
+using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.Panels;
 
@@ -57,19 +58,19 @@ public sealed class ExitJailPanel : BoundPanel
             CrossAlign = CrossAlign.Stretch,
         });
         float buttonWidth = (Width - 60f - 2f * 18f) / 3f;
-        CardButton = row.Add(new Button("", () => InterfaceController.instance?.exitJailOptions.UseFreeExit())
+        CardButton = row.Add(new Button("", () => MatchActions.ForLocalSeat(p => new UseFreeExitCard(p)))
         {
             Bounds = new Rectangle(0f, 0f, buttonWidth, 76f),
             Style = ButtonStyle.Secondary,
             FontSize = 28f,
         });
-        PayButton = row.Add(new Button("", () => InterfaceController.instance?.exitJailOptions.UsePay50())
+        PayButton = row.Add(new Button("", () => MatchActions.ForLocalSeat(p => new PayJailFine(p)))
         {
             Bounds = new Rectangle(0f, 0f, buttonWidth, 76f),
             Style = ButtonStyle.Secondary,
             FontSize = 28f,
         });
-        DoublesButton = row.Add(new Button("", () => InterfaceController.instance?.exitJailOptions.UseDoubles())
+        DoublesButton = row.Add(new Button("", () => MatchActions.ForLocalSeat(p => new TryForDoubles(p)))
         {
             Bounds = new Rectangle(0f, 0f, buttonWidth, 76f),
             FontSize = 28f,

@@ -3,6 +3,7 @@ using Quarvo.Desktop.Ui;
 using Quarvo.Presentation;
 using Quarvo.Services;
 using Raylib_cs;
+using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.Panels;
 
@@ -46,7 +47,7 @@ public sealed class FinishPanel : ModalCardPanel
             Wrap = true,
             AutoShrink = true,
         });
-        Button = Card.Add(new Button("", () => InterfaceController.instance?.FinishGame())
+        Button = Card.Add(new Button("", () => MatchActions.ForLocalSeat(p => new FinishMatch(p)))
         {
             Bounds = new Rectangle((Width - 340f) / 2f, Height - 36f - 76f, 340f, 76f),
         });

@@ -4,6 +4,7 @@ using Quarvo.Desktop.Ui;
 using Quarvo.Presentation;
 using Quarvo.Services;
 using Raylib_cs;
+using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.Panels;
 
@@ -40,7 +41,7 @@ public sealed class OptionsPanel : ModalCardPanel
         music = Row(() => InterfaceController.instance?.ToggleMusic());
         speed = Row(() => InterfaceController.instance?.ChangeGameSpeed());
         y += 12f;
-        leave = Row(() => InterfaceController.instance?.ExitGame(), ButtonStyle.Danger);
+        leave = Row(() => MatchActions.ForLocalSeat(p => new LeaveMatch(p)), ButtonStyle.Danger);
         resume = Row(() => InterfaceController.instance?.ToggleOptions(), ButtonStyle.Primary);
     }
 

@@ -5,6 +5,7 @@ using Quarvo.Presentation;
 using Quarvo.Services;
 using Quarvo.Trading;
 using Raylib_cs;
+using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.Panels;
 
@@ -86,7 +87,11 @@ public sealed class ParticipantStrip : OpacityGroup
         {
             var card = Add(new ParticipantCard());
             // The rules decide what a tap on a place means; they ignore it unless a partner can be picked.
-            card.OnClick = () => InterfaceController.instance?.TapPlayerSlot(card.Turn);
+            // A seat picks the trade's partner while an offer is composed; otherwise it does nothing.
+            card.OnClick = () =>
+            {
+                if (InterfaceController.instance is { panelTrade.shown: true }) MatchActions.ForLocalSeat(p => new PickTradePartner(p, card.Turn));
+            };
             cards.Add(card);
         }
         while (cards.Count > slots.Count)

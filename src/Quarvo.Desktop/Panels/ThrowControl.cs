@@ -4,6 +4,7 @@ using Quarvo.Match;
 using Quarvo.Presentation;
 using Quarvo.Services;
 using Raylib_cs;
+using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.Panels;
 
@@ -59,7 +60,7 @@ public sealed class ThrowControl : Widget
             Fill = new Color(7, 24, 26, 225),
         });
         dice = roll.Add(new DicePairArt { Bounds = new Rectangle(20f, 18f, 96f, 76f) });
-        Button = roll.Add(new Button("", () => InterfaceController.instance?.ThrowDices())
+        Button = roll.Add(new Button("", () => MatchActions.ForLocalSeat(p => new ThrowDice(p)))
         {
             Bounds = new Rectangle(132f, 12f, OverlayLayout.ControlWidth - 144f, OverlayLayout.ControlHeight - 24f),
             FontSize = 36f,

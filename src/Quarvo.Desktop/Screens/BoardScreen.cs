@@ -8,6 +8,7 @@ using Quarvo.Presentation;
 using Quarvo.Rules;
 using Quarvo.Services;
 using Raylib_cs;
+using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.Screens;
 
@@ -69,7 +70,7 @@ public sealed class BoardScreen : IScreen
         var size = new Vector2(App.VirtualCanvas.Width, App.VirtualCanvas.Height);
         if (!cameraPointer.Feed(pointer, Raylib.GetMouseWheelMove(), CameraController.instance?.input, size)) return;
         var id = TileUnder(pointer.Position);
-        if (id > 0) ScenarioController.instance?.TileView(id).Tap();
+        if (id > 0) MatchActions.TapTile(id);
     }
 
     public void Draw(UiDrawContext context)

@@ -1,4 +1,5 @@
 using Quarvo.Match;
+using Quarvo.Match.Actions;
 using Quarvo.Presentation;
 using Quarvo.Trading;
 
@@ -17,6 +18,9 @@ public sealed partial class HumanAutopilot
 
     // What the autopilot is composing: the tile it wants, its owner, and the money it offers.
     private (Tile target, PlayerBasic owner, int amount)? plan;
+
+    // The offer as it stood before the autopilot's last change to it: unchanged since means the panel refused the change.
+    private (int partner, int tiles, int amount)? composedFrom;
     private int lastOfferTurn = -TurnsBetweenOffers;
 
     // Answers an offer shown to the local seat, and carries a counter-offer or an own offer through the panel.
@@ -25,47 +29,49 @@ public sealed partial class HumanAutopilot
         var trading = ui.trading;
         var offer = trading.thisTrade;
         var tiles = engine.currentGame!.tiles;
-        if (!ui.panelTrade.shown || offer == null) return false;
+        if (!ui.panelTrade.shown || offer == null)
+        {
+            composedFrom = null;
+            return false;
+        }
         if (offer.status == TradingStatus.Sended && offer.player2ID == me.id)
         {
             var ratio = IAController.TradeRatio(offer, tiles);
             var required = IAController.RequiredRatio(offer, me.id, Judgement, tiles);
-            if (ratio >= required) trading.ActionAccept();
-            else if (!offer.isCounterOffer && ratio >= CounterRatio * required && trading.btnCounterOffer.visible) trading.CounterOffer();
-            else trading.ActionReject();
-            return true;
+            if (ratio >= required && Try(new AcceptTrade(me.id))) return true;
+            if (!offer.isCounterOffer && ratio >= CounterRatio * required && Try(new CounterTrade(me.id))) return true;
+            return Try(new RejectTrade(me.id));
         }
         if (offer.status == TradingStatus.CounterOffering && offer.player1ID == me.id)
         {
             // After the swap the proposer gives on side 2: ask it for more money, then send.
-            if (offer.player2Amount < BigStepsAsked(offer, engine)) trading.ChangeAmountPlayer2(Trading.Trading.BigStep);
-            else if (trading.btnSend.enabled) trading.ActionSend();
-            else trading.ActionCancel();
-            return true;
+            if (offer.player2Amount < BigStepsAsked(offer, engine) && Try(new ChangeTradeCash(me.id, false, Trading.Trading.BigStep))) return true;
+            return Try(new SendTrade(me.id)) || Try(new CancelTrade(me.id));
         }
         if (offer.status == TradingStatus.Created && offer.player1ID == me.id)
         {
-            if (plan is not { } p || p.target.owner != p.owner.id)
+            var now = (offer.player2ID, offer.player2Properties.Count, offer.player1Amount);
+            // A partner, tile or amount the panel refused left the offer as it was: give it up.
+            var refused = composedFrom == now;
+            composedFrom = null;
+            if (refused || plan is not { } p || p.target.owner != p.owner.id)
             {
                 plan = null;
-                ui.OpenTrading();
-                return true;
+                return Try(new CancelTrade(me.id)) || Try(new ToggleBoardMode(me.id, ViewModeEnum.Trading));
             }
             if (offer.player2ID == p.owner.id && offer.player2Properties.Contains(p.target.id) && offer.player1Amount >= p.amount)
             {
-                trading.ActionSend();
                 plan = null;
-                return true;
+                return Try(new SendTrade(me.id)) || Try(new CancelTrade(me.id));
             }
-            var before = (offer.player2ID, offer.player2Properties.Count, offer.player1Amount);
-            if (offer.player2ID != p.owner.id) trading.ChangeTargetPlayer(p.owner.turnOrder);
-            else if (!offer.player2Properties.Contains(p.target.id)) trading.AddProperty(p.target);
-            else trading.ChangeAmountPlayer1(offer.player1Amount + Trading.Trading.BigStep <= p.amount ? Trading.Trading.BigStep : Trading.Trading.SmallStep);
-            // A partner, tile or amount the panel refused leaves the offer as it was: give it up.
-            if ((offer.player2ID, offer.player2Properties.Count, offer.player1Amount) == before)
+            MatchAction change = offer.player2ID != p.owner.id ? new PickTradePartner(me.id, p.owner.turnOrder)
+                : !offer.player2Properties.Contains(p.target.id) ? new PickTradeTile(me.id, p.target.id)
+                : new ChangeTradeCash(me.id, true, offer.player1Amount + Trading.Trading.BigStep <= p.amount ? Trading.Trading.BigStep : Trading.Trading.SmallStep);
+            if (Try(change)) composedFrom = now;
+            else
             {
                 plan = null;
-                ui.OpenTrading();
+                Try(new CancelTrade(me.id));
             }
             return true;
         }
@@ -94,9 +100,9 @@ public sealed partial class HumanAutopilot
         if (wanted == null || engine.Participant(wanted.owner) is not { status: PlayerStatusEnum.Playing } owner) return false;
         var amount = (int)(wanted.cost * 1.4f) / Trading.Trading.SmallStep * Trading.Trading.SmallStep;
         if (me.money < amount + BuildReserve) return false;
+        if (!Try(new ToggleBoardMode(me.id, ViewModeEnum.Trading))) return false;
         lastOfferTurn = engine.turnsPlayed;
         plan = (wanted, owner, amount);
-        ui.OpenTrading();
         return true;
     }
 }

@@ -1,4 +1,5 @@
 using Quarvo.Match;
+using Quarvo.Match.Actions;
 using Quarvo.Platform;
 using Quarvo.Presentation;
 using Quarvo.Trading;
@@ -6,10 +7,10 @@ using Quarvo.Trading;
 namespace Quarvo.Bots;
 
 /// <summary>
-/// Plays the local human's seat through the interface's own controls, as a player at the keyboard
-/// would: throws, settles debts with the offered plan, leaves jail, builds, answers and makes
-/// trade offers, ends the turn. It lets whole
-/// matches run with nobody at the window.
+/// Plays the local human's seat as a player at the keyboard would, choosing among the actions its
+/// controls offer and submitting them like a click: throws, settles debts with the offered plan,
+/// leaves jail, builds, answers and makes trade offers, ends the turn. It lets whole matches run
+/// with nobody at the window.
 /// </summary>
 public sealed partial class HumanAutopilot : Component
 {
@@ -43,25 +44,15 @@ public sealed partial class HumanAutopilot : Component
         if (ui.panelDebt.shown && ui.debt.player == me)
         {
             // A debt is paid only on the normal board: leave an editing mode first, as a player would.
-            if (engine.viewMode == ViewModeEnum.AddBuilding) { ui.OpenBuildingsManaging(true); return true; }
-            if (engine.viewMode == ViewModeEnum.QuitBuilding) { ui.OpenBuildingsManaging(false); return true; }
-            if (engine.viewMode == ViewModeEnum.Mortgage) { ui.OpenMortgageManaging(); return true; }
-            if (engine.viewMode == ViewModeEnum.Trading) { ui.OpenTrading(); return true; }
-            if (!ui.debt.planPanel.shown) ui.debt.ShowDebtAutoSolution(true);
-            else ui.debt.ConfirmSolution();
-            return true;
+            if (engine.viewMode != ViewModeEnum.Normal) return Try(new ToggleBoardMode(me.id, engine.viewMode));
+            return Try(new OpenDebtPlan(me.id)) || Try(new ConfirmDebtPlan(me.id));
         }
         if (ui.panelAuction.shown && Trading.Auction.instance is { } auction && ui.buyProperty.card.tileInfo is { } lot)
         {
             // Bid a quarter at a time up to most of the printed price, keeping some cash.
             var next = auction.highestBid + 25;
             auction.RefreshBidButtons();
-            if (auction.bid25Enabled && next <= lot.cost * 4 / 5 && me.money > next + 100)
-            {
-                ui.AuctionBid(25);
-                return true;
-            }
-            return false;
+            return next <= lot.cost * 4 / 5 && me.money > next + 100 && Try(new PlaceBid(me.id, 25));
         }
         if (engine.currentPlayer != me) return false;
         if (ui.panelAskBuy.shown && ui.buyProperty.buyButtonVisible && ui.panelAskBuy.interactable)
@@ -70,31 +61,21 @@ public sealed partial class HumanAutopilot : Component
             // Judged as an easy bot would: it sometimes lets a tile go to auction and bids for it there.
             var mine = engine.currentGame!.tiles.Where(t => t.owner == me.id).ToList();
             var wanted = IAController.instance?.InterestingProperty(me, offered, mine) ?? true;
-            if (ui.buyProperty.buyButtonEnabled && me.money >= offered.cost + 100 && wanted) ui.buyProperty.Buy();
-            else ui.buyProperty.Auction();
-            return true;
+            if (me.money >= offered.cost + 100 && wanted && Try(new BuyTile(me.id))) return true;
+            return Try(new SendToAuction(me.id));
         }
         if (ui.panelExitJailOptions.shown)
         {
-            var options = ui.exitJailOptions;
-            if (options.freeExitEnabled) options.UseFreeExit();
-            else if (options.payEnabled && me.money > 300) options.UsePay50();
-            else options.UseDoubles();
-            return true;
+            return Try(new UseFreeExitCard(me.id)) || (me.money > 300 && Try(new PayJailFine(me.id))) || Try(new TryForDoubles(me.id));
         }
-        if (ui.panelDiceThrowing.shown && engine.dice1 is { thrown: false })
-        {
-            ui.ThrowDices();
-            return true;
-        }
+        if (ui.panelDiceThrowing.shown && engine.dice1 is { thrown: false }) return Try(new ThrowDice(me.id));
         if (ui.panelEndTurn.shown)
         {
             if (Build(engine, ui, me)) return true;
             // An offer of its own waits for its answer before the turn ends.
             if (engine.currentGame!.tradingOffers.Any(o => o.player1ID == me.id && o.status == TradingStatus.Sended)) return false;
             if (ProposeTrade(engine, ui, me)) return true;
-            ui.EndTurn();
-            return true;
+            return Try(new EndTurn(me.id));
         }
         return false;
     }
@@ -102,26 +83,30 @@ public sealed partial class HumanAutopilot : Component
     /// <summary>Cash the autopilot keeps when it builds.</summary>
     public const int BuildReserve = 300;
 
+    /// <summary>Submits <paramref name="action"/> when the controls offer it now; false when they do not.</summary>
+    private bool Try(MatchAction action)
+    {
+        if (MatchActions.instance is not { } desk || !ActionLegality.Allows(action)) return false;
+        desk.Submit(action);
+        return true;
+    }
+
     // One house per action through the add-building mode, keeping a reserve; leaves the mode when done.
-    private static bool Build(GameController engine, InterfaceController ui, PlayerBasic me)
+    private bool Build(GameController engine, InterfaceController ui, PlayerBasic me)
     {
         var tiles = Rules.ScenarioController.instance?.tilesControllers;
         if (tiles == null) return false;
         if (engine.viewMode != ViewModeEnum.AddBuilding)
         {
-            if (!ui.gameplayActions.addBuilding.visible || !ui.gameplayActions.addBuilding.interactable) return false;
-            ui.OpenBuildingsManaging(true);
-            if (Affordable(tiles, me) != null) return true;
-            ui.OpenBuildingsManaging(true);
-            return false;
+            // The mode is opened only for a house it can pay, judged by the test the mode lights tiles with.
+            var worth = tiles.Any(t => t.tileInfo is { type: TileTypeEnum.Street } tile && tile.owner == me.id && t.BuildingAllowed() && Keeps(me, tile));
+            return worth && Try(new ToggleBoardMode(me.id, ViewModeEnum.AddBuilding));
         }
-        var tile = Affordable(tiles, me);
-        if (tile != null) tile.Tap();
-        else ui.OpenBuildingsManaging(true);
-        return true;
+        var next = tiles.FirstOrDefault(t => t.allowAddBuilding && t.tileInfo != null && Keeps(me, t.tileInfo));
+        return (next != null && Try(new Build(me.id, next.tileInfo!.id))) || Try(new ToggleBoardMode(me.id, ViewModeEnum.AddBuilding));
     }
 
-    private static Rules.TileController? Affordable(IEnumerable<Rules.TileController> tiles, PlayerBasic me) =>
-        tiles.FirstOrDefault(t => t.allowAddBuilding && t.tileInfo != null
-                                  && me.money - (t.tileInfo.ownLevel < 5 ? t.tileInfo.costHouse : t.tileInfo.costHotel) > BuildReserve);
+    // A house the reserve survives.
+    private static bool Keeps(PlayerBasic me, Tile tile) =>
+        me.money - (tile.ownLevel < 5 ? tile.costHouse : tile.costHotel) > BuildReserve;
 }

@@ -20,6 +20,9 @@ public sealed partial class InterfaceController
         return me != null && engine!.currentPlayer == me && !me.bot;
     }
 
+    /// <summary>True while a landing's panel (purchase, rent, card, tax, debt) holds the end of the turn back.</summary>
+    public bool LandingPanelShown => LandingPanelOpen();
+
     // The panels that hold the end of a turn back while they are open.
     private bool LandingPanelOpen() =>
         panelAskBuy.shown || panelPayRent.shown || panelLuckCard.shown || panelPayTax.shown || panelCommunityCard.shown || panelDebt.shown;

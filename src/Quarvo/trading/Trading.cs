@@ -18,6 +18,9 @@ public sealed class Trading
     /// <summary>The small and the big step of the amount buttons.</summary>
     public const int SmallStep = 10, BigStep = 100;
 
+    /// <summary>The changes the money buttons make to a side's cash, in their order on screen.</summary>
+    public static readonly int[] CashSteps = { -BigStep, -SmallStep, SmallStep, BigStep };
+
     private readonly InterfaceController ui;
 
     public Trading(InterfaceController ui)

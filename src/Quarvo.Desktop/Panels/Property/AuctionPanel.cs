@@ -6,6 +6,7 @@ using Quarvo.Presentation;
 using Quarvo.Services;
 using Quarvo.Trading;
 using Raylib_cs;
+using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.Panels.Property;
 
@@ -58,8 +59,8 @@ public sealed class AuctionPanel : CardSidePanel
         bidder = live.Add(new BidderLine { Bounds = new Rectangle(36f, 184f, InfoWidth - 64f, 36f) });
 
         bidding = info.Add(new OpacityGroup { Bounds = new Rectangle(0f, 0f, InfoWidth, InfoHeight) });
-        Bid25 = bidding.Add(new Button("", () => InterfaceController.instance?.AuctionBid(25)) { Bounds = new Rectangle(36f, 236f, 212f, 68f), FontSize = 34f });
-        Bid100 = bidding.Add(new Button("", () => InterfaceController.instance?.AuctionBid(100)) { Bounds = new Rectangle(264f, 236f, 220f, 68f), FontSize = 34f });
+        Bid25 = bidding.Add(new Button("", () => MatchActions.ForLocalSeat(p => new PlaceBid(p, 25))) { Bounds = new Rectangle(36f, 236f, 212f, 68f), FontSize = 34f });
+        Bid100 = bidding.Add(new Button("", () => MatchActions.ForLocalSeat(p => new PlaceBid(p, 100))) { Bounds = new Rectangle(264f, 236f, 220f, 68f), FontSize = 34f });
         means = bidding.Add(new Label("", 20f) { Bounds = new Rectangle(36f, 314f, InfoWidth - 64f, 30f), Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
 
         result = info.Add(new OpacityGroup { Bounds = new Rectangle(0f, 0f, InfoWidth, InfoHeight), Alpha = 0f });

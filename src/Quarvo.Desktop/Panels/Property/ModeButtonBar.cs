@@ -4,6 +4,7 @@ using Quarvo.Match;
 using Quarvo.Presentation;
 using Quarvo.Services;
 using Raylib_cs;
+using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.Panels.Property;
 
@@ -28,10 +29,10 @@ public sealed class ModeButtonBar : OpacityGroup
         Bounds = new Rectangle(Left, UiTheme.CanvasHeight - Bottom - ModeButton.Height, 4 * ModeButton.Width, ModeButton.Height);
         Alpha = 0f;
         Interactable = false;
-        Trade = Add(new ModeButton(ViewModeEnum.Trading, () => InterfaceController.instance?.OpenTrading()));
-        Mortgage = Add(new ModeButton(ViewModeEnum.Mortgage, () => InterfaceController.instance?.OpenMortgageManaging()));
-        Build = Add(new ModeButton(ViewModeEnum.AddBuilding, () => InterfaceController.instance?.OpenBuildingsManaging(true)));
-        Sell = Add(new ModeButton(ViewModeEnum.QuitBuilding, () => InterfaceController.instance?.OpenBuildingsManaging(false)));
+        Trade = Add(new ModeButton(ViewModeEnum.Trading, () => MatchActions.ForLocalSeat(p => new ToggleBoardMode(p, ViewModeEnum.Trading))));
+        Mortgage = Add(new ModeButton(ViewModeEnum.Mortgage, () => MatchActions.ForLocalSeat(p => new ToggleBoardMode(p, ViewModeEnum.Mortgage))));
+        Build = Add(new ModeButton(ViewModeEnum.AddBuilding, () => MatchActions.ForLocalSeat(p => new ToggleBoardMode(p, ViewModeEnum.AddBuilding))));
+        Sell = Add(new ModeButton(ViewModeEnum.QuitBuilding, () => MatchActions.ForLocalSeat(p => new ToggleBoardMode(p, ViewModeEnum.QuitBuilding))));
         buttons = new[] { Trade, Mortgage, Build, Sell };
         foreach (var button in buttons) button.Visible = false;
     }

@@ -5,6 +5,7 @@ using Quarvo.Presentation;
 using Quarvo.Services;
 using Quarvo.Trading;
 using Raylib_cs;
+using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.Panels.Property;
 
@@ -43,8 +44,8 @@ public sealed class PurchaseOfferPanel : CardSidePanel
             Wrap = true,
             AutoShrink = true,
         });
-        BuyButton = info.Add(new Button("", () => InterfaceController.instance?.buyProperty.Buy()) { Bounds = new Rectangle(36f, 150f, 242f, 68f) });
-        AuctionButton = info.Add(new Button("", () => InterfaceController.instance?.buyProperty.Auction())
+        BuyButton = info.Add(new Button("", () => MatchActions.ForLocalSeat(p => new BuyTile(p))) { Bounds = new Rectangle(36f, 150f, 242f, 68f) });
+        AuctionButton = info.Add(new Button("", () => MatchActions.ForLocalSeat(p => new SendToAuction(p)))
         {
             Bounds = new Rectangle(292f, 150f, InfoWidth - 28f - 292f, 68f),
             Style = ButtonStyle.Secondary,

@@ -6,6 +6,7 @@ using Quarvo.Match;
 using Quarvo.Presentation;
 using Quarvo.Trading;
 using Raylib_cs;
+using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.Panels.Trade;
 
@@ -57,11 +58,11 @@ public sealed class TradePanel : BoundPanel
         SideTwo = Add(new TradeSideView(first: false));
         SideTwo.Bounds = new Rectangle(ContentLeft, markTop + MarkHeight + 2f, TradeSideView.Width, TradeSideView.Height);
 
-        Cancel = Add(new Button("", () => InterfaceController.instance?.trading.ActionCancel()) { Style = ButtonStyle.Secondary });
-        Send = Add(new Button("", () => InterfaceController.instance?.trading.ActionSend()));
-        Reject = Add(new Button("", () => InterfaceController.instance?.trading.ActionReject()) { Style = ButtonStyle.Danger });
-        Counter = Add(new Button("", () => InterfaceController.instance?.trading.CounterOffer()) { Style = ButtonStyle.Secondary });
-        Accept = Add(new Button("", () => InterfaceController.instance?.trading.ActionAccept()));
+        Cancel = Add(new Button("", () => MatchActions.ForLocalSeat(p => new CancelTrade(p))) { Style = ButtonStyle.Secondary });
+        Send = Add(new Button("", () => MatchActions.ForLocalSeat(p => new SendTrade(p))));
+        Reject = Add(new Button("", () => MatchActions.ForLocalSeat(p => new RejectTrade(p))) { Style = ButtonStyle.Danger });
+        Counter = Add(new Button("", () => MatchActions.ForLocalSeat(p => new CounterTrade(p))) { Style = ButtonStyle.Secondary });
+        Accept = Add(new Button("", () => MatchActions.ForLocalSeat(p => new AcceptTrade(p))));
         actions = new[] { Cancel, Send, Reject, Counter, Accept };
         foreach (var button in actions)
         {

@@ -7,6 +7,7 @@ using Quarvo.Match;
 using Quarvo.Presentation;
 using Quarvo.Trading;
 using Raylib_cs;
+using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.Panels.Trade;
 
@@ -281,16 +282,14 @@ public sealed class TradeSideView : Widget
 
     private void ChangeAmount(int change)
     {
-        var trading = InterfaceController.instance?.trading;
-        if (First) trading?.ChangeAmountPlayer1(change);
-        else trading?.ChangeAmountPlayer2(change);
+        var first = First;
+        MatchActions.ForLocalSeat(p => new ChangeTradeCash(p, first, change));
     }
 
     private void QuitRow(int index)
     {
-        var trading = InterfaceController.instance?.trading;
-        if (First) trading?.QuitPropertyP1(index);
-        else trading?.QuitPropertyP2(index);
+        var first = First;
+        MatchActions.ForLocalSeat(p => new DropTradeTile(p, first, index));
     }
 
     // An en dash stands for the minus sign, which the UI fonts carry.

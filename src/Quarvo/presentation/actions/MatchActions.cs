@@ -1,0 +1,132 @@
+using Quarvo.Match;
+using Quarvo.Match.Actions;
+using Quarvo.Platform;
+using Quarvo.Rules;
+
+namespace Quarvo.Presentation;
+
+/// <summary>
+/// Where a participant's moves enter the match: <see cref="Submit"/> queues an action, and at the
+/// start of the next step, inside the host's error guard, it is applied through the match's named
+/// operation when <see cref="ActionLegality"/> lists it then, or refused with a reason. So a click,
+/// a key and the autopilot all take one path, and a failing move is logged, not fatal.
+/// </summary>
+public sealed class MatchActions : Component
+{
+    public static MatchActions? instance => Single<MatchActions>.Instance;
+
+    /// <summary>Raised for each action applied, with the frame it was applied at.</summary>
+    public event Action<long, MatchAction>? Applied;
+
+    /// <summary>Raised for each action refused, with the reason.</summary>
+    public event Action<MatchAction, string>? Refused;
+
+    protected override void Awake() => ClaimSingle<MatchActions>();
+
+    /// <summary>Queues <paramref name="action"/> for the start of the next step.</summary>
+    public void Submit(MatchAction action) => Host.Post(action.ToString(), () => Apply(action));
+
+    /// <summary>Submits the action <paramref name="make"/> builds for the local seat, when there is one.</summary>
+    public static void ForLocalSeat(Func<int, MatchAction> make)
+    {
+        if (instance is { } actions && GameController.instance?.Me() is { } me) actions.Submit(make(me.id));
+    }
+
+    /// <summary>
+    /// A tap on tile <paramref name="tileId"/> by the local seat: in the normal board mode it shows the
+    /// tile's card (a view, not a move); in an editing mode it submits the move the tap stands for.
+    /// </summary>
+    public static void TapTile(int tileId)
+    {
+        var engine = GameController.instance;
+        var ui = InterfaceController.instance;
+        var tile = engine?.currentGame?.tiles.FirstOrDefault(t => t.id == tileId);
+        var me = engine?.Me();
+        if (engine == null || ui == null || tile?.controller == null || me == null) return;
+        if (engine.viewMode == ViewModeEnum.Normal)
+        {
+            tile.controller.Tap();
+            return;
+        }
+        if (ActionLegality.TileTap(me, tile, engine.viewMode, tile.controller) is { } action) instance?.Submit(action);
+    }
+
+    private void Apply(MatchAction action)
+    {
+        if (!ActionLegality.Allows(action))
+        {
+            Refuse(action, Reason(action));
+            return;
+        }
+        try
+        {
+            Perform(action);
+        }
+        catch (Exception error)
+        {
+            Refuse(action, "it failed: " + error.Message);
+            throw;
+        }
+        Applied?.Invoke(Clock.FrameCount, action);
+    }
+
+    private void Refuse(MatchAction action, string reason)
+    {
+        Log.Info($"refused {action}: {reason}");
+        Refused?.Invoke(action, reason);
+    }
+
+    private static string Reason(MatchAction action)
+    {
+        var engine = GameController.instance;
+        var me = engine?.Me();
+        if (engine?.currentGame == null) return "no match is being played";
+        if (me == null || me.id != action.player) return "only the local seat acts through the controls";
+        if (me.status != PlayerStatusEnum.Playing) return "the participant is out of the match";
+        return engine.currentPlayer == me ? "it is not possible at this moment" : "it is not the participant's turn";
+    }
+
+    // Each move through the operation that has always carried it, so its rules stay where they are.
+    private static void Perform(MatchAction action)
+    {
+        var ui = InterfaceController.instance!;
+        switch (action)
+        {
+            case ThrowDice: ui.ThrowDices(); break;
+            case BuyTile: ui.buyProperty.Buy(); break;
+            case SendToAuction: ui.buyProperty.Auction(); break;
+            case PlaceBid bid: ui.AuctionBid(bid.amount); break;
+            case EndTurn: ui.EndTurn(); break;
+            case UseFreeExitCard: ui.exitJailOptions.UseFreeExit(); break;
+            case PayJailFine: ui.exitJailOptions.UsePay50(); break;
+            case TryForDoubles: ui.exitJailOptions.UseDoubles(); break;
+            case OpenDebtPlan: ui.debt.ShowDebtAutoSolution(true); break;
+            case CloseDebtPlan: ui.debt.ShowDebtAutoSolution(false); break;
+            case ConfirmDebtPlan: ui.debt.ConfirmSolution(); break;
+            case ToggleBoardMode { mode: ViewModeEnum.Trading }: ui.OpenTrading(); break;
+            case ToggleBoardMode { mode: ViewModeEnum.Mortgage }: ui.OpenMortgageManaging(); break;
+            case ToggleBoardMode { mode: ViewModeEnum.AddBuilding }: ui.OpenBuildingsManaging(true); break;
+            case ToggleBoardMode { mode: ViewModeEnum.QuitBuilding }: ui.OpenBuildingsManaging(false); break;
+            case Build b: TileView(b.tile).Tap(); break;
+            case SellBuilding s: TileView(s.tile).Tap(); break;
+            case Mortgage m: TileView(m.tile).Tap(); break;
+            case LiftMortgage l: TileView(l.tile).Tap(); break;
+            case PickTradeTile t: TileView(t.tile).Tap(); break;
+            case PickTradePartner p: ui.TapPlayerSlot(p.turnOrder); break;
+            case ChangeTradeCash { first: true } c: ui.trading.ChangeAmountPlayer1(c.change); break;
+            case ChangeTradeCash c: ui.trading.ChangeAmountPlayer2(c.change); break;
+            case DropTradeTile { first: true } d: ui.trading.QuitPropertyP1(d.index); break;
+            case DropTradeTile d: ui.trading.QuitPropertyP2(d.index); break;
+            case SendTrade: ui.trading.ActionSend(); break;
+            case AcceptTrade: ui.trading.ActionAccept(); break;
+            case RejectTrade: ui.trading.ActionReject(); break;
+            case CounterTrade: ui.trading.CounterOffer(); break;
+            case CancelTrade: ui.trading.ActionCancel(); break;
+            case LeaveMatch: ui.ExitGame(); break;
+            case FinishMatch: ui.FinishGame(); break;
+            default: throw new NotSupportedException($"no operation carries {action.GetType().Name}");
+        }
+    }
+
+    private static TileController TileView(int tile) => ScenarioController.instance!.TileView(tile);
+}
