@@ -113,14 +113,7 @@ public sealed partial class IAController : Component
         while (tile != null && engine.currentPlayer == bot)
         {
             yield return new WaitForSeconds(1f);
-            if (tile.mortgaged && tile.owner == bot.id)
-            {
-                Speaker.instance?.PlayAudio(SoundType.MortgageQuit);
-                engine.ChangePlayerMoney(-(int)(tile.mortgage * 1.1f), bot.id, 0, "lift");
-                tile.mortgaged = false;
-                engine.Record("mortgage", new { tile = tile.id, player = bot.id, tile.mortgaged });
-                tile.controller?.RefreshData();
-            }
+            if (tile.mortgaged && tile.owner == bot.id) engine.holdings.Lift(bot, tile, Holdings.BotLiftPrice(tile.mortgage));
             yield return new WaitForSeconds(1f);
             tile = GetNextRemovableMortgage(bot, LaterLiftReserve);
         }
@@ -174,16 +167,12 @@ public sealed partial class IAController : Component
         if (bot.freeJailCards > 0)
         {
             ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_FREE", bot.nickname), PopUpColors.Normal);
-            bot.turnsInJail = 0;
-            bot.freeJailCards--;
-            engine.Record("jailExit", new { player = bot.id, way = "card" });
+            engine.jailExits.ByCard(bot);
         }
         else if (bot.money >= GameController.JailFine && bot.turnsInJail >= 3 && Host.Random.Range(0, 1000) <= chanceToPayJail)
         {
             ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", bot.nickname), PopUpColors.Normal);
-            engine.ChangePlayerMoney(-GameController.JailFine, bot.id, 0, "jailFine");
-            bot.turnsInJail = 0;
-            engine.Record("jailExit", new { player = bot.id, way = "pay" });
+            engine.jailExits.ByFine(bot);
         }
         else
         {

@@ -1,5 +1,3 @@
-using Quarvo.Services;
-
 namespace Quarvo.Match;
 
 public sealed partial class GameController
@@ -10,16 +8,6 @@ public sealed partial class GameController
     /// </summary>
     public void CreateBuilding(Tile tileInfo)
     {
-        var player = currentPlayer;
-        if (player == null) return;
-        var price = tileInfo.ownLevel < 5 ? tileInfo.costHouse : tileInfo.costHotel;
-        if (price >= player.money || tileInfo.ownLevel > 5) return;
-        ChangePlayerMoney(-price, player.id, 0, "build");
-        tileInfo.ownLevel++;
-        tileInfo.buildings++;
-        Record("building", new { tile = tileInfo.id, player = player.id, tileInfo.buildings });
-        tileInfo.controller?.RefreshBuildings();
-        Speaker.instance?.PlayAudio(SoundType.AddBuilding);
-        tileInfo.controller?.RefreshFamily();
+        if (currentPlayer != null) holdings.Build(currentPlayer, tileInfo);
     }
 }

@@ -12,6 +12,15 @@ public sealed partial class GameController
     /// <summary>Follows every money movement of the current match.</summary>
     public readonly MoneyLedger ledger = new();
 
+    /// <summary>Building, selling, mortgaging and lifting, one path for every participant.</summary>
+    public Holdings holdings => holdingsOps ??= new Holdings(this);
+
+    /// <summary>The chosen ways out of jail, one path for every participant.</summary>
+    public JailExits jailExits => jailExitOps ??= new JailExits(this);
+
+    private Holdings? holdingsOps;
+    private JailExits? jailExitOps;
+
     private int waitingLoops;
 
     /// <summary>Raised for every change applied to a participant's cash, with the change, its counterpart and its reason.</summary>

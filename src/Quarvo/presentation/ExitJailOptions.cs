@@ -38,9 +38,7 @@ public sealed class ExitJailOptions
     {
         if (!ui.panelExitJailOptions.shown || !freeExitEnabled || player == null) return;
         ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_FREE", player.nickname), PopUpColors.Normal);
-        player.freeJailCards--;
-        player.turnsInJail = 0;
-        GameController.instance!.Record("jailExit", new { player = player.id, way = "card" });
+        GameController.instance!.jailExits.ByCard(player);
         Close();
     }
 
@@ -48,9 +46,7 @@ public sealed class ExitJailOptions
     {
         if (!ui.panelExitJailOptions.shown || !payEnabled || player == null) return;
         ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", player.nickname), PopUpColors.Normal);
-        GameController.instance!.ChangePlayerMoney(-GameController.JailFine, player.id, 0, "jailFine");
-        player.turnsInJail = 0;
-        GameController.instance.Record("jailExit", new { player = player.id, way = "pay" });
+        GameController.instance!.jailExits.ByFine(player);
         Close();
     }
 

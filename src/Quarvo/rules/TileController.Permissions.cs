@@ -7,7 +7,7 @@ namespace Quarvo.Rules;
 public sealed partial class TileController
 {
     /// <summary>The price of lifting a mortgage: the mortgage plus 10 %, rounded up.</summary>
-    public static int LiftPrice(int mortgage) => (11 * mortgage + 9) / 10;
+    public static int LiftPrice(int mortgage) => Holdings.LiftPrice(mortgage);
 
     private IEnumerable<Tile> Family() =>
         GameController.instance?.currentGame?.tiles.Where(t => t.family == tileInfo!.family) ?? Enumerable.Empty<Tile>();
@@ -85,53 +85,16 @@ public sealed partial class TileController
         }
     }
 
-    private void ToggleMortgage(GameController engine, PlayerBasic me, Tile tile)
+    private static void ToggleMortgage(GameController engine, PlayerBasic me, Tile tile)
     {
-        if (tile.mortgaged)
-        {
-            // Strictly more than the mortgage and a tenth.
-            if (10L * me.money <= 11L * tile.mortgage) return;
-            Speaker.instance?.PlayAudio(SoundType.MortgageQuit);
-            engine.ChangePlayerMoney(-LiftPrice(tile.mortgage), me.id, 0, "lift");
-            tile.mortgaged = false;
-        }
-        else
-        {
-            Speaker.instance?.PlayAudio(SoundType.MortgagePut, 0.6f);
-            engine.ChangePlayerMoney(tile.mortgage, me.id, 0, "mortgage");
-            tile.mortgaged = true;
-        }
-        engine.Record("mortgage", new { tile = tile.id, player = me.id, tile.mortgaged });
-        RefreshData();
-        Core.RefreshOwnerCardLevels(me.id);
+        if (!tile.mortgaged) engine.holdings.Mortgage(me, tile);
+        // Strictly more than the mortgage and a tenth.
+        else if (10L * me.money > 11L * tile.mortgage) engine.holdings.Lift(me, tile, Holdings.LiftPrice(tile.mortgage));
     }
 
-    private void AddBuilding(GameController engine, PlayerBasic me, Tile tile)
-    {
-        var price = tile.ownLevel < 5 ? tile.costHouse : tile.costHotel;
-        if (price >= me.money || tile.ownLevel > 5) return;
-        engine.ChangePlayerMoney(-price, me.id, 0, "build");
-        tile.ownLevel++;
-        tile.buildings = Math.Min(5, tile.buildings + 1);
-        engine.Record("building", new { tile = tile.id, player = me.id, tile.buildings });
-        RefreshBuildings();
-        Speaker.instance?.PlayAudio(SoundType.AddBuilding);
-        RefreshFamily();
-        Core.RefreshOwnerCardLevels(me.id);
-    }
+    private static void AddBuilding(GameController engine, PlayerBasic me, Tile tile) => engine.holdings.Build(me, tile);
 
-    private void QuitBuilding(GameController engine, PlayerBasic me, Tile tile)
-    {
-        var refund = tile.ownLevel > 5 ? tile.costHotel / 2 : tile.costHouse / 2;
-        engine.ChangePlayerMoney(refund, me.id, 0, "sellBuilding");
-        tile.ownLevel--;
-        tile.buildings = Math.Max(0, tile.buildings - 1);
-        engine.Record("building", new { tile = tile.id, player = me.id, tile.buildings });
-        RefreshBuildings();
-        Speaker.instance?.PlayAudio(SoundType.QuitBuilding);
-        RefreshFamily();
-        Core.RefreshOwnerCardLevels(me.id);
-    }
+    private static void QuitBuilding(GameController engine, PlayerBasic me, Tile tile) => engine.holdings.SellBuilding(me, tile);
 
     /// <summary>Redraws every tile of this tile's set.</summary>
     public void RefreshFamily()

@@ -1,0 +1,82 @@
+using Quarvo.Services;
+
+namespace Quarvo.Match;
+
+/// <summary>
+/// What an owner does with its tiles: building, selling a building, mortgaging and lifting a
+/// mortgage. One operation each, the same for the local human and the bots; the caller decides
+/// whether the move is allowed.
+/// </summary>
+public sealed class Holdings
+{
+    private readonly GameController engine;
+
+    public Holdings(GameController engine) => this.engine = engine;
+
+    /// <summary>The price of lifting a mortgage: the mortgage plus 10 %, rounded up.</summary>
+    public static int LiftPrice(int mortgage) => (11 * mortgage + 9) / 10;
+
+    /// <summary>
+    /// What a bot pays to lift a mortgage: 1.1 × the mortgage in single precision, truncated. Bots
+    /// have always been charged this way, a coin under <see cref="LiftPrice"/> at most.
+    /// </summary>
+    public static int BotLiftPrice(int mortgage) => (int)(mortgage * 1.1f);
+
+    /// <summary>The price of the next building on <paramref name="tile"/>: a house, or the hotel on four houses.</summary>
+    public static int BuildingPrice(Tile tile) => tile.ownLevel < 5 ? tile.costHouse : tile.costHotel;
+
+    /// <summary>Adds a house, or the hotel, to <paramref name="tile"/> for <paramref name="owner"/>; false when its cash does not exceed the price.</summary>
+    public bool Build(PlayerBasic owner, Tile tile)
+    {
+        var price = BuildingPrice(tile);
+        if (price >= owner.money || tile.ownLevel > 5) return false;
+        engine.ChangePlayerMoney(-price, owner.id, 0, "build");
+        tile.ownLevel++;
+        tile.buildings = Math.Min(5, tile.buildings + 1);
+        engine.Record("building", new { tile = tile.id, player = owner.id, tile.buildings });
+        tile.controller?.RefreshBuildings();
+        Speaker.instance?.PlayAudio(SoundType.AddBuilding);
+        tile.controller?.RefreshFamily();
+        Core.RefreshOwnerCardLevels(owner.id);
+        return true;
+    }
+
+    /// <summary>Sells the top building of <paramref name="tile"/> back to the bank at half its price.</summary>
+    public void SellBuilding(PlayerBasic owner, Tile tile)
+    {
+        var refund = tile.ownLevel > 5 ? tile.costHotel / 2 : tile.costHouse / 2;
+        engine.ChangePlayerMoney(refund, owner.id, 0, "sellBuilding");
+        tile.ownLevel--;
+        tile.buildings = Math.Max(0, tile.buildings - 1);
+        engine.Record("building", new { tile = tile.id, player = owner.id, tile.buildings });
+        tile.controller?.RefreshBuildings();
+        Speaker.instance?.PlayAudio(SoundType.QuitBuilding);
+        tile.controller?.RefreshFamily();
+        Core.RefreshOwnerCardLevels(owner.id);
+    }
+
+    /// <summary>Mortgages <paramref name="tile"/>: the bank pays its mortgage value.</summary>
+    public void Mortgage(PlayerBasic owner, Tile tile)
+    {
+        Speaker.instance?.PlayAudio(SoundType.MortgagePut, 0.6f);
+        engine.ChangePlayerMoney(tile.mortgage, owner.id, 0, "mortgage");
+        tile.mortgaged = true;
+        MortgageChanged(owner, tile);
+    }
+
+    /// <summary>Lifts the mortgage of <paramref name="tile"/> for <paramref name="price"/> (<see cref="LiftPrice"/> or <see cref="BotLiftPrice"/>).</summary>
+    public void Lift(PlayerBasic owner, Tile tile, int price)
+    {
+        Speaker.instance?.PlayAudio(SoundType.MortgageQuit);
+        engine.ChangePlayerMoney(-price, owner.id, 0, "lift");
+        tile.mortgaged = false;
+        MortgageChanged(owner, tile);
+    }
+
+    private void MortgageChanged(PlayerBasic owner, Tile tile)
+    {
+        engine.Record("mortgage", new { tile = tile.id, player = owner.id, tile.mortgaged });
+        tile.controller?.RefreshData();
+        Core.RefreshOwnerCardLevels(owner.id);
+    }
+}
