@@ -1,5 +1,6 @@
 using System.Collections;
 using Quarvo.Match;
+using Quarvo.Match.Events;
 using Quarvo.Platform;
 using Quarvo.Presentation;
 using Quarvo.Services;
@@ -118,7 +119,7 @@ public sealed partial class IAController : Component
                 Speaker.instance?.PlayAudio(SoundType.MortgageQuit);
                 engine.ChangePlayerMoney(-(int)(tile.mortgage * 1.1f), bot.id, 0, "lift");
                 tile.mortgaged = false;
-                engine.Record("mortgage", new { tile = tile.id, player = bot.id, tile.mortgaged });
+                engine.events.Raise(new MortgageEvent(tile.id, bot.id, tile.mortgaged));
                 tile.controller?.RefreshData();
             }
             yield return new WaitForSeconds(1f);
@@ -176,14 +177,14 @@ public sealed partial class IAController : Component
             ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_FREE", bot.nickname), PopUpColors.Normal);
             bot.turnsInJail = 0;
             bot.freeJailCards--;
-            engine.Record("jailExit", new { player = bot.id, way = "card" });
+            engine.events.Raise(new JailExitEvent(bot.id, "card"));
         }
         else if (bot.money >= GameController.JailFine && bot.turnsInJail >= 3 && Host.Random.Range(0, 1000) <= chanceToPayJail)
         {
             ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", bot.nickname), PopUpColors.Normal);
             engine.ChangePlayerMoney(-GameController.JailFine, bot.id, 0, "jailFine");
             bot.turnsInJail = 0;
-            engine.Record("jailExit", new { player = bot.id, way = "pay" });
+            engine.events.Raise(new JailExitEvent(bot.id, "pay"));
         }
         else
         {

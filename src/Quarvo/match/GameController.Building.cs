@@ -1,3 +1,4 @@
+using Quarvo.Match.Events;
 using Quarvo.Services;
 
 namespace Quarvo.Match;
@@ -17,7 +18,7 @@ public sealed partial class GameController
         ChangePlayerMoney(-price, player.id, 0, "build");
         tileInfo.ownLevel++;
         tileInfo.buildings++;
-        Record("building", new { tile = tileInfo.id, player = player.id, tileInfo.buildings });
+        events.Raise(new BuildingEvent(tileInfo.id, player.id, tileInfo.buildings));
         tileInfo.controller?.RefreshBuildings();
         Speaker.instance?.PlayAudio(SoundType.AddBuilding);
         tileInfo.controller?.RefreshFamily();

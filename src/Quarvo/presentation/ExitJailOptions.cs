@@ -1,4 +1,5 @@
 using Quarvo.Match;
+using Quarvo.Match.Events;
 using Quarvo.Services;
 
 namespace Quarvo.Presentation;
@@ -40,7 +41,7 @@ public sealed class ExitJailOptions
         ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_FREE", player.nickname), PopUpColors.Normal);
         player.freeJailCards--;
         player.turnsInJail = 0;
-        GameController.instance!.Record("jailExit", new { player = player.id, way = "card" });
+        GameController.instance!.events.Raise(new JailExitEvent(player.id, "card"));
         Close();
     }
 
@@ -50,7 +51,7 @@ public sealed class ExitJailOptions
         ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", player.nickname), PopUpColors.Normal);
         GameController.instance!.ChangePlayerMoney(-GameController.JailFine, player.id, 0, "jailFine");
         player.turnsInJail = 0;
-        GameController.instance.Record("jailExit", new { player = player.id, way = "pay" });
+        GameController.instance.events.Raise(new JailExitEvent(player.id, "pay"));
         Close();
     }
 

@@ -1,4 +1,5 @@
 using Quarvo.Match;
+using Quarvo.Match.Events;
 using Quarvo.Presentation;
 using Quarvo.Services;
 
@@ -101,7 +102,7 @@ public sealed partial class TileController
             engine.ChangePlayerMoney(tile.mortgage, me.id, 0, "mortgage");
             tile.mortgaged = true;
         }
-        engine.Record("mortgage", new { tile = tile.id, player = me.id, tile.mortgaged });
+        engine.events.Raise(new MortgageEvent(tile.id, me.id, tile.mortgaged));
         RefreshData();
         Core.RefreshOwnerCardLevels(me.id);
     }
@@ -113,7 +114,7 @@ public sealed partial class TileController
         engine.ChangePlayerMoney(-price, me.id, 0, "build");
         tile.ownLevel++;
         tile.buildings = Math.Min(5, tile.buildings + 1);
-        engine.Record("building", new { tile = tile.id, player = me.id, tile.buildings });
+        engine.events.Raise(new BuildingEvent(tile.id, me.id, tile.buildings));
         RefreshBuildings();
         Speaker.instance?.PlayAudio(SoundType.AddBuilding);
         RefreshFamily();
@@ -126,7 +127,7 @@ public sealed partial class TileController
         engine.ChangePlayerMoney(refund, me.id, 0, "sellBuilding");
         tile.ownLevel--;
         tile.buildings = Math.Max(0, tile.buildings - 1);
-        engine.Record("building", new { tile = tile.id, player = me.id, tile.buildings });
+        engine.events.Raise(new BuildingEvent(tile.id, me.id, tile.buildings));
         RefreshBuildings();
         Speaker.instance?.PlayAudio(SoundType.QuitBuilding);
         RefreshFamily();
