@@ -3,6 +3,7 @@ using System.Globalization;
 using Quarvo.Bots;
 using Quarvo.Lobby;
 using Quarvo.Match;
+using Quarvo.Match.Events;
 using Quarvo.Platform;
 using Quarvo.Presentation;
 
@@ -91,26 +92,21 @@ public sealed class MatchRun
         host.Create<HumanAutopilot>();
         var lastEventAt = host.Clock.Time;
         var dealt = false;
-        void Happened(string type, object data)
+        void Heard(MatchEvent e)
         {
             lastEventAt = host.Clock.Time;
-            EventCounts[type] = EventCounts.GetValueOrDefault(type) + 1;
+            EventCounts[e.Type] = EventCounts.GetValueOrDefault(e.Type) + 1;
+            if (e is TradeEvent trade) TradeCounts[trade.Status] = TradeCounts.GetValueOrDefault(trade.Status) + 1;
+            if (events != null) events(EventLine.Of(Seed, host.Clock.Time, e));
             // The deal follows the setup line in the stream, so a reader sees every tile change hands.
-            if (type == "setup" && Setup.Dealt && !dealt)
+            if (e is SetupEvent && Setup.Dealt && !dealt)
             {
-                if (events != null) events(EventLine.Of(Seed, host.Clock.Time, type, data));
                 dealt = true;
                 Deal(engine, host.Random.Derive("deal"));
-                Check(engine, type);
-                return;
             }
-            if (type == "trade" && data.GetType().GetProperty("status")?.GetValue(data) is string status)
-                TradeCounts[status] = TradeCounts.GetValueOrDefault(status) + 1;
-            if (events != null) events(EventLine.Of(Seed, host.Clock.Time, type, data));
-            Check(engine, type);
+            Check(engine, e.Type);
         }
-        engine.Happened += Happened;
-        engine.MoneyChanged += change => Happened("money", new { player = change.player.id, change.delta, balance = change.player.money, change.payingTo, change.reason });
+        engine.events.Raised += Heard;
         var lastTurnAt = host.Clock.Time;
         engine.TurnStarted += _ =>
         {
@@ -178,7 +174,7 @@ public sealed class MatchRun
         }
         // Announced once every set stands whole, so no line shows a set half built.
         foreach (var tile in game.tiles.Where(t => t.buildings > 0))
-            engine.Record("building", new { tile = tile.id, player = tile.owner, tile.buildings });
+            engine.events.Raise(new BuildingEvent(tile.id, tile.owner, tile.buildings));
         engine.ledger.Start(game.players);
     }
 

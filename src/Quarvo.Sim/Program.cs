@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Quarvo;
+using Quarvo.Match.Events;
 using Quarvo.Platform;
 
 namespace Quarvo.Sim;
@@ -49,13 +50,14 @@ public static class Program
         var watch = Stopwatch.StartNew();
         // Each match has its own host on its own thread; reports come out in seed order.
         var slots = new MatchRun[options.Matches];
-        using var eventFile = options.EventsPath == null ? null : OpenEvents(options.EventsPath);
-        if (options.EventsPath != null && eventFile == null) return 2;
-        var gate = new object();
-        Action<string>? events = eventFile == null ? null : line =>
+        string? problem = null;
+        using var eventFile = options.EventsPath == null ? null : EventFile.Open(options.EventsPath, out problem);
+        if (problem != null)
         {
-            lock (gate) eventFile.WriteLine(line);
-        };
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        Action<string>? events = eventFile == null ? null : eventFile.WriteLine;
         using (var progress = new ProgressLine(options.Matches, Console.IsErrorRedirected ? null : Console.Error))
         {
             Parallel.For(0, options.Matches, new ParallelOptions { MaxDegreeOfParallelism = options.Threads }, i =>
@@ -76,20 +78,6 @@ public static class Program
         var failed = runs.Count(r => r.Stalled || r.Violations.Count > 0 || r.Errors > 0);
         if (!options.Json) Console.WriteLine($"{options.Matches - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
-    }
-
-    // The path was checked when parsed; what is left (no permission, a full disk) is told on one line.
-    private static StreamWriter? OpenEvents(string path)
-    {
-        try
-        {
-            return new StreamWriter(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"--events {path}: {e.Message}");
-            return null;
-        }
     }
 
     private static int WriteSounds(string folder)

@@ -4,6 +4,7 @@ using Quarvo.Desktop.Screens;
 using Quarvo.Desktop.Text;
 using Quarvo.Desktop.Ui;
 using Quarvo.Lobby;
+using Quarvo.Match.Events;
 using Quarvo.Platform;
 using Raylib_cs;
 
@@ -56,6 +57,13 @@ public sealed class DesktopApp
         Log.Info($"Quarvo starting; data in {dataDir}; seed {seed}");
         using var preferences = StoreOpening.OpenStore(dataDir);
         if (preferences == null) return StoreOpening.ExitCode;
+        string? problem = null;
+        using var eventFile = options.EventsPath == null ? null : EventFile.Open(options.EventsPath, out problem);
+        if (problem != null)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
 
         RaylibTraceLog.Install(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -94,6 +102,8 @@ public sealed class DesktopApp
 
         host.DataDirectory = dataDir;
         host.Boot(Platform.Scenes.Menu);
+        // Stamped with the host's seed, as the simulator stamps its matches, so the same seed gives comparable lines.
+        if (eventFile != null) eventFile.Follow(Match.GameController.instance!.events, seed, () => host.Clock.Time);
         // The board is reached the way a player reaches it, so a match is set up behind it.
         if (options.Scene == Platform.Scenes.Board) MenuController.instance?.Play();
         // The play button is pressed through the pointer like any click, once its label is known.

@@ -21,6 +21,7 @@ public sealed class LaunchOptions
         "  --panel-shots DIR         save one screenshot of each in-match panel into DIR the first time it opens\n" +
         "  --until-panels NAME,...   with --panel-shots, close once these panels are shot (purchase, auction, card, trade, ...)\n" +
         "  --time-scale X            game seconds per real second on the board, 1 to 20 (default the match's own speed)\n" +
+        "  --events FILE             one JSON line per event of the match into FILE, as Quarvo.Sim writes them\n" +
         "  -h, --help                print this and exit";
 
     public string? DataDir { get; private set; }
@@ -64,6 +65,9 @@ public sealed class LaunchOptions
 
     /// <summary>Panel shots (purchase, auction, card, trade, …) after which the program closes.</summary>
     public List<string> UntilPanels { get; } = new();
+
+    /// <summary>A file that gets one JSON line per match event, the lines the simulator writes, so the two can be compared.</summary>
+    public string? EventsPath { get; private set; }
 
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; private set; }
@@ -131,6 +135,9 @@ public sealed class LaunchOptions
                     o.TimeScale = Take(o, flag, ref i, value, v =>
                         float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && x is >= 1 and <= 20 ? x : (float?)null);
                     break;
+                case "--events":
+                    o.EventsPath = Take(o, flag, ref i, value, v => v.Length > 0 ? v : null);
+                    break;
                 case "--click":
                     var click = Take(o, flag, ref i, value, ScriptedClick.Parse);
                     if (click != null) o.Clicks.Add(click);
@@ -157,6 +164,7 @@ public sealed class LaunchOptions
         if (ScreenshotPath != null && Platform.OutputPath.FileProblem("--screenshot", ScreenshotPath) is { } problem) return problem;
         if (ScreenshotPath != null && !ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             return $"--screenshot {ScreenshotPath}: the name must end in .png";
+        if (EventsPath != null && Platform.OutputPath.FileProblem("--events", EventsPath) is { } events) return events;
         return (ShotsDir == null ? null : Platform.OutputPath.FolderProblem("--shots", ShotsDir))
                ?? (PanelShotsDir == null ? null : Platform.OutputPath.FolderProblem("--panel-shots", PanelShotsDir));
     }

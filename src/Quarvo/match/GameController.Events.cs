@@ -1,19 +1,17 @@
+using Quarvo.Match.Events;
+
 namespace Quarvo.Match;
 
 public sealed partial class GameController
 {
     /// <summary>
-    /// Raised for every event of the match, with its type ("turn", "dice", "move", "owner", "rent",
-    /// …) and its fields as a plain object. The simulator writes them out and checks the rules after
-    /// each one; nothing in the game depends on it.
+    /// Every event of the match, money included, as a typed record. The interface, the simulator's
+    /// lines and its rule checks listen here; nothing in the game depends on them.
     /// </summary>
-    public event Action<string, object>? Happened;
+    public readonly MatchEvents events = new();
 
     /// <summary>What the next movement order is caused by: "dice", "card" or "jail".</summary>
     public string moveCause = "card";
-
-    /// <summary>Tells the listeners of <see cref="Happened"/>.</summary>
-    public void Record(string type, object data) => Happened?.Invoke(type, data);
 
     /// <summary>
     /// The first event of a match: its seed and who sits where (id, seat kind "local", "bot" or
@@ -23,20 +21,12 @@ public sealed partial class GameController
     private void RecordSetup(bool restored)
     {
         var me = Me();
-        Record("setup", new
-        {
-            seed = Host.Random.Seed,
-            restored,
-            online = currentGame!.isOnline,
-            players = currentGame.players.Select(p => new
-            {
-                player = p.id,
-                seat = p == me ? "local" : p.bot ? "bot" : "remote",
-                difficulty = p.bot ? ((IADiff)p.difficulty).ToString().ToLowerInvariant() : null,
-                cash = p.money,
-                p.turnOrder,
-            }).ToArray(),
-        });
+        events.Raise(new SetupEvent(Host.Random.Seed, restored, currentGame!.isOnline, currentGame.players.Select(p => new SeatLine(
+            p.id,
+            p == me ? "local" : p.bot ? "bot" : "remote",
+            p.bot ? ((IADiff)p.difficulty).ToString().ToLowerInvariant() : null,
+            p.money,
+            p.turnOrder)).ToArray()));
     }
 
     /// <summary>
@@ -54,6 +44,6 @@ public sealed partial class GameController
     /// <summary>Called by a tile when its owner is set.</summary>
     internal void OwnerChanged(Tile tile, int from, int to, string reason)
     {
-        if (from != to) Record("owner", new { tile = tile.id, from, to, reason });
+        if (from != to) events.Raise(new OwnerEvent(tile.id, from, to, reason));
     }
 }

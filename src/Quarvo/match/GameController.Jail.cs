@@ -1,4 +1,5 @@
 using System.Collections;
+using Quarvo.Match.Events;
 using Quarvo.Platform;
 using Quarvo.Presentation;
 using Quarvo.Services;
@@ -23,7 +24,7 @@ public sealed partial class GameController
         player.doublesInRow = 0;
         InterfaceController.instance?.ShowGoToJail(GameMultiLang.GetTraduction(key));
         ignoreStartReward = true;
-        Record("jail", new { player = player.id, why = key });
+        events.Raise(new JailEvent(player.id, key));
         moveCause = "jail";
         var jail = currentGame!.tiles.First(t => t.type == TileTypeEnum.Jail);
         StartPlayerMovement(0, false, jail.id, false);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quarvo.Match.Events;
 using Quarvo.Platform;
 using Quarvo.Presentation;
 
@@ -22,9 +23,6 @@ public sealed partial class GameController
     private JailExits? jailExitOps;
 
     private int waitingLoops;
-
-    /// <summary>Raised for every change applied to a participant's cash, with the change, its counterpart and its reason.</summary>
-    public event Action<MoneyChange>? MoneyChanged;
 
     /// <summary>
     /// Changes a participant's cash. A credit is applied at once. A charge is applied at once when the
@@ -51,15 +49,22 @@ public sealed partial class GameController
                 StartRoutine(WaitingForMoney(quantity, playerId, payingTo, reason));
                 return 0;
             }
-            ledger.Charged(-quantity, payingTo);
         }
-        else
-        {
-            ledger.Credited(quantity, playerId);
-        }
-        player.money += quantity;
-        MoneyChanged?.Invoke(new MoneyChange(player, quantity, payingTo, reason));
+        MoveCash(player, quantity, payingTo, reason);
         return Math.Abs(quantity);
+    }
+
+    /// <summary>
+    /// The one place a participant's cash changes: the cash, the ledger and the money record move
+    /// together, so the stream and the conservation check see every change. A charge
+    /// (<paramref name="delta"/> below 0) is owed to <paramref name="payingTo"/> (0: the bank) until it is credited.
+    /// </summary>
+    private void MoveCash(PlayerBasic player, int delta, int payingTo, string reason)
+    {
+        if (delta < 0) ledger.Charged(-delta, payingTo);
+        else ledger.Credited(delta, player.id);
+        player.money += delta;
+        events.Raise(new MoneyEvent(player.id, delta, player.money, payingTo, reason));
     }
 
     /// <summary>The participant with that id, or null.</summary>
@@ -76,7 +81,7 @@ public sealed partial class GameController
         RefreshPendingDebt();
         var counted = true;
         var outcome = "bankrupt";
-        Record("debt", new { player = debtor.id, amount = debt, creditor = payingTo, outcome = "opened" });
+        events.Raise(new DebtEvent(debtor.id, debt, payingTo, "opened"));
         try
         {
             yield return new WaitForSeconds(0.5f);
@@ -114,9 +119,7 @@ public sealed partial class GameController
             }
             // The debtor may have gone out in the frame the cash arrived: nothing is paid for it then.
             if (Abandoned(game, debtor)) yield break;
-            debtor.money -= debt;
-            ledger.Charged(debt, payingTo);
-            MoneyChanged?.Invoke(new MoneyChange(debtor, -debt, payingTo, reason));
+            MoveCash(debtor, -debt, payingTo, reason);
             if (payingTo != 0) ChangePlayerMoney(debt, payingTo, 0, reason);
             InterfaceController.instance?.HideDebt();
             tempAuctionRestrictor = new List<int>();
@@ -134,7 +137,7 @@ public sealed partial class GameController
                 RefreshPendingDebt();
             }
             if (Abandoned(game, debtor) && outcome != "paid" && debtor.status != PlayerStatusEnum.Bankrupt) outcome = "abandoned";
-            Record("debt", new { player = debtor.id, amount = debt, creditor = payingTo, outcome });
+            events.Raise(new DebtEvent(debtor.id, debt, payingTo, outcome));
         }
     }
 
@@ -258,11 +261,9 @@ public sealed partial class GameController
                 tile.controller?.RefreshBuildings();
                 break;
         }
-        debtor.money += step.Raised;
-        ledger.Credited(step.Raised, debtor.id);
-        MoneyChanged?.Invoke(new MoneyChange(debtor, step.Raised, 0, step.type == DebtSolutionType.Mortgage ? "mortgage" : "sellBuilding"));
-        if (step.type == DebtSolutionType.Mortgage) Record("mortgage", new { tile = tile.id, player = debtor.id, tile.mortgaged });
-        else Record("building", new { tile = tile.id, player = debtor.id, tile.buildings });
+        MoveCash(debtor, step.Raised, 0, step.type == DebtSolutionType.Mortgage ? "mortgage" : "sellBuilding");
+        if (step.type == DebtSolutionType.Mortgage) events.Raise(new MortgageEvent(tile.id, debtor.id, tile.mortgaged));
+        else events.Raise(new BuildingEvent(tile.id, debtor.id, tile.buildings));
     }
 
     /// <summary>A participant who cannot pay is out: its cash and tiles go to the creditor, or back to the bank.</summary>
@@ -294,16 +295,14 @@ public sealed partial class GameController
         player.doublesInRow = 0;
         var creditor = payingTo != 0 ? Participant(payingTo) : null;
         player.status = PlayerStatusEnum.Bankrupt;
-        Record("bankrupt", new { player = player.id, creditor = creditor?.id ?? 0 });
+        events.Raise(new BankruptEvent(player.id, creditor?.id ?? 0));
         InterfaceController.instance?.ShowBankrupt(player);
         yield return new WaitForSeconds(2f);
         var cash = player.money;
         if (cash > 0)
         {
             // The bankrupt's cash leaves it first so that the creditor's credit pays off that charge.
-            player.money = 0;
-            ledger.Charged(cash, creditor?.id ?? 0);
-            MoneyChanged?.Invoke(new MoneyChange(player, -cash, creditor?.id ?? 0, "bankrupt"));
+            MoveCash(player, -cash, creditor?.id ?? 0, "bankrupt");
             if (creditor != null) ChangePlayerMoney(cash, creditor.id, 0, "bankrupt");
         }
         InterfaceController.instance?.HideBankrupt();

@@ -1,7 +1,8 @@
 using System.Collections;
+using Quarvo.Bots;
+using Quarvo.Match.Events;
 using Quarvo.Platform;
 using Quarvo.Presentation;
-using Quarvo.Bots;
 using Quarvo.Rules;
 
 namespace Quarvo.Match;
@@ -57,7 +58,7 @@ public sealed partial class GameController
         if (lockPath) CreateBlocker(player.onTile == 1 ? BoardLayout.TileCount : player.onTile - 1);
         else if (lockInversePath) CreateBlocker(player.onTile == BoardLayout.TileCount ? 1 : player.onTile + 1);
         if (player.chip != null) CameraController.instance?.StartFollow(player.chip);
-        Record("move", new { player = player.id, from = player.onTile, to = destination, by = moveCause });
+        events.Raise(new MoveEvent(player.id, player.onTile, destination, moveCause));
         moveCause = "card";
         player.onTile = destination;
         currentTile = currentGame!.tiles.First(t => t.id == destination);
@@ -102,7 +103,7 @@ public sealed partial class GameController
                     StartRoutine(GoToJailRoutine());
                     break;
                 case TileTypeEnum.Tax:
-                    Record("tax", new { player = player.id, amount = tile.cost });
+                    events.Raise(new TaxEvent(player.id, tile.cost));
                     ui?.ShowPayTax(tile.cost);
                     ChangePlayerMoney(-tile.cost, player.id, 0, "tax");
                     if (player.bot) IAController.instance?.CheckNextTurnIA(2.5f);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quarvo.Bots;
+using Quarvo.Match.Events;
 using Quarvo.Platform;
 using Quarvo.Presentation;
 using Quarvo.Rules;
@@ -14,17 +15,8 @@ public sealed partial class GameController
     public void SetTradeStatus(TradingOffer offer, TradingStatus status)
     {
         offer.status = status;
-        Record("trade", new
-        {
-            id = offer.transactionId,
-            status = status.ToString(),
-            player1 = offer.player1ID,
-            player2 = offer.player2ID,
-            tiles1 = offer.player1Properties.ToArray(),
-            tiles2 = offer.player2Properties.ToArray(),
-            amount1 = offer.player1Amount,
-            amount2 = offer.player2Amount,
-        });
+        events.Raise(new TradeEvent(offer.transactionId, status.ToString(), offer.player1ID, offer.player2ID,
+            offer.player1Properties.ToArray(), offer.player2Properties.ToArray(), offer.player1Amount, offer.player2Amount));
     }
 
     /// <summary>Starts the answer of bot <paramref name="botID"/> to the offer.</summary>

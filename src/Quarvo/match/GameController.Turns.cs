@@ -1,4 +1,5 @@
 using Quarvo.Bots;
+using Quarvo.Match.Events;
 using Quarvo.Platform;
 using Quarvo.Presentation;
 using Quarvo.Rules;
@@ -65,7 +66,7 @@ public sealed partial class GameController
         RefreshPendingDebt();
         SnapshotTurnStart();
         turnsPlayed++;
-        Record("turn", new { player = next.id, next.turnOrder, cash = currentGame.players.Select(p => new { player = p.id, p.money }).ToArray() });
+        events.Raise(new TurnEvent(next.id, next.turnOrder, currentGame.players.Select(p => new CashLine(p.id, p.money)).ToArray()));
         interfaceController?.RefreshTurnControls();
         CameraController.instance?.StartDiceThrowing();
         if (next.turnsInJail == 0) CreateDices();
@@ -116,12 +117,12 @@ public sealed partial class GameController
         else return;
         if (dice1Result <= 0 || dice2Result <= 0) return;
         var player = currentPlayer!;
-        Record("dice", new { player = player.id, d1 = dice1Result, d2 = dice2Result });
+        events.Raise(new DiceEvent(player.id, dice1Result, dice2Result));
         if (dice1Result == dice2Result)
         {
             Speaker.instance?.PlayAudio(SoundType.DiceDoubles, 0.6f);
             if (player.turnsInJail == 0) player.doublesInRow++;
-            else Record("jailExit", new { player = player.id, way = "double" });
+            else events.Raise(new JailExitEvent(player.id, "double"));
             player.turnsInJail = 0;
         }
         else
@@ -141,7 +142,7 @@ public sealed partial class GameController
         else if (player.turnsInJail == 1)
         {
             ChangePlayerMoney(-JailFine, player.id, 0, "jailFine");
-            Record("jailExit", new { player = player.id, way = "last turn" });
+            events.Raise(new JailExitEvent(player.id, "last turn"));
             StartRoutine(StartPlayerMovementWithAnimation(sum));
             player.turnsInJail = 0;
         }

@@ -1,3 +1,4 @@
+using Quarvo.Match.Events;
 using Quarvo.Services;
 
 namespace Quarvo.Match;
@@ -33,7 +34,7 @@ public sealed class Holdings
         engine.ChangePlayerMoney(-price, owner.id, 0, "build");
         tile.ownLevel++;
         tile.buildings = Math.Min(5, tile.buildings + 1);
-        engine.Record("building", new { tile = tile.id, player = owner.id, tile.buildings });
+        engine.events.Raise(new BuildingEvent(tile.id, owner.id, tile.buildings));
         tile.controller?.RefreshBuildings();
         Speaker.instance?.PlayAudio(SoundType.AddBuilding);
         tile.controller?.RefreshFamily();
@@ -48,7 +49,7 @@ public sealed class Holdings
         engine.ChangePlayerMoney(refund, owner.id, 0, "sellBuilding");
         tile.ownLevel--;
         tile.buildings = Math.Max(0, tile.buildings - 1);
-        engine.Record("building", new { tile = tile.id, player = owner.id, tile.buildings });
+        engine.events.Raise(new BuildingEvent(tile.id, owner.id, tile.buildings));
         tile.controller?.RefreshBuildings();
         Speaker.instance?.PlayAudio(SoundType.QuitBuilding);
         tile.controller?.RefreshFamily();
@@ -75,7 +76,7 @@ public sealed class Holdings
 
     private void MortgageChanged(PlayerBasic owner, Tile tile)
     {
-        engine.Record("mortgage", new { tile = tile.id, player = owner.id, tile.mortgaged });
+        engine.events.Raise(new MortgageEvent(tile.id, owner.id, tile.mortgaged));
         tile.controller?.RefreshData();
         Core.RefreshOwnerCardLevels(owner.id);
     }

@@ -1,3 +1,5 @@
+using Quarvo.Match.Events;
+
 namespace Quarvo.Match;
 
 /// <summary>The ways out of jail that a participant chooses, the same for the local human and the bots.</summary>
@@ -12,7 +14,7 @@ public sealed class JailExits
     {
         player.freeJailCards--;
         player.turnsInJail = 0;
-        engine.Record("jailExit", new { player = player.id, way = "card" });
+        engine.events.Raise(new JailExitEvent(player.id, "card"));
     }
 
     /// <summary>Charges <paramref name="player"/> the fine and frees it.</summary>
@@ -20,6 +22,6 @@ public sealed class JailExits
     {
         engine.ChangePlayerMoney(-GameController.JailFine, player.id, 0, "jailFine");
         player.turnsInJail = 0;
-        engine.Record("jailExit", new { player = player.id, way = "pay" });
+        engine.events.Raise(new JailExitEvent(player.id, "pay"));
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quarvo.Match;
+using Quarvo.Match.Events;
 using Quarvo.Platform;
 using Quarvo.Services;
 
@@ -97,7 +98,7 @@ public sealed partial class InterfaceController
         // A finished match is not to be continued, nor its end paid twice.
         if (engine?.currentGame is { isOnline: false }) Core.DeleteSavedGame();
         RefreshBusyStatus();
-        engine?.Record("end", new { result = panel == panelFinishWin ? "win" : "loss", turns = engine.turnsPlayed });
+        engine?.events.Raise(new EndEvent(panel == panelFinishWin ? "win" : "loss", engine.turnsPlayed));
         MatchFinished?.Invoke(panel == panelFinishWin);
     }
 

@@ -1,5 +1,6 @@
 using Quarvo.Content;
 using Quarvo.Match;
+using Quarvo.Match.Events;
 using Quarvo.Platform;
 
 namespace Quarvo.Presentation;
@@ -78,7 +79,7 @@ public sealed partial class InterfaceController : Component
     /// <summary>Whether the end panel of this match has opened (it opens once).</summary>
     public bool matchFinished;
 
-    private Action<MoneyChange>? moneyChanged;
+    private Action<MatchEvent>? heard;
 
     /// <summary>Game time now, seconds.</summary>
     public double Now => Clock.Time;
@@ -99,8 +100,11 @@ public sealed partial class InterfaceController : Component
     {
         var engine = GameController.instance;
         if (engine == null) return;
-        moneyChanged = change => PlayerMoneyChange(change.delta, change.player.turnOrder);
-        engine.MoneyChanged += moneyChanged;
+        heard = e =>
+        {
+            if (e is MoneyEvent money && engine.Participant(money.Player) is { } player) PlayerMoneyChange(money.Delta, player.turnOrder);
+        };
+        engine.events.Raised += heard;
         cityName = Inputs.instance?.Scenario(Core.Player.scenario)?.name ?? "";
         if (engine.currentGame != null)
         {
@@ -111,7 +115,7 @@ public sealed partial class InterfaceController : Component
 
     protected override void OnDestroy()
     {
-        if (moneyChanged != null && GameController.instance != null) GameController.instance.MoneyChanged -= moneyChanged;
+        if (heard != null && GameController.instance != null) GameController.instance.events.Raised -= heard;
     }
 
     protected override void Update()

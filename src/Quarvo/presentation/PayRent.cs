@@ -1,6 +1,7 @@
 using System.Collections;
 using Quarvo.Bots;
 using Quarvo.Match;
+using Quarvo.Match.Events;
 using Quarvo.Platform;
 using Quarvo.Services;
 
@@ -48,7 +49,7 @@ public sealed class PayRent
         var rent = Core.GetRentCost(tile);
         // Announced before the charge, so a rent that bankrupts its payer comes before the bankruptcy
         // in the record; the cash alone decides whether it is paid at once.
-        engine.Record("rent", new { tile = tile.id, payer = payer!.id, owner = owner?.id ?? 0, amount = rent, level = tile.ownLevel, paid = rent > 0 && payer.money >= rent });
+        engine.events.Raise(new RentEvent(tile.id, payer!.id, owner?.id ?? 0, rent, tile.ownLevel, rent > 0 && payer.money >= rent));
         string key;
         if (engine.ChangePlayerMoney(-rent, payer.id, owner?.id ?? 0, "rent") > 0)
         {

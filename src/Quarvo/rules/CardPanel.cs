@@ -1,6 +1,7 @@
 using System.Collections;
 using Quarvo.Bots;
 using Quarvo.Match;
+using Quarvo.Match.Events;
 using Quarvo.Platform;
 using Quarvo.Presentation;
 using Quarvo.Services;
@@ -83,7 +84,7 @@ public abstract class CardPanel
         finishTurn = false;
         randomCard = forcedCard?.Invoke() ?? ui.Host.Random.Range(1, Cards + 1);
         Effect(engine, apply: false);
-        engine.Record("card", new { deck = KeyPrefix.TrimEnd('_').ToLowerInvariant(), card = randomCard, player = mover?.id ?? 0 });
+        engine.events.Raise(new CardEvent(KeyPrefix.TrimEnd('_').ToLowerInvariant(), randomCard, mover?.id ?? 0));
         description = GameMultiLang.GetTraduction(KeyPrefix + randomCard, additionalDescription);
         yield return new WaitForSeconds(delayToShow);
         Speaker.instance?.PlayAudio(SoundType.CardTurn);

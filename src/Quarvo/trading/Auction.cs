@@ -1,6 +1,7 @@
 using System.Collections;
 using Quarvo.Bots;
 using Quarvo.Match;
+using Quarvo.Match.Events;
 using Quarvo.Platform;
 using Quarvo.Presentation;
 using Quarvo.Rules;
@@ -186,7 +187,7 @@ public sealed class Auction : Component
         var engine = GameController.instance!;
         var winner = engine.Participant(highestBiderId);
         var ui = InterfaceController.instance!;
-        engine.Record("auction", new { tile = tile?.id ?? 0, winner = winner is { status: PlayerStatusEnum.Playing } ? winner.id : 0, price = highestBid });
+        engine.events.Raise(new AuctionEvent(tile?.id ?? 0, winner is { status: PlayerStatusEnum.Playing } ? winner.id : 0, highestBid));
         countdownVisible = true;
         if (winner is { status: PlayerStatusEnum.Playing })
         {

@@ -22,6 +22,9 @@ public class LaunchOptionsTests : IDisposable
     [InlineData("--shots ROOT/file --every 1", "--shots", "ROOT/file is a file, not a folder")]
     [InlineData("--panel-shots ROOT/file/panels", "--panel-shots", "ROOT/file is a file, not a folder")]
     [InlineData("--panel-shots ROOT/missing/deeper/panels", "--panel-shots", "the folder ROOT/missing/deeper does not exist")]
+    [InlineData("--events ROOT/missing/events.jsonl", "--events", "the folder ROOT/missing does not exist")]
+    [InlineData("--events ROOT/file/events.jsonl", "--events", "ROOT/file is a file, not a folder")]
+    [InlineData("--events ROOT", "--events", "is a folder, not a file")]
     public void A_path_that_cannot_be_written_is_refused_on_one_line_naming_it_and_why(string line, string flag, string reason)
     {
         var args = Args(line);
@@ -39,6 +42,7 @@ public class LaunchOptionsTests : IDisposable
     [InlineData("--screenshot ROOT/shot.png")]
     [InlineData("--shots ROOT/shots --every 1")]
     [InlineData("--panel-shots ROOT --until-panels card")]
+    [InlineData("--events ROOT/events.jsonl")]
     public void A_new_file_or_folder_in_an_existing_folder_is_accepted(string line) => Assert.Null(LaunchOptions.Parse(Args(line)).Error);
 
     [Theory]

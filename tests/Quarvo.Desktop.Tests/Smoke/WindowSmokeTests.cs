@@ -26,6 +26,25 @@ public class WindowSmokeTests
         Assert.True(image.Share(0.3f, 0.4f, 0.7f, 0.8f, IsPale) > 0.3, "the board's tiles are not in view");
     }
 
+    // The window's lines are the simulator's: stamped with the seed, opening with the seats, one
+    // JSON object per line.
+    [Fact]
+    public void A_window_match_writes_its_events_as_the_simulator_does()
+    {
+        using var run = new DesktopRun();
+        var file = run.PathInData("events.jsonl");
+
+        run.Run("--seed", "7", "--autoplay", "--time-scale", "8", "--events", file, "--quit-after", "8");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var events = File.ReadAllLines(file).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
+        Assert.NotEmpty(events);
+        Assert.All(events, e => Assert.Equal(7UL, e.GetProperty("match").GetUInt64()));
+        Assert.Equal("setup", events[0].GetProperty("type").GetString());
+        Assert.Equal(7UL, events[0].GetProperty("seed").GetUInt64());
+        Assert.Contains(events, e => e.GetProperty("type").GetString() == "dice");
+    }
+
     [Theory]
     [InlineData("Nope@1", "no button labelled \"Nope\" is shown")]
     [InlineData("Play@30", "was not played: the program ended first")]

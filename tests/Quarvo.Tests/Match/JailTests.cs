@@ -79,7 +79,7 @@ public class JailTests
         match.Own(bot, 15);
         var cash = bot.money;
         var happened = new List<string>();
-        match.Engine.Happened += (type, _) => happened.Add(type);
+        match.Engine.events.Raised += e => happened.Add(e.Type);
         for (var turn = 0; turn < 3; turn++) NextOwnTurn(match);
 
         match.Ui.exitJailOptions.UseDoubles();

@@ -1,4 +1,5 @@
 using Quarvo.Match;
+using Quarvo.Match.Events;
 
 namespace Quarvo.Tests.Match;
 
@@ -120,9 +121,9 @@ public class MoneyTests
         }
         match.SetCash(match.Me, 0);
         var spreads = new List<int>();
-        match.Engine.Happened += (type, _) =>
+        match.Engine.events.Raised += e =>
         {
-            if (type == "building") spreads.Add(new[] { 7, 9, 10 }.Max(id => match.Tile(id).buildings) - new[] { 7, 9, 10 }.Min(id => match.Tile(id).buildings));
+            if (e is BuildingEvent) spreads.Add(new[] { 7, 9, 10 }.Max(id => match.Tile(id).buildings) - new[] { 7, 9, 10 }.Min(id => match.Tile(id).buildings));
         };
 
         var plan = match.Engine.GetSolutionsList(match.Me.id, 200)!;
@@ -241,14 +242,11 @@ public class MoneyTests
         match.SetCash(bot, 0);
         var afterBankrupt = new List<string>();
         var bankrupt = false;
-        match.Engine.Happened += (type, _) =>
+        match.Engine.events.Raised += e =>
         {
-            if (type == "bankrupt") bankrupt = true;
-            else if (bankrupt && type is "building" or "mortgage") afterBankrupt.Add(type);
-        };
-        match.Engine.MoneyChanged += change =>
-        {
-            if (bankrupt && change.player == bot && change.reason != "bankrupt") afterBankrupt.Add(change.reason);
+            if (e is BankruptEvent) bankrupt = true;
+            else if (bankrupt && e is BuildingEvent or MortgageEvent) afterBankrupt.Add(e.Type);
+            else if (bankrupt && e is MoneyEvent money && money.Player == bot.id && money.Reason != "bankrupt") afterBankrupt.Add(money.Reason);
         };
 
         match.Engine.ChangePlayerMoney(-50, bot.id, creditor.id, "rent");
