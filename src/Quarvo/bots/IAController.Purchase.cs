@@ -1,5 +1,6 @@
 using System.Collections;
 using Quarvo.Match;
+using Quarvo.Match.Actions;
 using Quarvo.Platform;
 using Quarvo.Presentation;
 
@@ -22,14 +23,14 @@ public sealed partial class IAController
         var properties = engine.currentGame!.tiles.Where(t => t.owner == me.id).ToList();
         if (engine.GetAllPlayerEconomyWithMortgages(me.id) >= tile.cost && InterestingProperty(me, tile, properties))
         {
-            offer.Buy();
+            MatchActions.instance?.Submit(new BuyTile(me.id));
             yield return new WaitForSeconds(4.5f);
             yield return null;
             CheckNextTurnIA(0f);
         }
         else
         {
-            offer.Auction();
+            MatchActions.instance?.Submit(new SendToAuction(me.id));
         }
     }
 

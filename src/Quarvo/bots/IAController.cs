@@ -1,5 +1,6 @@
 using System.Collections;
 using Quarvo.Match;
+using Quarvo.Match.Actions;
 using Quarvo.Platform;
 using Quarvo.Presentation;
 using Quarvo.Services;
@@ -47,9 +48,12 @@ public sealed partial class IAController : Component
         var engine = GameController.instance!;
         var bot = engine.currentPlayer;
         yield return new WaitForSeconds(delay);
-        if (engine.currentPlayer != bot) yield break;
-        if (engine.ThrowBothDice()) Speaker.instance?.PlayAudio(SoundType.DiceThrow);
+        if (engine.currentPlayer != bot || bot == null) yield break;
+        Submit(new ThrowDice(bot.id));
     }
+
+    /// <summary>Makes a move for a bot the way every participant makes one: as an action, applied at the next step.</summary>
+    private static void Submit(MatchAction action) => MatchActions.instance?.Submit(action);
 
     /// <summary>Continues the current bot's turn after <paramref name="delay"/> game seconds.</summary>
     public void CheckNextTurnIA(float delay) => StartRoutine(CheckNextTurnIAMethod(delay));
@@ -90,7 +94,7 @@ public sealed partial class IAController : Component
         yield return Build(engine, bot);
         yield return LiftMortgages(engine, bot);
         if (engine.currentPlayer != bot) yield break;
-        if (!CheckTradingOportunity()) engine.NextTurn();
+        if (!CheckTradingOportunity()) Submit(new EndTurn(bot.id));
         else yield return SendOfferAndPass(engine, bot);
     }
 
@@ -102,7 +106,7 @@ public sealed partial class IAController : Component
             if (tile == null || bot.money <= BuildReserve) yield break;
             var price = tile.ownLevel >= 5 ? tile.costHotel : tile.costHouse;
             if (bot.money - price <= BuildReserve) yield break;
-            engine.CreateBuilding(tile);
+            Submit(new Build(bot.id, tile.id));
             yield return new WaitForSeconds(0.75f);
         }
     }
@@ -113,7 +117,7 @@ public sealed partial class IAController : Component
         while (tile != null && engine.currentPlayer == bot)
         {
             yield return new WaitForSeconds(1f);
-            if (tile.mortgaged && tile.owner == bot.id) engine.holdings.Lift(bot, tile, Holdings.BotLiftPrice(tile.mortgage));
+            if (tile.mortgaged && tile.owner == bot.id) Submit(new LiftMortgage(bot.id, tile.id));
             yield return new WaitForSeconds(1f);
             tile = GetNextRemovableMortgage(bot, LaterLiftReserve);
         }
@@ -167,12 +171,12 @@ public sealed partial class IAController : Component
         if (bot.freeJailCards > 0)
         {
             ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_FREE", bot.nickname), PopUpColors.Normal);
-            engine.jailExits.ByCard(bot);
+            Submit(new UseFreeExitCard(bot.id));
         }
         else if (bot.money >= GameController.JailFine && bot.turnsInJail >= 3 && Host.Random.Range(0, 1000) <= chanceToPayJail)
         {
             ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", bot.nickname), PopUpColors.Normal);
-            engine.jailExits.ByFine(bot);
+            Submit(new PayJailFine(bot.id));
         }
         else
         {

@@ -26,6 +26,19 @@ public sealed class Holdings
     /// <summary>The price of the next building on <paramref name="tile"/>: a house, or the hotel on four houses.</summary>
     public static int BuildingPrice(Tile tile) => tile.ownLevel < 5 ? tile.costHouse : tile.costHotel;
 
+    /// <summary>
+    /// Whether <paramref name="owner"/> may put a building on <paramref name="tile"/>: its own street of a
+    /// complete, unmortgaged set, below the hotel, no sibling with fewer buildings, and more cash than
+    /// the price.
+    /// </summary>
+    public bool CanBuild(PlayerBasic owner, Tile tile)
+    {
+        if (tile.type != TileTypeEnum.Street || tile.owner != owner.id || tile.mortgaged || tile.ownLevel is < 1 or > 5) return false;
+        if (BuildingPrice(tile) >= owner.money) return false;
+        var family = engine.currentGame!.tiles.Where(t => t.family == tile.family).ToList();
+        return family.All(t => t.owner == owner.id && !t.mortgaged && t.buildings >= tile.buildings);
+    }
+
     /// <summary>Adds a house, or the hotel, to <paramref name="tile"/> for <paramref name="owner"/>; false when its cash does not exceed the price.</summary>
     public bool Build(PlayerBasic owner, Tile tile)
     {

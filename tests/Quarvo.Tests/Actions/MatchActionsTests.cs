@@ -49,7 +49,8 @@ public class MatchActionsTests
     public static TheoryData<string, Func<MatchHarness, MatchAction>, string> Refusals => new()
     {
         { "a purchase with no offer open", m => new BuyTile(m.Me.id), "not possible" },
-        { "a bot's move through the controls", m => new ThrowDice(m.Game.players.First(p => p.bot).id), "local seat" },
+        { "a bot's throw off its turn", m => new ThrowDice(m.Game.players.First(p => p.bot).id), "not the participant's turn" },
+        { "a participant of another match", _ => new EndTurn(12345), "no such participant" },
         { "a bid with no auction", m => new PlaceBid(m.Me.id, 25), "not possible" },
         { "a house outside the building mode", m => new Build(m.Me.id, 2), "not possible" },
         { "ending the turn before the throw", m => new EndTurn(m.Me.id), "not possible" },

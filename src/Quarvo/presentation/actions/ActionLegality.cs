@@ -22,24 +22,66 @@ public static class ActionLegality
         var engine = GameController.instance;
         var ui = InterfaceController.instance;
         var game = engine?.currentGame;
-        var me = engine?.Me();
-        // The interface's controls act for the local seat; the bots and remote seats have drivers of their own.
-        if (engine == null || ui == null || game == null || me == null || me.id != player) return legal;
+        var participant = engine?.Participant(player);
+        if (engine == null || ui == null || game == null || participant == null) return legal;
+        if (participant == engine.Me()) LocalSeat(legal, engine, ui, participant);
+        else if (participant.bot) BotSeat(legal, engine, ui, participant);
+        return legal;
+    }
+
+    /// <summary>Whether <paramref name="action"/> is on its participant's list now.</summary>
+    public static bool Allows(MatchAction action) => For(action.player).Contains(action);
+
+    /// <summary>
+    /// Cash a bot needs to pay its way out of jail: the fine itself. The local human's pay control
+    /// asks for more than the fine, so the payment never leaves it with nothing.
+    /// </summary>
+    public const int BotJailPayment = GameController.JailFine;
+
+    // A bot's moves, read from the match alone: its driver decides which of them it makes.
+    private static void BotSeat(List<MatchAction> legal, GameController engine, InterfaceController ui, PlayerBasic bot)
+    {
+        var player = bot.id;
+        if (bot.status != PlayerStatusEnum.Playing || engine.currentPlayer != bot) return;
+        if (engine.dice1 is { thrown: false } && engine.dice2 is { thrown: false }) legal.Add(new ThrowDice(player));
+        var offer = ui.buyProperty;
+        if (ui.panelAskBuy.shown && !offer.auctionStarted && !offer.propertyBought && offer.card.tileInfo is { owner: 0 })
+        {
+            legal.Add(new BuyTile(player));
+            legal.Add(new SendToAuction(player));
+        }
+        if (bot.turnsInJail > 0)
+        {
+            if (bot.freeJailCards > 0) legal.Add(new UseFreeExitCard(player));
+            if (bot.money >= BotJailPayment) legal.Add(new PayJailFine(player));
+        }
+        foreach (var tile in engine.currentGame!.tiles.Where(t => t.owner == player))
+        {
+            if (engine.holdings.CanBuild(bot, tile)) legal.Add(new Build(player, tile.id));
+            if (tile.mortgaged && bot.money >= Holdings.BotLiftPrice(tile.mortgage)) legal.Add(new LiftMortgage(player, tile.id));
+        }
+        if (engine.turnDone && bot.chip is not { moving: true }) legal.Add(new EndTurn(player));
+    }
+
+    // The local human's moves: what the match allows it, as far as its controls offer it now.
+    private static void LocalSeat(List<MatchAction> legal, GameController engine, InterfaceController ui, PlayerBasic me)
+    {
+        var player = me.id;
 
         if (ui.panelFinishWin.shown || ui.panelFinishLose.shown)
         {
             legal.Add(new FinishMatch(player));
-            return legal;
+            return;
         }
         legal.Add(new LeaveMatch(player));
-        if (me.status != PlayerStatusEnum.Playing) return legal;
+        if (me.status != PlayerStatusEnum.Playing) return;
 
         Debt(legal, ui, me);
         Auction(legal, ui);
         // An offer from a bot is answered whoever's turn it is.
         Trade(legal, ui);
         var onTurn = engine.currentPlayer == me && !me.bot;
-        if (!onTurn) return legal;
+        if (!onTurn) return;
 
         if (ui.panelDiceThrowing.shown && ui.panelActions.interactable && !ui.panelDebt.shown && engine.dice1 is { thrown: false } && engine.dice2 is { thrown: false })
             legal.Add(new ThrowDice(player));
@@ -58,11 +100,7 @@ public static class ActionLegality
         foreach (var button in ui.gameplayActions.Buttons.Where(b => b.visible && b.interactable))
             legal.Add(new ToggleBoardMode(player, button.mode));
         Tiles(legal, engine, ui, me);
-        return legal;
     }
-
-    /// <summary>Whether <paramref name="action"/> is on its participant's list now.</summary>
-    public static bool Allows(MatchAction action) => For(action.player).Contains(action);
 
     private static void Debt(List<MatchAction> legal, InterfaceController ui, PlayerBasic me)
     {

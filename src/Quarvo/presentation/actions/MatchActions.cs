@@ -9,7 +9,7 @@ namespace Quarvo.Presentation;
 /// Where a participant's moves enter the match: <see cref="Submit"/> queues an action, and at the
 /// start of the next step, inside the host's error guard, it is applied through the match's named
 /// operation when <see cref="ActionLegality"/> lists it then, or refused with a reason. So a click,
-/// a key and the autopilot all take one path, and a failing move is logged, not fatal.
+/// a key, the autopilot and the bots all take one path, and a failing move is logged, not fatal.
 /// </summary>
 public sealed class MatchActions : Component
 {
@@ -79,15 +79,44 @@ public sealed class MatchActions : Component
     private static string Reason(MatchAction action)
     {
         var engine = GameController.instance;
-        var me = engine?.Me();
         if (engine?.currentGame == null) return "no match is being played";
-        if (me == null || me.id != action.player) return "only the local seat acts through the controls";
-        if (me.status != PlayerStatusEnum.Playing) return "the participant is out of the match";
-        return engine.currentPlayer == me ? "it is not possible at this moment" : "it is not the participant's turn";
+        var participant = engine.Participant(action.player);
+        if (participant == null) return "no such participant";
+        if (participant != engine.Me() && !participant.bot) return "that seat is not played here";
+        if (participant.status != PlayerStatusEnum.Playing) return "the participant is out of the match";
+        return engine.currentPlayer == participant ? "it is not possible at this moment" : "it is not the participant's turn";
     }
 
-    // Each move through the operation that has always carried it, so its rules stay where they are.
     private static void Perform(MatchAction action)
+    {
+        if (GameController.instance!.Participant(action.player) is { bot: true } bot) PerformForBot(bot, action);
+        else PerformForLocalSeat(action);
+    }
+
+    // A bot's move through the match's own operation, the one its controls reach for the local seat.
+    private static void PerformForBot(PlayerBasic bot, MatchAction action)
+    {
+        var engine = GameController.instance!;
+        var ui = InterfaceController.instance!;
+        Tile Tile(int id) => engine.currentGame!.tiles.First(t => t.id == id);
+        switch (action)
+        {
+            case ThrowDice:
+                if (engine.ThrowBothDice()) Services.Speaker.instance?.PlayAudio(Services.SoundType.DiceThrow);
+                break;
+            case BuyTile: ui.buyProperty.Buy(); break;
+            case SendToAuction: ui.buyProperty.Auction(); break;
+            case UseFreeExitCard: engine.jailExits.ByCard(bot); break;
+            case PayJailFine: engine.jailExits.ByFine(bot); break;
+            case Build b: engine.holdings.Build(bot, Tile(b.tile)); break;
+            case LiftMortgage l: engine.holdings.Lift(bot, Tile(l.tile), Holdings.BotLiftPrice(Tile(l.tile).mortgage)); break;
+            case EndTurn: engine.NextTurn(); break;
+            default: throw new NotSupportedException($"a bot does not make {action.GetType().Name}");
+        }
+    }
+
+    // Each move of the local seat through the control's operation that has always carried it, so its rules stay where they are.
+    private static void PerformForLocalSeat(MatchAction action)
     {
         var ui = InterfaceController.instance!;
         switch (action)
