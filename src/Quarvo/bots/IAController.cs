@@ -178,7 +178,7 @@ public sealed partial class IAController : Component
             bot.freeJailCards--;
             engine.Record("jailExit", new { player = bot.id, way = "card" });
         }
-        else if (bot.money >= GameController.JailFine && bot.turnsInJail >= 3 && Host.Random.Range(0, 1000) <= chanceToPayJail)
+        else if (bot.money >= GameController.JailFine && bot.turnsInJail >= 3 && engine.Streams.Bot(bot.id).Range(0, 1000) <= chanceToPayJail)
         {
             ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", bot.nickname), PopUpColors.Normal);
             engine.ChangePlayerMoney(-GameController.JailFine, bot.id, 0, "jailFine");

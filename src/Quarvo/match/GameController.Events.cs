@@ -25,7 +25,7 @@ public sealed partial class GameController
         var me = Me();
         Record("setup", new
         {
-            seed = Host.Random.Seed,
+            seed = Streams.Seed,
             restored,
             online = currentGame!.isOnline,
             players = currentGame.players.Select(p => new

@@ -81,7 +81,7 @@ public abstract class CardPanel
     private IEnumerator Run(GameController engine)
     {
         finishTurn = false;
-        randomCard = forcedCard?.Invoke() ?? ui.Host.Random.Range(1, Cards + 1);
+        randomCard = forcedCard?.Invoke() ?? GameController.instance!.Streams.Cards.Range(1, Cards + 1);
         Effect(engine, apply: false);
         engine.Record("card", new { deck = KeyPrefix.TrimEnd('_').ToLowerInvariant(), card = randomCard, player = mover?.id ?? 0 });
         description = GameMultiLang.GetTraduction(KeyPrefix + randomCard, additionalDescription);
