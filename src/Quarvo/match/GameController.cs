@@ -196,7 +196,7 @@ public sealed partial class GameController : Component
         AssignTiles();
         AssignTurnOrder();
         CreatePlayerChips();
-        Log.Info($"new match set up: {currentGame!.players.Count} participants on map {Core.Player.scenario}");
+        Log.Info($"new match set up: {currentGame!.players.Count} participants on map {Core.Player.scenario}, match seed {currentGame.seed}");
         StartRoutine(OpeningPresentation());
     }
 
