@@ -11,6 +11,7 @@ public class Host : IDisposable
     private const int MaxFixedStepsPerFrame = 12;
 
     private readonly List<Component> components = new();
+    private readonly Dictionary<string, RandomSource> streams = new();
     private double fixedAccumulator;
     private bool disposed;
 
@@ -42,8 +43,18 @@ public class Host : IDisposable
 
     public Scenes Scenes { get; }
 
-    /// <summary>The one random source; every draw of the game goes through it or a stream derived from it.</summary>
+    /// <summary>The root of the run's randomness: nothing draws from it directly, only from <see cref="Stream"/>s named after it.</summary>
     public RandomSource Random { get; }
+
+    /// <summary>
+    /// The run's stream named <paramref name="name"/> (the menu, the profile, …), derived from
+    /// <see cref="Random"/>'s seed on first use and kept, so one concern's draws never shift another's.
+    /// </summary>
+    public RandomSource Stream(string name)
+    {
+        if (!streams.TryGetValue(name, out var stream)) streams[name] = stream = Random.Derive(name);
+        return stream;
+    }
 
     public IPreferences Preferences { get; }
 

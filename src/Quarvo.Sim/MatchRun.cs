@@ -82,6 +82,8 @@ public sealed class MatchRun
         engine.physicalDice = Setup.PhysicsDice;
         var menu = MenuController.instance!;
         menu.CreateNewGame(false);
+        // The run's seed is the match's, so a seed from the report replays the match itself.
+        engine.currentGame!.seed = Seed;
         for (var seat = 1; seat < Setup.Players; seat++)
         {
             menu.AddCPU();
@@ -102,7 +104,7 @@ public sealed class MatchRun
             if (e is SetupEvent && Setup.Dealt && !dealt)
             {
                 dealt = true;
-                Deal(engine, host.Random.Derive("deal"));
+                Deal(engine, engine.Streams.Deal);
             }
             Check(engine, e.Type);
         }

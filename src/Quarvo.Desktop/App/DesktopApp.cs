@@ -11,8 +11,8 @@ using Raylib_cs;
 namespace Quarvo.Desktop.App;
 
 /// <summary>
-/// The window and its main loop: read input, let the screen's controls act, run the game's frame,
-/// draw the screen of the active scene on the virtual canvas, present it.
+/// The window and its main loop: read input, let the screen's controls act, run the game's fixed
+/// steps due for the frame's real time, draw the screen of the active scene on the virtual canvas, present it.
 /// </summary>
 public sealed class DesktopApp
 {
@@ -111,6 +111,8 @@ public sealed class DesktopApp
         var script = new PointerScript(options.Clicks);
         var panelShots = options.PanelShotsDir == null ? null : new PanelShots(options.PanelShotsDir, options.UntilPanels);
         var events = new WindowEvents(host);
+        // The game advances in the headless host's fixed steps, so a seed and the same clicks replay a match.
+        var stepper = new FixedStepper();
         try
         {
             while (!Raylib.WindowShouldClose() && !quitRequested)
@@ -125,7 +127,7 @@ public sealed class DesktopApp
                 if (!screen.Ui.IsBlockedAt(pointer.Position)) screen.ScenePointer(pointer);
                 if (options.TimeScale is float scale && host.Scenes.Active == Platform.Scenes.Board && panelShots is not { Holding: true })
                     host.Clock.TimeScale = scale;
-                host.Step(delta);
+                for (var due = stepper.Due(delta); due > 0; due--) host.Step(stepper.Step);
 
                 screen = screens[host.Scenes.Active];
                 screen.Update(delta);

@@ -45,7 +45,7 @@ public sealed partial class IAController
         if (sameFamily > 0) return true;
         if (me.money <= Reserve((IADiff)me.difficulty, othersHouses, ownHouses, ownMortgagedBuilt)) return false;
         if ((IADiff)me.difficulty != IADiff.Easy) return true;
-        return Host.Random.Range(0, 1000) >= 151;
+        return GameController.instance!.Streams.Bot(me.id).Range(0, 1000) >= 151;
     }
 
     /// <summary>The cash a bot keeps back before buying, by difficulty and by the houses on the board.</summary>

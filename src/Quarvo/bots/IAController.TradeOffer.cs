@@ -59,7 +59,7 @@ public sealed partial class IAController
         bool OthersHoldSet(Tile e) => tiles.Any(t => t.id != e.id && SameSet(t, e) && Other(t));
         var shortOne = mine.Where(e => MineOfSet(e) == e.familySize - 1 && OthersHoldSet(e)).ToList();
         var lone = mine.Where(e => MineOfSet(e) == 1 && OthersHoldSet(e)).ToList();
-        var random = Host.Random;
+        var random = GameController.instance!.Streams.Bot(bot.id);
         var difficulty = (IADiff)bot.difficulty;
         if (shortOne.Count > 0 || lone.Count > 0)
         {
@@ -119,7 +119,7 @@ public sealed partial class IAController
         if (bot == null || game == null) return false;
         if (TransactionsBlocker.Any(b => b.p1 == bot.id && b.p2 == offerTo && PropertiesListAreEqual(b.p1Props, p1Prop) && PropertiesListAreEqual(b.p2Props, p2Prop)))
             return false;
-        var random = Host.Random;
+        var random = GameController.instance!.Streams.Bot(bot.id);
         TransactionsBlocker.Add(new TransacionTempBlocker { p1 = bot.id, p2 = offerTo, p1Props = p1Prop.ToList(), p2Props = p2Prop.ToList(), turnsDuration = random.Range(2, 5) });
         waitingTransactionId = Trading.Trading.NewTransactionId();
         game.tradingOffers.Add(new TradingOffer

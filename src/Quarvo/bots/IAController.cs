@@ -173,7 +173,7 @@ public sealed partial class IAController : Component
             ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_FREE", bot.nickname), PopUpColors.Normal);
             Submit(new UseFreeExitCard(bot.id));
         }
-        else if (bot.money >= GameController.JailFine && bot.turnsInJail >= 3 && Host.Random.Range(0, 1000) <= chanceToPayJail)
+        else if (bot.money >= GameController.JailFine && bot.turnsInJail >= 3 && engine.Streams.Bot(bot.id).Range(0, 1000) <= chanceToPayJail)
         {
             ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", bot.nickname), PopUpColors.Normal);
             Submit(new PayJailFine(bot.id));

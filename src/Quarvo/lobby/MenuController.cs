@@ -276,7 +276,7 @@ public sealed partial class MenuController : Component
     private int NewParticipantId(Game game)
     {
         int id;
-        do id = Host.Random.Range(1, 1_000_000_000);
+        do id = GameController.instance!.Streams.Ids.Range(1, 1_000_000_000);
         while (id == Core.Player.id || game.players.Any(p => p.id == id));
         return id;
     }

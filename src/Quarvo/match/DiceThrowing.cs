@@ -89,6 +89,9 @@ public sealed class DiceThrowing : Component
     private double rethrowAt;
     private double drawnRestAt;
 
+    // The match's dice stream; a die thrown with no match (a test's table) has the run's own.
+    private RandomSource Draws => GameController.instance?.Streams.Dice ?? Host.Stream("dice");
+
     protected override void Awake()
     {
         if (dieIndex is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(dieIndex), dieIndex, "A die is 1 or 2.");
@@ -105,7 +108,7 @@ public sealed class DiceThrowing : Component
             }
         }
 
-        var start = Host.Random.Rotation;
+        var start = Draws.Rotation;
         if (world != null)
         {
             rb = world.AddDie(this, initPos, start);
@@ -222,7 +225,7 @@ public sealed class DiceThrowing : Component
     // The throw: a random spin, gravity on, and for one physics step a push towards the target.
     private void Push()
     {
-        var random = Host.Random;
+        var random = Draws;
         var torque = new Vector3(random.Range(-MaxTorque, MaxTorque), random.Range(-MaxTorque, MaxTorque), random.Range(-MaxTorque, MaxTorque));
         rb!.AffectedByGravity = true;
         var toTarget = position + TargetOffset - initPos;
@@ -236,7 +239,7 @@ public sealed class DiceThrowing : Component
     // The die with no physics lies down below its starting point, the drawn face up and turned at random.
     private void DrawFace()
     {
-        var random = Host.Random;
+        var random = Draws;
         int face = forcedFace != 0 ? forcedFace : random.Range(1, 7);
         var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.Range(0f, 2f * MathF.PI));
         position = initPos with { Y = BoardLayout.CentreFloorY + DicePhysics.Edge / 2f };
@@ -249,7 +252,7 @@ public sealed class DiceThrowing : Component
     {
         nudges++;
         rolling = true;
-        var random = Host.Random;
+        var random = Draws;
         var spin = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f)) * DicePhysics.NudgeSpin;
         rb!.SetActivationState(true);
         rb.Velocity += new Vector3(0f, DicePhysics.NudgeLift, 0f).ToPhysics();
@@ -259,7 +262,7 @@ public sealed class DiceThrowing : Component
     private void Rethrow()
     {
         rethrows++;
-        Place(initPos, Host.Random.Rotation);
+        Place(initPos, Draws.Rotation);
         Launch();
     }
 }

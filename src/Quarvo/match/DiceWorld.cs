@@ -19,6 +19,7 @@ public sealed class DiceWorld : Component
     private const float Slab = 1f;
 
     private readonly List<DiceThrowing> dice = new();
+    private readonly PhysicsIds ids = new();
 
     public static DiceWorld? instance => Single<DiceWorld>.Instance;
 
@@ -28,8 +29,18 @@ public sealed class DiceWorld : Component
     protected override void Awake()
     {
         if (!ClaimSingle<DiceWorld>()) return;
-        world = new World { Gravity = new Jitter2.LinearMath.JVector(0f, -DicePhysics.Gravity, 0f) };
-        BuildBoard(world);
+        world = ids.Create(() =>
+        {
+            var physics = new World
+            {
+                Gravity = new Jitter2.LinearMath.JVector(0f, -DicePhysics.Gravity, 0f),
+                // The regular solver's contact order varies from run to run even on one thread;
+                // with it, the same throw in matches run side by side now and then rested half a second apart.
+                SolveMode = SolveMode.Deterministic,
+            };
+            BuildBoard(physics);
+            return physics;
+        });
     }
 
     protected override void FixedUpdate()
@@ -60,8 +71,12 @@ public sealed class DiceWorld : Component
         // The engine offers no per-body solver setting: the count is the world's, and this world
         // holds only dice and fixed geometry, so setting it here gives every die its 250 passes.
         physics.SolverIterations = (DicePhysics.SolverIterations, physics.SolverIterations.relaxation);
-        var body = physics.CreateRigidBody();
-        body.AddShape(new BoxShape(DicePhysics.Edge));
+        var body = ids.Create(() =>
+        {
+            var created = physics.CreateRigidBody();
+            created.AddShape(new BoxShape(DicePhysics.Edge));
+            return created;
+        });
         body.SetMassInertia(DicePhysics.Mass);
         body.Friction = DicePhysics.Friction;
         body.Restitution = DicePhysics.Restitution;

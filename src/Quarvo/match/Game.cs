@@ -8,6 +8,9 @@ public sealed class Game
     /// <summary>All participants, at most 4, bankrupt and disconnected ones included; shuffled once at set-up, not the turn order.</summary>
     public List<PlayerBasic> players = new();
 
+    /// <summary>The seed of the match's random streams (<see cref="MatchRandom"/>), kept in the saved match.</summary>
+    public ulong seed;
+
     /// <summary>The 40 board tiles in catalogue order.</summary>
     public List<Tile> tiles = new();
 

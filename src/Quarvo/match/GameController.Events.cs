@@ -21,7 +21,7 @@ public sealed partial class GameController
     private void RecordSetup(bool restored)
     {
         var me = Me();
-        events.Raise(new SetupEvent(Host.Random.Seed, restored, currentGame!.isOnline, currentGame.players.Select(p => new SeatLine(
+        events.Raise(new SetupEvent(Streams.Seed, restored, currentGame!.isOnline, currentGame.players.Select(p => new SeatLine(
             p.id,
             p == me ? "local" : p.bot ? "bot" : "remote",
             p.bot ? ((IADiff)p.difficulty).ToString().ToLowerInvariant() : null,

@@ -170,8 +170,8 @@ public sealed partial class GameController
         try
         {
             var online = currentGame?.isOnline ?? false;
-            yield return new WaitForSeconds(online ? Host.Random.Range(30, 70) / 10f : 1.5f);
-            var pauses = online && Host.Random.Range(0, 1000) < 250;
+            yield return new WaitForSeconds(online ? Streams.Delays.Range(30, 70) / 10f : 1.5f);
+            var pauses = online && Streams.Delays.Range(0, 1000) < 250;
             // A bot that went out meanwhile settles nothing: its creditor takes the buildings as they stand.
             var plan = playerData.status == PlayerStatusEnum.Playing ? GetSolutionsList(playerData.id, quantity) : null;
             if (plan != null)
@@ -180,7 +180,7 @@ public sealed partial class GameController
                 {
                     if (playerData.status != PlayerStatusEnum.Playing) break;
                     ApplyStep(playerData, step);
-                    if (pauses) yield return new WaitForSeconds(Host.Random.Range(5, 30) / 10f);
+                    if (pauses) yield return new WaitForSeconds(Streams.Delays.Range(5, 30) / 10f);
                 }
             }
             Rules.ScenarioController.instance?.RefreshTilesView();

@@ -16,7 +16,8 @@ public sealed partial class GameController
     /// </summary>
     public void RestoreSavedMatch(SavedGame saved)
     {
-        currentGame = new Game { isOnline = false, maxPlayers = saved.players.Count, turn = saved.turn };
+        // A match saved before matches had seeds gets one as a new match would.
+        currentGame = new Game { isOnline = false, maxPlayers = saved.players.Count, turn = saved.turn, seed = saved.seed ?? NewMatchSeed() };
         viewMode = ViewModeEnum.Normal;
         tempAuctionRestrictor = new List<int>();
         ignoreStartReward = false;

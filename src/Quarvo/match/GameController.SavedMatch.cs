@@ -15,7 +15,7 @@ public sealed partial class GameController
     private SavedGame MapGameData(bool turnFinished)
     {
         var game = currentGame!;
-        var saved = new SavedGame { map = Core.Player.scenario, turn = game.turn, turnFinished = turnFinished };
+        var saved = new SavedGame { map = Core.Player.scenario, turn = game.turn, seed = game.seed, turnFinished = turnFinished };
         foreach (var p in game.players)
         {
             saved.players.Add(new SavedGamePlayer

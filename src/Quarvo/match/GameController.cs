@@ -68,6 +68,8 @@ public sealed partial class GameController : Component
     public float musicVolume = AudioSettings.MusicVolume;
 
     private Action<int>? sceneLoaded;
+    private MatchRandom? streams, noMatch;
+    private Game? streamsOf;
 
     protected override void Awake()
     {
@@ -105,11 +107,35 @@ public sealed partial class GameController : Component
         viewMode = ViewModeEnum.Normal;
         currentGame = new Game
         {
+            seed = NewMatchSeed(),
             isOnline = isOnline,
             turn = -1,
             players = { Core.PlayerConverter(Core.Player, false, 0) },
         };
     }
+
+    /// <summary>
+    /// The random streams of <see cref="currentGame"/>, from its seed; before the first match and
+    /// between matches, streams of the run's own that no match shares.
+    /// </summary>
+    public MatchRandom Streams
+    {
+        get
+        {
+            var game = currentGame;
+            if (game == null) return noMatch ??= new MatchRandom(Host.Stream("no match").Seed);
+            // A new or restored match starts its streams afresh, even on a seed seen before.
+            if (streams == null || streamsOf != game || streams.Seed != game.seed)
+            {
+                streams = new MatchRandom(game.seed);
+                streamsOf = game;
+            }
+            return streams;
+        }
+    }
+
+    // The menu's stream seeds each match, so a run's seed and the same clicks give the same matches.
+    private ulong NewMatchSeed() => Host.Stream("menu").NextULong();
 
     /// <summary>Adds a participant made from <paramref name="player"/>.</summary>
     public void AddPlayer(Player player) => currentGame!.players.Add(Core.PlayerConverter(player, false, 0));
@@ -170,7 +196,7 @@ public sealed partial class GameController : Component
         AssignTiles();
         AssignTurnOrder();
         CreatePlayerChips();
-        Log.Info($"new match set up: {currentGame!.players.Count} participants on map {Core.Player.scenario}");
+        Log.Info($"new match set up: {currentGame!.players.Count} participants on map {Core.Player.scenario}, match seed {currentGame.seed}");
         StartRoutine(OpeningPresentation());
     }
 
@@ -217,7 +243,7 @@ public sealed partial class GameController : Component
     /// <summary>Shuffles the participants by fresh random keys and gives turn order and colours by list position.</summary>
     private void AssignTurnOrder()
     {
-        var keyed = currentGame!.players.Select(p => (key: Host.Random.Key128(), player: p)).ToList();
+        var keyed = currentGame!.players.Select(p => (key: Streams.Order.Key128(), player: p)).ToList();
         currentGame.players = keyed.OrderBy(k => k.key).Select(k => k.player).ToList();
         var colours = Inputs.instance!.ColorSet(Core.Player.colorSet)!.colors;
         for (var i = 0; i < currentGame.players.Count; i++)

@@ -123,5 +123,5 @@ public sealed class PlayersOrderingController : Component
         row.badgeVisible = true;
     }
 
-    private int DrawDie() => Host.Random.Range(1, 7);
+    private int DrawDie() => GameController.instance!.Streams.Order.Range(1, 7);
 }

@@ -30,7 +30,7 @@ public static partial class Core
         };
         if (drawId || drawNickname)
         {
-            var random = ProfileHost().Random;
+            var random = ProfileHost().Stream("profile");
             if (drawId) player.id = random.Range(MinPlayerId, MaxPlayerId + 1);
             if (drawNickname) player.nickname = "Player" + random.Range(100, 10_000).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }

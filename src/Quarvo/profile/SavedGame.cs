@@ -14,4 +14,7 @@ public sealed class SavedGame
 
     /// <summary>Whether the participant on turn had finished its turn; if not, it plays that turn again.</summary>
     public bool turnFinished;
+
+    /// <summary>The match's seed; absent from matches saved before matches had their own.</summary>
+    public ulong? seed;
 }

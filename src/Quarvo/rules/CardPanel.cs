@@ -82,7 +82,7 @@ public abstract class CardPanel
     private IEnumerator Run(GameController engine)
     {
         finishTurn = false;
-        randomCard = forcedCard?.Invoke() ?? ui.Host.Random.Range(1, Cards + 1);
+        randomCard = forcedCard?.Invoke() ?? GameController.instance!.Streams.Cards.Range(1, Cards + 1);
         Effect(engine, apply: false);
         engine.events.Raise(new CardEvent(KeyPrefix.TrimEnd('_').ToLowerInvariant(), randomCard, mover?.id ?? 0));
         description = GameMultiLang.GetTraduction(KeyPrefix + randomCard, additionalDescription);

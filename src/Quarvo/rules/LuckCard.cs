@@ -25,7 +25,7 @@ public sealed class LuckCard : CardPanel
                 var targets = tiles.Where(t => t.type is TileTypeEnum.Street or TileTypeEnum.Station && t.id != player.onTile).ToList();
                 if (!apply)
                 {
-                    randomResult = ui.Host.Random.Range(0, targets.Count);
+                    randomResult = GameController.instance!.Streams.Cards.Range(0, targets.Count);
                     additionalDescription = Streets.StreetName(targets[randomResult].id);
                 }
                 else MoveForwardTo(engine, player, targets[Math.Min(randomResult, targets.Count - 1)].id);
@@ -44,7 +44,7 @@ public sealed class LuckCard : CardPanel
             case 6:
                 if (!apply)
                 {
-                    randomResult = ui.Host.Random.Range(1, 13);
+                    randomResult = GameController.instance!.Streams.Cards.Range(1, 13);
                     additionalDescription = randomResult.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 }
                 else engine.StartPlayerMovement(randomResult, true, -1, false);
@@ -57,7 +57,7 @@ public sealed class LuckCard : CardPanel
             case 10:
                 if (!apply)
                 {
-                    randomResult = ui.Host.Random.Range(1, 6);
+                    randomResult = GameController.instance!.Streams.Cards.Range(1, 6);
                     additionalDescription = randomResult.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 }
                 else

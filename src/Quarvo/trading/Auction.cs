@@ -24,6 +24,9 @@ public sealed class Auction : Component
 
     public static Auction? instance => Single<Auction>.Instance;
 
+    // The bots' bidding draws from the match's auction stream.
+    private static RandomSource Draws => GameController.instance!.Streams.Auction;
+
     public readonly CardDetail card = new();
 
     public int highestBid;
@@ -246,17 +249,17 @@ public sealed class Auction : Component
             var economy = engine.GetAllPlayerEconomy(bot.id);
             if (economy < highestBid + 25) continue;
             var ceiling = Math.Min(economy, BidLimit(bot, game));
-            if (highestBid + 100 <= ceiling && (!game.isOnline || Host.Random.Range(0, 1000) <= 249)) hundreds.Add((bot.id, ceiling));
+            if (highestBid + 100 <= ceiling && (!game.isOnline || Draws.Range(0, 1000) <= 249)) hundreds.Add((bot.id, ceiling));
             else if (highestBid + 25 <= ceiling) quarters.Add((bot.id, ceiling));
         }
         if (hundreds.Count > 0)
         {
-            var (id, ceiling) = hundreds[Host.Random.Range(0, hundreds.Count)];
+            var (id, ceiling) = hundreds[Draws.Range(0, hundreds.Count)];
             StartRoutine(BidQueue(id, 100, highestBid, ceiling));
         }
         else if (quarters.Count > 0)
         {
-            var (id, ceiling) = quarters[Host.Random.Range(0, quarters.Count)];
+            var (id, ceiling) = quarters[Draws.Range(0, quarters.Count)];
             StartRoutine(BidQueue(id, 25, highestBid, ceiling));
         }
     }
@@ -269,9 +272,9 @@ public sealed class Auction : Component
         var mortgagedLevelled = game.tiles.Count(t => t.owner == bot.id && t.mortgaged && t.ownLevel > 0);
         float factor = (IADiff)bot.difficulty switch
         {
-            IADiff.Easy => 1.00f + 0.05f * Host.Random.Range(0, 6),
-            IADiff.Medium => owned >= tile!.familySize - 1 ? 1.2f : owned == 0 ? 0.90f + 0.05f * Host.Random.Range(0, 6) : 1.1f,
-            IADiff.Hard => owned >= tile!.familySize - 1 ? 1.5f : owned == 0 ? 0.90f + 0.05f * Host.Random.Range(0, 6) : 1.25f,
+            IADiff.Easy => 1.00f + 0.05f * Draws.Range(0, 6),
+            IADiff.Medium => owned >= tile!.familySize - 1 ? 1.2f : owned == 0 ? 0.90f + 0.05f * Draws.Range(0, 6) : 1.1f,
+            IADiff.Hard => owned >= tile!.familySize - 1 ? 1.5f : owned == 0 ? 0.90f + 0.05f * Draws.Range(0, 6) : 1.25f,
             _ => 1.0f,
         };
         if (mortgagedLevelled > 0) factor = 0.3f;
@@ -289,7 +292,7 @@ public sealed class Auction : Component
     {
         if (QueueBusy) yield break;
         QueueBusy = true;
-        var delay = Host.Random.Range(2, 25);
+        var delay = Draws.Range(2, 25);
         for (var i = 0; i < delay; i++)
         {
             yield return new WaitForSeconds(Tick);

@@ -108,6 +108,8 @@ public class JailTests
         match.Place(bot, 11);
         bot.turnsInJail = 2;
         match.ForceThrows((5, 6));
+        // Whoever opened, the human's turn is handed on before the bot takes its own.
+        if (match.Engine.currentPlayer == bot) NextOwnTurn(match);
         var ia = match.Host.Create<Quarvo.Bots.IAController>();
         match.Engine.turnDone = true;
         match.Engine.FinalizeDices();

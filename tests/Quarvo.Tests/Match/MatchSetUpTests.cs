@@ -99,7 +99,7 @@ public class MatchSetUpTests
     {
         using var match = new MatchHarness();
         MenuController.instance!.CreateNewGame(false);
-        var peek = match.Host.Random.Clone();
+        var peek = match.Engine.Streams.Ids.Clone();
         var first = peek.Range(1, 1_000_000_000);
         var second = peek.Range(1, 1_000_000_000);
         Core.Player.id = first;

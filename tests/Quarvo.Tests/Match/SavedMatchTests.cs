@@ -29,7 +29,9 @@ public class SavedMatchTests
     {
         using var match = Started();
         match.Quiet();
-        var (me, bot) = (match.Me, match.Game.players.First(p => p.bot));
+        // Not the bot that plays next: its turn would change its jail count before the check.
+        var next = (match.Game.turn + 1) % match.Game.players.Count;
+        var (me, bot) = (match.Me, match.Game.players.First(p => p.bot && p.turnOrder != next));
         match.Own(me, 7, 9, 10);
         (match.Tile(9).ownLevel, match.Tile(9).buildings) = (2, 1);
         match.Own(bot, 6, 16);
@@ -52,6 +54,35 @@ public class SavedMatchTests
         Assert.False(Core.HasSavedGame());
         Assert.Equal(ViewModeEnum.Normal, match.Engine.viewMode);
         Assert.Equal(0, match.Engine.ledger.Imbalance(match.Game.players));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_continued_match_keeps_its_seed_and_one_saved_without_a_seed_still_loads_with_a_new_one(bool savedWithSeed)
+    {
+        using var match = Started();
+        match.Quiet();
+        match.Engine.turnDone = true;
+        var seed = match.Game.seed;
+        match.Ui.ExitGame();
+        match.Host.Frame();
+        var saved = Core.ReadSavedGame()!;
+        Assert.Equal(seed, saved.seed);
+        if (!savedWithSeed)
+        {
+            saved.seed = null;
+            Core.SaveGame(saved, force: true);
+        }
+        var menu = match.Host.Stream("menu").Clone();
+
+        MenuController.instance!.StartGame();
+        match.Host.Frame();
+        match.Host.Frame();
+
+        Assert.Equal(savedWithSeed ? seed : menu.NextULong(), match.Game.seed);
+        Assert.Equal(match.Game.seed, match.Engine.Streams.Seed);
+        Assert.True(match.Engine.gameStarted);
     }
 
     [Theory]

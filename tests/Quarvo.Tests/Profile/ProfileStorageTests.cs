@@ -147,7 +147,8 @@ public class ProfileStorageTests
         using var host = new HeadlessHost(7, new MemoryPreferences());
         using var scope = new ProfileScope();
         Core.ReadPlayer(Core.SerializePlayer(Filled()), scope.Now);
-        Assert.Equal(new RandomSource(7).NextULong(), host.Random.NextULong());
+        Assert.Equal(new RandomSource(7).Derive("profile").NextULong(), host.Stream("profile").NextULong());
+        Assert.Equal(new RandomSource(7).Derive("menu").NextULong(), host.Stream("menu").NextULong());
     }
 
     [Theory]
