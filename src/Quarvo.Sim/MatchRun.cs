@@ -6,6 +6,7 @@ using Quarvo.Match;
 using Quarvo.Match.Events;
 using Quarvo.Platform;
 using Quarvo.Presentation;
+using Quarvo.Replays;
 
 namespace Quarvo.Sim;
 
@@ -21,14 +22,24 @@ public sealed class MatchRun
     /// <summary>Game seconds without a new turn after which a match that keeps raising events counts as stalled too (going round in circles).</summary>
     public const double TurnlessSeconds = 1800;
 
-    public MatchRun(ulong seed, MatchSetup setup, Action<string>? events = null)
+    public MatchRun(ulong seed, MatchSetup setup, Action<string>? events = null, TextWriter? record = null)
     {
         Seed = seed;
         Setup = setup;
         this.events = events;
+        this.record = record;
+    }
+
+    /// <summary>A run that plays <paramref name="replay"/> back: its seats and seed, its local seat's moves, up to its last step.</summary>
+    public MatchRun(Replay replay, Action<string>? events = null)
+        : this(replay.header.seed, new MatchSetup { Players = replay.header.seats.Count, PhysicsDice = replay.header.physicsDice, Dealt = replay.header.dealt, MaxTurns = int.MaxValue }, events)
+    {
+        this.replay = replay;
     }
 
     private readonly Action<string>? events;
+    private readonly TextWriter? record;
+    private readonly Replay? replay;
 
     /// <summary>Events of each type the match raised.</summary>
     public Dictionary<string, int> EventCounts { get; } = new();
@@ -79,19 +90,11 @@ public sealed class MatchRun
         GameRoot.Install(host);
         host.Boot(Scenes.Menu);
         var engine = GameController.instance!;
-        engine.physicalDice = Setup.PhysicsDice;
-        var menu = MenuController.instance!;
-        menu.CreateNewGame(false);
-        // The run's seed is the match's, so a seed from the report replays the match itself.
-        engine.currentGame!.seed = Seed;
-        for (var seat = 1; seat < Setup.Players; seat++)
-        {
-            menu.AddCPU();
-            engine.currentGame!.players[^1].difficulty = (int)Setup.DifficultyOf(seat - 1);
-        }
-        menu.StartGame();
+        using var recorder = record == null ? null : new ReplayRecorder(host, record, dealt: Setup.Dealt);
+        if (replay != null) ReplaySetUp.Start(host, replay);
+        else SetUp(engine);
         host.Frame();
-        host.Create<HumanAutopilot>();
+        if (replay == null) host.Create<HumanAutopilot>();
         var lastEventAt = host.Clock.Time;
         var dealt = false;
         void Heard(MatchEvent e)
@@ -99,7 +102,7 @@ public sealed class MatchRun
             lastEventAt = host.Clock.Time;
             EventCounts[e.Type] = EventCounts.GetValueOrDefault(e.Type) + 1;
             if (e is TradeEvent trade) TradeCounts[trade.Status] = TradeCounts.GetValueOrDefault(trade.Status) + 1;
-            if (events != null) events(EventLine.Of(Seed, host.Clock.Time, e));
+            if (events != null) events(EventLine.Of(Seed, engine.MatchTime, e));
             // The deal follows the setup line in the stream, so a reader sees every tile change hands.
             if (e is SetupEvent && Setup.Dealt && !dealt)
             {
@@ -121,7 +124,8 @@ public sealed class MatchRun
             Won = won;
             Winner = won ? "local" : Leader(engine);
         };
-        while (!Finished && Turns < Setup.MaxTurns)
+        // A replay runs to the very step its recording stopped at, whatever happened by then.
+        while (replay != null ? engine.MatchStep < replay.end : !Finished && Turns < Setup.MaxTurns)
         {
             host.Frame();
             if (host.Clock.Time - lastEventAt > StallSeconds || host.Clock.Time - lastTurnAt > TurnlessSeconds)
@@ -133,13 +137,29 @@ public sealed class MatchRun
         }
         // A match stopped at the turn limit still finishes the hand-over under way, so every
         // bankruptcy in the stream shows where its cash and tiles went.
-        for (var guard = 0; !Stalled && engine.HandingOver && guard < 100_000; guard++) host.Frame();
+        for (var guard = 0; replay == null && !Stalled && engine.HandingOver && guard < 100_000; guard++) host.Frame();
         OwnedTiles = engine.currentGame?.tiles.Count(t => t.owner != 0) ?? 0;
         Bankruptcies = engine.currentGame?.players.Count(p => p.status == PlayerStatusEnum.Bankrupt) ?? 0;
         GameSeconds = host.Clock.Time;
         Errors = host.ErrorCount;
         WallSeconds = watch.Elapsed.TotalSeconds;
         return this;
+    }
+
+    // A new match from the set-up: the local seat and the bots with their difficulties.
+    private void SetUp(GameController engine)
+    {
+        engine.physicalDice = Setup.PhysicsDice;
+        var menu = MenuController.instance!;
+        menu.CreateNewGame(false);
+        // The run's seed is the match's, so a seed from the report replays the match itself.
+        engine.currentGame!.seed = Seed;
+        for (var seat = 1; seat < Setup.Players; seat++)
+        {
+            menu.AddCPU();
+            engine.currentGame!.players[^1].difficulty = (int)Setup.DifficultyOf(seat - 1);
+        }
+        menu.StartGame();
     }
 
     private static string Leader(GameController engine)

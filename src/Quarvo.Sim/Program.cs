@@ -29,6 +29,7 @@ public static class Program
         {
             if (options.Frames is long frames) return RunFrames(frames, options.Seed);
             if (options.Matches > 0) return RunMatches(options);
+            if (options.ReplayPath != null) return RunReplay(options);
             if (options.SoundsDir != null) return WriteSounds(options.SoundsDir);
             if (options.Catalogue)
             {
@@ -58,11 +59,24 @@ public static class Program
             return 2;
         }
         Action<string>? events = eventFile == null ? null : eventFile.WriteLine;
+        TextWriter? record = null;
+        if (options.RecordPath != null)
+        {
+            try
+            {
+                record = new StreamWriter(options.RecordPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"--record {options.RecordPath}: {e.Message}");
+                return 2;
+            }
+        }
         using (var progress = new ProgressLine(options.Matches, Console.IsErrorRedirected ? null : Console.Error))
         {
             Parallel.For(0, options.Matches, new ParallelOptions { MaxDegreeOfParallelism = options.Threads }, i =>
             {
-                slots[i] = new MatchRun(options.Seed + (ulong)i, options.Setup, events).Play();
+                slots[i] = new MatchRun(options.Seed + (ulong)i, options.Setup, events, record).Play();
                 progress.MatchDone();
             });
         }
@@ -78,6 +92,28 @@ public static class Program
         var failed = runs.Count(r => r.Stalled || r.Violations.Count > 0 || r.Errors > 0);
         if (!options.Json) Console.WriteLine($"{options.Matches - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
+    }
+
+    // Plays a recording back and prints its event lines, or writes them with --events; the report goes to standard error.
+    private static int RunReplay(SimOptions options)
+    {
+        var replay = Replays.ReplayFile.Read(options.ReplayPath!, out var problem);
+        if (replay == null)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        using var eventFile = options.EventsPath == null ? null : EventFile.Open(options.EventsPath, out problem);
+        if (problem != null)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        Action<string> events = eventFile == null ? Console.WriteLine : eventFile.WriteLine;
+        var run = new MatchRun(replay, events).Play();
+        Console.Error.WriteLine(run.Report());
+        foreach (var violation in run.Violations.Take(5)) Console.Error.WriteLine("  " + violation);
+        return run.Stalled || run.Violations.Count > 0 || run.Errors > 0 ? 1 : 0;
     }
 
     private static int WriteSounds(string folder)

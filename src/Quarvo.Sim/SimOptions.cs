@@ -8,9 +8,10 @@ namespace Quarvo.Sim;
 public sealed class SimOptions
 {
     public const string Usage =
-        "usage: Quarvo.Sim (--frames N | --matches N [match flags] | --catalogue | --write-sounds DIR) [--seed N]\n" +
+        "usage: Quarvo.Sim (--frames N | --matches N [match flags] | --replay FILE | --catalogue | --write-sounds DIR) [--seed N]\n" +
         "  --frames N             run N frames of the game loop and print frames per second\n" +
         "  --matches N            play N whole matches, seeds --seed, --seed+1, ...\n" +
+        "  --replay FILE          play a recorded match back and print its event lines (or write them with --events)\n" +
         "  --catalogue            print the tile catalogue as JSON\n" +
         "  --write-sounds DIR     write every synthesised sound into DIR as WAV files\n" +
         "  --seed N               first seed, for --frames and --matches (default 1)\n" +
@@ -22,13 +23,14 @@ public sealed class SimOptions
         "  --dealt                deal the board out at the start\n" +
         "  --threads K            play K matches at once (default 1)\n" +
         "  --events FILE          one JSON line per event into FILE\n" +
+        "  --record FILE          with --matches 1, record the match (its seats, seed and the local seat's moves) into FILE\n" +
         "  --json                 the summary as one JSON object on the last line\n" +
         "  --verbose              with --json, still log each match's lines to standard error\n" +
         "  -h, --help             print this and exit";
 
-    private const string FramesMode = "--frames", MatchesMode = "--matches", CatalogueMode = "--catalogue", SoundsMode = "--write-sounds";
+    private const string FramesMode = "--frames", MatchesMode = "--matches", CatalogueMode = "--catalogue", SoundsMode = "--write-sounds", ReplayMode = "--replay";
 
-    private static readonly string[] Modes = { FramesMode, MatchesMode, CatalogueMode, SoundsMode };
+    private static readonly string[] Modes = { FramesMode, MatchesMode, ReplayMode, CatalogueMode, SoundsMode };
 
     // The modes each other flag has an effect in; a flag given in any other mode is refused, not ignored.
     private static readonly Dictionary<string, string[]> UsedBy = new()
@@ -41,7 +43,8 @@ public sealed class SimOptions
         ["--physics-dice"] = new[] { MatchesMode },
         ["--dealt"] = new[] { MatchesMode },
         ["--threads"] = new[] { MatchesMode },
-        ["--events"] = new[] { MatchesMode },
+        ["--events"] = new[] { MatchesMode, ReplayMode },
+        ["--record"] = new[] { MatchesMode },
         ["--json"] = new[] { MatchesMode },
         ["--verbose"] = new[] { MatchesMode },
     };
@@ -58,6 +61,12 @@ public sealed class SimOptions
 
     /// <summary>A folder to write every synthesised sound into as WAV files.</summary>
     public string? SoundsDir { get; private set; }
+
+    /// <summary>A recorded match to play back.</summary>
+    public string? ReplayPath { get; private set; }
+
+    /// <summary>A file the one match played is recorded into.</summary>
+    public string? RecordPath { get; private set; }
 
     /// <summary>A file that gets one JSON line per event of every match.</summary>
     public string? EventsPath { get; private set; }
@@ -127,6 +136,16 @@ public sealed class SimOptions
                     if (!string.IsNullOrWhiteSpace(path)) options.EventsPath = path;
                     else options.Error = "--events needs a file";
                     break;
+                case ReplayMode:
+                    var replay = Next();
+                    if (!string.IsNullOrWhiteSpace(replay)) options.ReplayPath = replay;
+                    else options.Error = "--replay needs a file";
+                    break;
+                case "--record":
+                    var record = Next();
+                    if (!string.IsNullOrWhiteSpace(record)) options.RecordPath = record;
+                    else options.Error = "--record needs a file";
+                    break;
                 case SoundsMode:
                     var folder = Next();
                     if (!string.IsNullOrWhiteSpace(folder)) options.SoundsDir = folder;
@@ -154,6 +173,8 @@ public sealed class SimOptions
             }
         }
         options.Error ??= CombinationProblem(given) ?? options.PathProblem();
+        // One recording holds one match.
+        if (options.Error == null && options.RecordPath != null && options.Matches != 1) options.Error = "--record records one match: use it with --matches 1";
         return options;
     }
 
@@ -172,6 +193,8 @@ public sealed class SimOptions
 
     private string? PathProblem() =>
         (EventsPath == null ? null : OutputPath.FileProblem("--events", EventsPath))
+        ?? (RecordPath == null ? null : OutputPath.FileProblem("--record", RecordPath))
+        ?? (ReplayPath == null || File.Exists(ReplayPath) ? null : $"--replay {ReplayPath}: no such file")
         ?? (SoundsDir == null ? null : OutputPath.FolderProblem(SoundsMode, SoundsDir));
 
     private static IReadOnlyList<IADiff>? ParseDifficulties(string? text)

@@ -55,9 +55,17 @@ public sealed class DesktopApp
     {
         var seed = options.Seed ?? RandomSource.FreshSeed();
         Log.Info($"Quarvo starting; data in {dataDir}; seed {seed}");
-        using var preferences = StoreOpening.OpenStore(dataDir);
-        if (preferences == null) return StoreOpening.ExitCode;
         string? problem = null;
+        var replay = options.ReplayPath == null ? null : Replays.ReplayFile.Read(options.ReplayPath, out problem);
+        if (problem != null)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        // A replay seats the recorded player in the profile's place: it runs on a store that keeps nothing.
+        using var store = replay == null ? StoreOpening.OpenStore(dataDir) : null;
+        if (replay == null && store == null) return StoreOpening.ExitCode;
+        IPreferences preferences = store ?? new MemoryPreferences();
         using var eventFile = options.EventsPath == null ? null : EventFile.Open(options.EventsPath, out problem);
         if (problem != null)
         {
@@ -102,10 +110,15 @@ public sealed class DesktopApp
 
         host.DataDirectory = dataDir;
         host.Boot(Platform.Scenes.Menu);
-        // Stamped with the host's seed, as the simulator stamps its matches, so the same seed gives comparable lines.
-        if (eventFile != null) eventFile.Follow(Match.GameController.instance!.events, seed, () => host.Clock.Time);
+        var engine = Match.GameController.instance!;
+        engine.forcedTimeScale = options.TimeScale;
+        // Stamped with the match's seed and timed from its board's set-up, as the simulator writes them,
+        // so a window match and its replay give the same lines.
+        if (eventFile != null) eventFile.Follow(engine.events, () => engine.currentGame?.seed ?? seed, () => engine.MatchTime);
+        var recorder = options.RecordPath == null ? null : new Replays.ReplayRecorder(host, new StreamWriter(options.RecordPath));
+        if (replay != null) Replays.ReplaySetUp.Start(host, replay);
         // The board is reached the way a player reaches it, so a match is set up behind it.
-        if (options.Scene == Platform.Scenes.Board) MenuController.instance?.Play();
+        else if (options.Scene == Platform.Scenes.Board) MenuController.instance?.Play();
         // The play button is pressed through the pointer like any click, once its label is known.
         if (options.Autoplay) options.Clicks.Insert(0, new ScriptedClick(Services.GameMultiLang.GetTraduction("MENU_PLAY"), AutoplayAt));
         var script = new PointerScript(options.Clicks);
@@ -127,7 +140,9 @@ public sealed class DesktopApp
                 if (!screen.Ui.IsBlockedAt(pointer.Position)) screen.ScenePointer(pointer);
                 if (options.TimeScale is float scale && host.Scenes.Active == Platform.Scenes.Board && panelShots is not { Holding: true })
                     host.Clock.TimeScale = scale;
-                for (var due = stepper.Due(delta); due > 0; due--) host.Step(stepper.Step);
+                // A replay watched faster runs more steps a frame; the match itself is stepped as ever.
+                var rate = Replays.ReplayFeeder.instance?.rate ?? 1f;
+                for (var due = stepper.Due(delta * rate); due > 0; due--) host.Step(stepper.Step);
 
                 screen = screens[host.Scenes.Active];
                 screen.Update(delta);
@@ -161,6 +176,7 @@ public sealed class DesktopApp
         }
         finally
         {
+            recorder?.Dispose();
             host.NotifyQuit();
             foreach (var screen in screens.Values) screen.Dispose();
         }

@@ -22,6 +22,8 @@ public sealed class LaunchOptions
         "  --until-panels NAME,...   with --panel-shots, close once these panels are shot (purchase, auction, card, trade, ...)\n" +
         "  --time-scale X            game seconds per real second on the board, 1 to 20 (default the match's own speed)\n" +
         "  --events FILE             one JSON line per event of the match into FILE, as Quarvo.Sim writes them\n" +
+        "  --record FILE             record the match (its seats, seed and the local seat's moves) into FILE, to replay it\n" +
+        "  --replay FILE             play a recorded match back on the board, its controls watching; nothing is saved\n" +
         "  -h, --help                print this and exit";
 
     public string? DataDir { get; private set; }
@@ -68,6 +70,12 @@ public sealed class LaunchOptions
 
     /// <summary>A file that gets one JSON line per match event, the lines the simulator writes, so the two can be compared.</summary>
     public string? EventsPath { get; private set; }
+
+    /// <summary>A file the match is recorded into.</summary>
+    public string? RecordPath { get; private set; }
+
+    /// <summary>A recorded match to play back.</summary>
+    public string? ReplayPath { get; private set; }
 
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; private set; }
@@ -138,6 +146,12 @@ public sealed class LaunchOptions
                 case "--events":
                     o.EventsPath = Take(o, flag, ref i, value, v => v.Length > 0 ? v : null);
                     break;
+                case "--record":
+                    o.RecordPath = Take(o, flag, ref i, value, v => v.Length > 0 ? v : null);
+                    break;
+                case "--replay":
+                    o.ReplayPath = Take(o, flag, ref i, value, v => v.Length > 0 ? v : null);
+                    break;
                 case "--click":
                     var click = Take(o, flag, ref i, value, ScriptedClick.Parse);
                     if (click != null) o.Clicks.Add(click);
@@ -154,6 +168,9 @@ public sealed class LaunchOptions
         if (o.FrameStats && !sawScene) o.Scene = Platform.Scenes.Board;
         if (o.Error == null && o.FrameStats && o.Scene == Platform.Scenes.Menu && o.Clicks.Count == 0 && !o.Autoplay)
             o.Error = "--frame-stats samples the board: leave out --scene menu, or add a --click that opens the board";
+        // A replay plays its own recorded seat: nothing else may play it or record it again.
+        if (o.Error == null && o.ReplayPath != null && (o.Autopilot || o.RecordPath != null || o.Clicks.Count > 0 || o.TimeScale != null))
+            o.Error = "--replay plays the recording as it was: leave out --autoplay, --autopilot, --record, --click and --time-scale";
         o.Error ??= o.PathProblem();
         o.Clicks.Sort((a, b) => a.At.CompareTo(b.At));
         return o;
@@ -165,6 +182,8 @@ public sealed class LaunchOptions
         if (ScreenshotPath != null && !ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             return $"--screenshot {ScreenshotPath}: the name must end in .png";
         if (EventsPath != null && Platform.OutputPath.FileProblem("--events", EventsPath) is { } events) return events;
+        if (RecordPath != null && Platform.OutputPath.FileProblem("--record", RecordPath) is { } record) return record;
+        if (ReplayPath != null && !File.Exists(ReplayPath)) return $"--replay {ReplayPath}: no such file";
         return (ShotsDir == null ? null : Platform.OutputPath.FolderProblem("--shots", ShotsDir))
                ?? (PanelShotsDir == null ? null : Platform.OutputPath.FolderProblem("--panel-shots", PanelShotsDir));
     }

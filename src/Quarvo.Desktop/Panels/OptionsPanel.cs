@@ -39,7 +39,7 @@ public sealed class OptionsPanel : ModalCardPanel
         }
         sound = Row(() => InterfaceController.instance?.ToggleSound());
         music = Row(() => InterfaceController.instance?.ToggleMusic());
-        speed = Row(() => InterfaceController.instance?.ChangeGameSpeed());
+        speed = Row(() => MatchActions.ForLocalSeat(p => new FastForward(p)));
         y += 12f;
         leave = Row(() => MatchActions.ForLocalSeat(p => new LeaveMatch(p)), ButtonStyle.Danger);
         resume = Row(() => InterfaceController.instance?.ToggleOptions(), ButtonStyle.Primary);

@@ -1,3 +1,5 @@
+using Quarvo.Presentation;
+using Quarvo.Match.Actions;
 using System.Globalization;
 using Quarvo.Desktop.Ui;
 using Quarvo.Match;
@@ -44,7 +46,7 @@ public sealed class SpeedControls : Widget
         {
             float speed = GameSpeedUtility.Speeds[i];
             var group = tray.Add(new OpacityGroup { Bounds = new Rectangle(TrayPadding + i * (PillWidth + Gap), TrayPadding, PillWidth, PillHeight) });
-            var button = group.Add(new Button(Caption(speed), () => GameSpeedUtility.instance?.ChangeGameSpeed(speed))
+            var button = group.Add(new Button(Caption(speed), () => SetSpeed(speed))
             {
                 Bounds = new Rectangle(0f, 0f, PillWidth, PillHeight),
                 CornerRadius = PillHeight / 2f,
@@ -64,6 +66,13 @@ public sealed class SpeedControls : Widget
     public float AlphaOf(int index) => groups[index].Alpha;
 
     /// <summary>A pill's caption: the speed with up to two decimals and "×", e.g. "1.25×".</summary>
+    // A replay is watched at the chosen pace without touching the recorded match's own speed.
+    private static void SetSpeed(float speed)
+    {
+        if (Quarvo.Replays.ReplayFeeder.instance is { } replay) replay.rate = speed;
+        else MatchActions.ForLocalSeat(p => new SetGameSpeed(p, speed));
+    }
+
     public static string Caption(float speed) => speed.ToString("0.##", CultureInfo.InvariantCulture) + "\u00D7";
 
     /// <summary>

@@ -28,6 +28,7 @@ public sealed class BoardScreen : IScreen
     private readonly MatchOverlay overlay;
     private readonly Panels.Property.PropertyOverlay property;
     private readonly Button menu;
+    private readonly ReplayBadge replay;
 
     public BoardScreen()
     {
@@ -36,6 +37,7 @@ public sealed class BoardScreen : IScreen
             Bounds = new Rectangle(32, 32, 200, UiTheme.ButtonHeight),
             Style = ButtonStyle.Secondary,
         });
+        replay = Ui.Add(new ReplayBadge());
         overlay = new MatchOverlay(Ui);
         // Over the turn panels, so the card viewer covers everything.
         property = new Panels.Property.PropertyOverlay(Ui) { SlotAnchor = overlay.Strip.SlotAnchor };
@@ -54,6 +56,7 @@ public sealed class BoardScreen : IScreen
     {
         overlay.Refresh();
         property.Refresh();
+        replay.Refresh();
         GatherDice();
         cameraPointer.EndFrame(CameraController.instance?.input);
         camera.Update(realDelta, CameraController.instance);

@@ -156,12 +156,17 @@ public sealed partial class GameController : Component
         musicVolume = Core.Player.useMusic ? AudioSettings.MusicVolume : 0f;
     }
 
-    /// <summary>Applies the stored game speed: 1 online, in the menu or below 1.</summary>
+    /// <summary>A time scale the run holds the board at whatever the stored speed (the window's --time-scale, or a replay of it); null for none.</summary>
+    public float? forcedTimeScale;
+
+    /// <summary>Applies the stored game speed: 1 online, in the menu or below 1; the forced time scale on the board when there is one.</summary>
     public void SetGameSpeed()
     {
         var speed = Host.Preferences.GetFloat(GameSpeedKey, 1f);
         var plain = speed < 1f || (currentGame?.isOnline ?? false) || Host.Scenes.Active <= Scenes.Menu;
-        Host.Clock.TimeScale = plain ? 1f : speed;
+        // Applied from the very step the board is set up, so a recording and its replay agree on every step.
+        if (forcedTimeScale is float forced && Host.Scenes.Active == Scenes.Board) Host.Clock.TimeScale = forced;
+        else Host.Clock.TimeScale = plain ? 1f : speed;
     }
 
     /// <summary>Applies the stored game speed after <paramref name="delay"/> real seconds (the game may be paused meanwhile).</summary>
@@ -173,10 +178,25 @@ public sealed partial class GameController : Component
         SetGameSpeed();
     }
 
+    /// <summary>The frame and the game time at which the board of the current match was set up.</summary>
+    public long matchStartFrame;
+    public double matchStartTime;
+
+    /// <summary>Steps since the board of the current match was set up: the clock replays and records count in.</summary>
+    public long MatchStep => Clock.FrameCount - matchStartFrame;
+
+    /// <summary>Game seconds since the board of the current match was set up: the time of its event lines.</summary>
+    public double MatchTime => Clock.Time - matchStartTime;
+
+    /// <summary>The participants in the order they were seated before the turn-order shuffle; a replay seats them so again.</summary>
+    public IReadOnlyList<PlayerBasic> seatsAsSetUp = Array.Empty<PlayerBasic>();
+
     private void OnSceneLoaded(int index)
     {
         gameStarted = false;
         if (index <= Scenes.Menu) return;
+        matchStartFrame = Clock.FrameCount;
+        matchStartTime = Clock.Time;
         SetGameSpeed();
         if (currentGame != null && ScenarioController.instance != null) SetUpNewMatch();
         else if (currentGame == null && ScenarioController.instance != null && Core.ReadSavedGame() is { } saved) RestoreSavedMatch(saved);
@@ -193,6 +213,7 @@ public sealed partial class GameController : Component
             return;
         }
         PlayerMinimalAssignments();
+        seatsAsSetUp = currentGame.players.ToList();
         AssignTiles();
         AssignTurnOrder();
         CreatePlayerChips();

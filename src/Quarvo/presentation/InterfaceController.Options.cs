@@ -66,6 +66,8 @@ public sealed partial class InterfaceController
     /// <summary>The fast-forward control: twice the current time scale, back to 1 past 5 (1 → 2 → 4 → 1).</summary>
     public void ChangeGameSpeed()
     {
+        // A run held at a time scale keeps it.
+        if (GameController.instance?.forcedTimeScale != null) return;
         var clock = Host.Clock;
         var doubled = clock.TimeScale * 2f;
         clock.TimeScale = doubled > 5f ? 1f : doubled;

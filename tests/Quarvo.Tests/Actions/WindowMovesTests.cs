@@ -9,7 +9,7 @@ public class WindowMovesTests
     private static readonly Regex MoveCall = new(
         @"\.(buyProperty\.(Buy|Auction)|AuctionBid|EndTurn|ThrowDices|exitJailOptions\.Use\w+|debt\.(ShowDebtAutoSolution|ConfirmSolution)|" +
         @"trading\.(Action\w+|CounterOffer|ChangeAmountPlayer\d|QuitPropertyP\d|ChangeTargetPlayer|AddProperty)|OpenTrading|OpenMortgageManaging|" +
-        @"OpenBuildingsManaging|TapPlayerSlot|ExitGame|FinishGame|TileView\(\w+\)\.Tap)\(",
+        @"OpenBuildingsManaging|TapPlayerSlot|ExitGame|FinishGame|ChangeGameSpeed|TileView\(\w+\)\.Tap)\(",
         RegexOptions.Compiled);
 
     [Fact]

@@ -37,8 +37,8 @@ public sealed class EventFile : IDisposable
         lock (gate) writer.WriteLine(line);
     }
 
-    /// <summary>Writes every record raised on <paramref name="events"/> as a line of match <paramref name="match"/>, at the game time <paramref name="now"/> tells.</summary>
-    public void Follow(MatchEvents events, ulong match, Func<double> now) => events.Raised += e => WriteLine(EventLine.Of(match, now(), e));
+    /// <summary>Writes every record raised on <paramref name="events"/> as a line of the match <paramref name="match"/> names, at the game time <paramref name="now"/> tells.</summary>
+    public void Follow(MatchEvents events, Func<ulong> match, Func<double> now) => events.Raised += e => WriteLine(EventLine.Of(match(), now(), e));
 
     public void Dispose()
     {

@@ -74,6 +74,9 @@ public static class ActionLegality
             return;
         }
         legal.Add(new LeaveMatch(player));
+        // The pace is the local player's to set, whoever's turn it is.
+        foreach (var speed in Match.GameSpeedUtility.Speeds) legal.Add(new SetGameSpeed(player, speed));
+        legal.Add(new FastForward(player));
         if (me.status != PlayerStatusEnum.Playing) return;
 
         Debt(legal, ui, me);

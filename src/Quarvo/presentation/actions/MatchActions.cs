@@ -23,8 +23,23 @@ public sealed class MatchActions : Component
 
     protected override void Awake() => ClaimSingle<MatchActions>();
 
+    /// <summary>The seat a replay is playing, whose moves come from the replay alone; 0 when none is.</summary>
+    public int replayingFor;
+
     /// <summary>Queues <paramref name="action"/> for the start of the next step.</summary>
-    public void Submit(MatchAction action) => Host.Post(action.ToString(), () => Apply(action));
+    public void Submit(MatchAction action)
+    {
+        // While a replay plays a seat, its controls watch: only the recording moves it.
+        if (replayingFor != 0 && action.player == replayingFor)
+        {
+            Refuse(action, "a replay is playing");
+            return;
+        }
+        Host.Post(action.ToString(), () => Apply(action));
+    }
+
+    /// <summary>Queues a recorded move of the seat a replay is playing.</summary>
+    public void Replay(MatchAction action) => Host.Post(action.ToString(), () => Apply(action));
 
     /// <summary>Submits the action <paramref name="make"/> builds for the local seat, when there is one.</summary>
     public static void ForLocalSeat(Func<int, MatchAction> make)
@@ -152,6 +167,8 @@ public sealed class MatchActions : Component
             case CounterTrade: ui.trading.CounterOffer(); break;
             case CancelTrade: ui.trading.ActionCancel(); break;
             case LeaveMatch: ui.ExitGame(); break;
+            case SetGameSpeed s: Match.GameSpeedUtility.instance?.ChangeGameSpeed(s.speed); break;
+            case FastForward: ui.ChangeGameSpeed(); break;
             case FinishMatch: ui.FinishGame(); break;
             default: throw new NotSupportedException($"no operation carries {action.GetType().Name}");
         }
