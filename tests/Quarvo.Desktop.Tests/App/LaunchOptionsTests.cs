@@ -80,12 +80,15 @@ public class LaunchOptionsTests : IDisposable
     [InlineData("--click Play", "--click needs a valid value")]
     [InlineData("--time-scale 30", "--time-scale needs a valid value")]
     [InlineData("--bogus -h", "unknown argument: --bogus")]
+    [InlineData("--replay ROOT/missing.replay", "--replay ROOT/missing.replay: no such file")]
+    [InlineData("--replay ROOT/file --autoplay", "--replay plays the recording as it was")]
+    [InlineData("--replay ROOT/file --record ROOT/again.replay", "--replay plays the recording as it was")]
     public void Flags_that_cannot_work_together_are_refused_on_one_line(string line, string expected)
     {
         var error = LaunchOptions.Parse(Args(line)).Error;
 
         Assert.NotNull(error);
-        Assert.StartsWith(expected, error);
+        Assert.StartsWith(expected.Replace("ROOT", root), error);
         Assert.DoesNotContain('\n', error);
     }
 }

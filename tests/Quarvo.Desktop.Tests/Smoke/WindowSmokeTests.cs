@@ -26,23 +26,31 @@ public class WindowSmokeTests
         Assert.True(image.Share(0.3f, 0.4f, 0.7f, 0.8f, IsPale) > 0.3, "the board's tiles are not in view");
     }
 
-    // The window's lines are the simulator's: stamped with the seed, opening with the seats, one
-    // JSON object per line.
+    // The window's lines are the simulator's: a match recorded in the window and replayed on the
+    // headless host gives the very same lines, stamped with the match's seed, opening with the seats.
     [Fact]
-    public void A_window_match_writes_its_events_as_the_simulator_does()
+    public void A_window_match_recorded_and_replayed_headless_gives_the_same_event_lines()
     {
         using var run = new DesktopRun();
         var file = run.PathInData("events.jsonl");
+        var recording = run.PathInData("match.replay");
 
-        run.Run("--seed", "7", "--autoplay", "--time-scale", "8", "--events", file, "--quit-after", "8");
+        run.Run("--seed", "7", "--autoplay", "--time-scale", "8", "--events", file, "--record", recording, "--quit-after", "10");
 
         Assert.True(run.ExitCode == 0, run.Output);
-        var events = File.ReadAllLines(file).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
-        Assert.NotEmpty(events);
-        Assert.All(events, e => Assert.Equal(7UL, e.GetProperty("match").GetUInt64()));
+        var lines = File.ReadAllLines(file);
+        var events = lines.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
         Assert.Equal("setup", events[0].GetProperty("type").GetString());
-        Assert.Equal(7UL, events[0].GetProperty("seed").GetUInt64());
+        var seed = events[0].GetProperty("seed").GetUInt64();
+        Assert.All(events, e => Assert.Equal(seed, e.GetProperty("match").GetUInt64()));
         Assert.Contains(events, e => e.GetProperty("type").GetString() == "dice");
+
+        var replay = Quarvo.Replays.ReplayFile.Read(recording, out var problem);
+        Assert.True(replay != null, problem);
+        Assert.Equal(seed, replay!.header.seed);
+        var replayed = new List<string>();
+        new Quarvo.Sim.MatchRun(replay, replayed.Add).Play();
+        Assert.Equal(lines, replayed);
     }
 
     [Theory]

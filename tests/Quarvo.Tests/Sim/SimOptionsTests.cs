@@ -59,6 +59,10 @@ public class SimOptionsTests : IDisposable
     [InlineData("--seed 3", "--seed needs --frames or --matches")]
     [InlineData("--matches 2 --bogus", "unknown argument: --bogus")]
     [InlineData("--matches", "--matches needs a whole number")]
+    [InlineData("--matches 2 --record r.replay", "--record records one match")]
+    [InlineData("--replay r.replay --players 3", "--players has no effect with --replay")]
+    [InlineData("--replay r.replay --matches 1", "--matches and --replay do not go together")]
+    [InlineData("--record r.replay", "--record needs --matches")]
     public void Flags_the_chosen_mode_would_ignore_are_refused_on_one_line(string line, string expected)
     {
         var args = line.Split(' ');
