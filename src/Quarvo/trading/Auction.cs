@@ -304,8 +304,9 @@ public sealed class Auction : Component
         }
         if (Clock.Time < bidLockedUntil) yield return null;
         var bidder = GameController.instance?.Participant(playerId);
+        // Made like every participant's move, as an action applied at the next step.
         if (!finished && bidder is { status: PlayerStatusEnum.Playing } && highestBid + amountIncrement <= ceiling)
-            ReceiveBid(playerId, amountIncrement);
+            Presentation.MatchActions.instance?.Submit(new Match.Actions.PlaceBid(playerId, amountIncrement));
         QueueBusy = false;
     }
 }

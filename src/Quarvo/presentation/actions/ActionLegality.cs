@@ -42,7 +42,14 @@ public static class ActionLegality
     private static void BotSeat(List<MatchAction> legal, GameController engine, InterfaceController ui, PlayerBasic bot)
     {
         var player = bot.id;
-        if (bot.status != PlayerStatusEnum.Playing || engine.currentPlayer != bot) return;
+        if (bot.status != PlayerStatusEnum.Playing) return;
+        // An auction takes bids from everyone but the leader, whoever's turn it is.
+        if (ui.panelAuction.shown && Trading.Auction.instance is { finished: false } auction && auction.highestBiderId != player
+            && engine.Host.Clock.Time >= auction.bidLockedUntil)
+        {
+            foreach (var step in BidSteps.Where(s => engine.GetAllPlayerEconomy(player) >= auction.highestBid + s)) legal.Add(new PlaceBid(player, step));
+        }
+        if (engine.currentPlayer != bot) return;
         if (engine.dice1 is { thrown: false } && engine.dice2 is { thrown: false }) legal.Add(new ThrowDice(player));
         var offer = ui.buyProperty;
         if (ui.panelAskBuy.shown && !offer.auctionStarted && !offer.propertyBought && offer.card.tileInfo is { owner: 0 })

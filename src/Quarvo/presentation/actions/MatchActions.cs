@@ -99,6 +99,8 @@ public sealed class MatchActions : Component
         if (participant == null) return "no such participant";
         if (participant != engine.Me() && !participant.bot) return "that seat is not played here";
         if (participant.status != PlayerStatusEnum.Playing) return "the participant is out of the match";
+        // Bids come whoever's turn it is: one that arrives during the lock after another bid, or from the leader, waits for none.
+        if (action is PlaceBid) return "the auction takes no such bid now";
         return engine.currentPlayer == participant ? "it is not possible at this moment" : "it is not the participant's turn";
     }
 
@@ -121,6 +123,7 @@ public sealed class MatchActions : Component
                 break;
             case BuyTile: ui.buyProperty.Buy(); break;
             case SendToAuction: ui.buyProperty.Auction(); break;
+            case PlaceBid bid: Trading.Auction.instance?.ReceiveBid(bot.id, bid.amount); break;
             case UseFreeExitCard: engine.jailExits.ByCard(bot); break;
             case PayJailFine: engine.jailExits.ByFine(bot); break;
             case Build b: engine.holdings.Build(bot, Tile(b.tile)); break;
