@@ -51,7 +51,7 @@ public class MatchActionsTests
         { "a purchase with no offer open", m => new BuyTile(m.Me.id), "not possible" },
         { "a bot's throw off its turn", m => new ThrowDice(m.Game.players.First(p => p.bot).id), "not the participant's turn" },
         { "a participant of another match", _ => new EndTurn(12345), "no such participant" },
-        { "a bid with no auction", m => new PlaceBid(m.Me.id, 25), "not possible" },
+        { "a bid with no auction", m => new PlaceBid(m.Me.id, 25), "no such bid" },
         { "a house outside the building mode", m => new Build(m.Me.id, 2), "not possible" },
         { "ending the turn before the throw", m => new EndTurn(m.Me.id), "not possible" },
     };
