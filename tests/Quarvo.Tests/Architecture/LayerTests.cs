@@ -1,0 +1,96 @@
+using System.Text.RegularExpressions;
+using Quarvo.Tests.Languages;
+
+namespace Quarvo.Tests.Architecture;
+
+// The engine announces what happened and the interface listens; an engine file that names an
+// interface type again would tie the match to the board's panels and camera, so the simulator, the
+// bots and remote seats could no longer run it without them.
+public partial class LayerTests
+{
+    private static readonly string Game = Path.Combine(SourceKeys.RepositoryRoot(), "src", "Quarvo");
+
+    // Files that still name the interface while they are being converted. The list only shrinks:
+    // a file that no longer names it must leave the list, and no file may join it.
+    private static readonly Dictionary<string, string[]> NotYetConverted = new()
+    {
+        ["match"] =
+        [
+            "GameController.ColorSets.cs", "GameController.Jail.cs", "GameController.Money.cs",
+            "GameController.Movement.cs", "GameController.Restore.cs", "GameController.SavedMatch.cs",
+            "GameController.Trades.cs", "GameController.Turns.cs", "GameController.cs",
+            "PlayersOrderingController.cs",
+        ],
+        ["rules"] =
+        [
+            "CardPanel.cs", "CommunityCard.cs", "LuckCard.cs", "TileController.Permissions.cs",
+            "TileController.Redraw.cs",
+        ],
+        ["trading"] = ["Auction.cs", "BuyProperty.cs", "Trading.cs"],
+        ["bots"] =
+        [
+            "HumanAutopilot.Trades.cs", "HumanAutopilot.cs", "IAController.Purchase.cs",
+            "IAController.TradeOffer.cs", "IAController.cs",
+        ],
+    };
+
+    [Theory]
+    [InlineData("match")]
+    [InlineData("rules")]
+    [InlineData("trading")]
+    [InlineData("bots")]
+    public void Engine_folders_name_no_interface_type_beyond_the_files_still_being_converted(string folder)
+    {
+        var names = new Regex(@"\b(" + string.Join("|", PresentationTypes()) + @")\b|\bPresentation\.|using\s+Quarvo\.Presentation\b");
+        var found = Directory.EnumerateFiles(Path.Combine(Game, folder), "*.cs", SearchOption.AllDirectories)
+            .Where(file => File.ReadLines(file).Any(line => names.IsMatch(Code(line))))
+            .Select(Path.GetFileName)
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
+        Assert.Equal(NotYetConverted[folder].Order(StringComparer.Ordinal), found);
+    }
+
+    [Theory]
+    [InlineData("var ui = InterfaceController.instance;", true)]
+    [InlineData("using Quarvo.Presentation;", true)]
+    [InlineData("Presentation.InterfaceController.instance?.RefreshPlayersInfo(true);", true)]
+    [InlineData("/// Raised for the <see cref=\"CameraController\"/> to follow.", true)]
+    [InlineData("// The CameraController follows the pawn.", false)]
+    [InlineData("Log.Info(\"InterfaceController gone\");", false)]
+    [InlineData("var debt = DebtEvent.Opened;", false)]
+    public void A_reference_is_found_in_code_and_doc_references_but_not_in_prose_or_strings(string line, bool reference)
+    {
+        var names = new Regex(@"\b(" + string.Join("|", PresentationTypes()) + @")\b|\bPresentation\.|using\s+Quarvo\.Presentation\b");
+        Assert.Equal(reference, names.IsMatch(Code(line)));
+    }
+
+    // Every type the interface folder declares, found from its sources so a new one is covered too.
+    private static IEnumerable<string> PresentationTypes() =>
+        Directory.EnumerateFiles(Path.Combine(Game, "presentation"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(File.ReadLines)
+            .Select(line => Declaration().Match(line))
+            .Where(m => m.Success)
+            .Select(m => m.Groups[1].Value)
+            .Distinct();
+
+    // What of a line can refer to a type: the code without strings and comments, or a doc comment's references.
+    private static string Code(string line)
+    {
+        var trimmed = line.TrimStart();
+        if (trimmed.StartsWith("///", StringComparison.Ordinal))
+            return string.Join(" ", DocReference().Matches(trimmed).Select(m => m.Groups[1].Value));
+        var code = StringLiteral().Replace(line, "\"\"");
+        var comment = code.IndexOf("//", StringComparison.Ordinal);
+        return comment < 0 ? code : code[..comment];
+    }
+
+    [GeneratedRegex(@"\b(?:class|struct|record|enum|interface)\s+([A-Z]\w*)")]
+    private static partial Regex Declaration();
+
+    [GeneratedRegex(@"cref=""([^""]*)""")]
+    private static partial Regex DocReference();
+
+    [GeneratedRegex(@"@?""(?:[^""\\]|\\.)*""")]
+    private static partial Regex StringLiteral();
+}
