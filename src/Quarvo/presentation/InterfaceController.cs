@@ -94,6 +94,7 @@ public sealed partial class InterfaceController : Component
         luckCard = new Rules.LuckCard(this);
         communityCard = new Rules.CommunityCard(this);
         trading = new Trading.Trading(this);
+        Listen(GameController.instance);
     }
 
     protected override void Start()
@@ -115,6 +116,7 @@ public sealed partial class InterfaceController : Component
 
     protected override void OnDestroy()
     {
+        StopListening();
         if (heard != null && GameController.instance != null) GameController.instance.events.Raised -= heard;
     }
 

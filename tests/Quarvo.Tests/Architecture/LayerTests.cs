@@ -14,13 +14,7 @@ public partial class LayerTests
     // a file that no longer names it must leave the list, and no file may join it.
     private static readonly Dictionary<string, string[]> NotYetConverted = new()
     {
-        ["match"] =
-        [
-            "GameController.ColorSets.cs", "GameController.Jail.cs", "GameController.Money.cs",
-            "GameController.Movement.cs", "GameController.Restore.cs", "GameController.SavedMatch.cs",
-            "GameController.Trades.cs", "GameController.Turns.cs", "GameController.cs",
-            "PlayersOrderingController.cs",
-        ],
+        ["match"] = [],
         ["rules"] =
         [
             "CardPanel.cs", "CommunityCard.cs", "LuckCard.cs", "TileController.Permissions.cs",
