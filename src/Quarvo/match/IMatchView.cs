@@ -11,4 +11,10 @@ public interface IMatchView
     /// jail notice, the bankruptcy notice): the turn is half done, so it is no point to save at.
     /// </summary>
     bool TurnPanelOpen { get; }
+
+    /// <summary>The debt panel is open: a debt of the local human is being settled.</summary>
+    bool DebtPanelOpen { get; }
+
+    /// <summary>The participant the trade being composed or answered is with, or 0.</summary>
+    int TradePartnerId { get; }
 }

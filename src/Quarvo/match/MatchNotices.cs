@@ -73,6 +73,15 @@ public sealed class MatchNotices
     /// <summary>The bankruptcy has been announced long enough; the hand-over goes on.</summary>
     public event Action? BankruptcyAnnounced;
 
+    /// <summary>An auction ended with nobody to buy the tile.</summary>
+    public event Action? AuctionUnsold;
+    /// <summary>An auction sold the tile; its price is about to be charged.</summary>
+    public event Action<Tile>? AuctionSold;
+    /// <summary>An auction's result has been shown long enough: its panel goes.</summary>
+    public event Action? AuctionClosing;
+    /// <summary>An auction is over and the turn goes on.</summary>
+    public event Action? AuctionClosed;
+
     /// <summary>A trade offer has been answered: accepted (true) or declined.</summary>
     public event Action<TradingOffer, bool>? TradeAnswered;
     /// <summary>A declined trade is over.</summary>
@@ -81,6 +90,14 @@ public sealed class MatchNotices
     public event Action<int, int, Tile>? TileTraded;
     /// <summary>An accepted trade has handed over everything.</summary>
     public event Action? TradeDone;
+    /// <summary>A bot offers the local human a trade, to be answered on the trade panel.</summary>
+    public event Action<TradingOffer>? TradeOfferedToLocal;
+    /// <summary>An unanswered offer is about to be withdrawn.</summary>
+    public event Action<TradingOffer>? TradeWithdrawing;
+    /// <summary>An unanswered offer has been withdrawn.</summary>
+    public event Action<TradingOffer>? TradeWithdrawn;
+    /// <summary>News for everyone at the table, such as how a bot leaves jail.</summary>
+    public event Action<string>? Announced;
     /// <summary>A participant has completed the colour set of this family.</summary>
     public event Action<int>? ColorSetCompleted;
 
@@ -110,10 +127,18 @@ public sealed class MatchNotices
     internal void OnDebtClosed() => DebtClosed?.Invoke();
     internal void OnBankruptcyStarted(PlayerBasic player) => BankruptcyStarted?.Invoke(player);
     internal void OnBankruptcyAnnounced() => BankruptcyAnnounced?.Invoke();
+    internal void OnAuctionUnsold() => AuctionUnsold?.Invoke();
+    internal void OnAuctionSold(Tile tile) => AuctionSold?.Invoke(tile);
+    internal void OnAuctionClosing() => AuctionClosing?.Invoke();
+    internal void OnAuctionClosed() => AuctionClosed?.Invoke();
     internal void OnTradeAnswered(TradingOffer offer, bool accepted) => TradeAnswered?.Invoke(offer, accepted);
     internal void OnTradeDeclined() => TradeDeclined?.Invoke();
     internal void OnTileTraded(int fromTurnOrder, int toTurnOrder, Tile tile) => TileTraded?.Invoke(fromTurnOrder, toTurnOrder, tile);
     internal void OnTradeDone() => TradeDone?.Invoke();
+    internal void OnTradeOfferedToLocal(TradingOffer offer) => TradeOfferedToLocal?.Invoke(offer);
+    internal void OnTradeWithdrawing(TradingOffer offer) => TradeWithdrawing?.Invoke(offer);
+    internal void OnTradeWithdrawn(TradingOffer offer) => TradeWithdrawn?.Invoke(offer);
+    internal void OnAnnounced(string text) => Announced?.Invoke(text);
     internal void OnColorSetCompleted(int family) => ColorSetCompleted?.Invoke(family);
 
     /// <summary>Raises <see cref="LuckCardDrawn"/>; false when nobody listens, so nobody deals the card.</summary>

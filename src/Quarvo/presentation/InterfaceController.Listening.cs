@@ -14,6 +14,12 @@ public sealed partial class InterfaceController : IMatchView
         panelAskBuy.shown || panelAuction.shown || panelPayRent.shown || panelPayTax.shown
         || panelLuckCard.shown || panelCommunityCard.shown || panelGoToJail.shown || panelBankrupt.shown;
 
+    /// <inheritdoc/>
+    public bool DebtPanelOpen => panelDebt.shown;
+
+    /// <inheritdoc/>
+    public int TradePartnerId => tradePartnerId;
+
     // Called from Awake: the engine lives across scenes, so it is there before the board's interface.
     private void Listen(GameController? engine)
     {
@@ -44,11 +50,19 @@ public sealed partial class InterfaceController : IMatchView
         n.DebtClosed += HideDebt;
         n.BankruptcyStarted += ShowBankrupt;
         n.BankruptcyAnnounced += HideBankrupt;
+        n.AuctionUnsold += AuctionUnsold;
+        n.AuctionSold += AuctionSold;
+        n.AuctionClosing += panelAuction.Hide;
+        n.AuctionClosed += AuctionClosed;
         n.TradeAnswered += TradeAnswered;
         n.TradeDeclined += CheckTemporalScreenHiding;
         n.TileTraded += CreateCardChange;
         n.TradeDone += TradeDone;
         n.ColorSetCompleted += ColorSetCompleted;
+        n.TradeOfferedToLocal += TradeOfferedToLocal;
+        n.TradeWithdrawing += TradeWithdrawing;
+        n.TradeWithdrawn += TradeWithdrawn;
+        n.Announced += Announced;
     }
 
     // Called from OnDestroy: the engine outlives the board and must not keep a gone interface.
@@ -81,11 +95,19 @@ public sealed partial class InterfaceController : IMatchView
         n.DebtClosed -= HideDebt;
         n.BankruptcyStarted -= ShowBankrupt;
         n.BankruptcyAnnounced -= HideBankrupt;
+        n.AuctionUnsold -= AuctionUnsold;
+        n.AuctionSold -= AuctionSold;
+        n.AuctionClosing -= panelAuction.Hide;
+        n.AuctionClosed -= AuctionClosed;
         n.TradeAnswered -= TradeAnswered;
         n.TradeDeclined -= CheckTemporalScreenHiding;
         n.TileTraded -= CreateCardChange;
         n.TradeDone -= TradeDone;
         n.ColorSetCompleted -= ColorSetCompleted;
+        n.TradeOfferedToLocal -= TradeOfferedToLocal;
+        n.TradeWithdrawing -= TradeWithdrawing;
+        n.TradeWithdrawn -= TradeWithdrawn;
+        n.Announced -= Announced;
     }
 
     private void PlayersSeated() => RefreshPlayersInfo(true);
@@ -126,6 +148,37 @@ public sealed partial class InterfaceController : IMatchView
                 : (GameMultiLang.GetTraduction(prefix + "P3", name1, name2), PopUpColors.Normal);
         CreatePopUp(text, color);
     }
+
+    private void AuctionUnsold() => buyProperty.AuctionFinishedWithoutBids();
+
+    private void AuctionSold(Tile tile) => buyProperty.EmulateAnimationMethod();
+
+    private void AuctionClosed()
+    {
+        RefreshBusyStatus();
+        RefreshActionButtons();
+    }
+
+    private void TradeOfferedToLocal(TradingOffer offer)
+    {
+        trading.RefreshData(offer.transactionId);
+        panelTrade.Show(Now);
+        RefreshBusyStatus();
+    }
+
+    private void TradeWithdrawing(TradingOffer offer)
+    {
+        if (trading.thisTrade == offer) trading.ActionCancel();
+    }
+
+    private void TradeWithdrawn(TradingOffer offer)
+    {
+        if (trading.thisTrade != offer || !panelTrade.shown) return;
+        panelTrade.Hide();
+        RefreshBusyStatus();
+    }
+
+    private void Announced(string text) => CreatePopUp(text, PopUpColors.Normal);
 
     private void TradeDone()
     {
