@@ -10,13 +10,17 @@ public partial class LayerTests
 {
     private static readonly string Game = Path.Combine(SourceKeys.RepositoryRoot(), "src", "Quarvo");
 
-    // Files that still name the interface while they are being converted. The list only shrinks:
-    // a file that no longer names it must leave the list, and no file may join it.
+    // Files that still name the interface. The list only shrinks: a file that no longer names it
+    // must leave the list, and no file may join it. Each stays for a reason of its own:
     private static readonly Dictionary<string, string[]> NotYetConverted = new()
     {
         ["match"] = [],
-        ["rules"] = ["CardPanel.cs", "CommunityCard.cs", "LuckCard.cs", "TileController.Permissions.cs"],
-        ["trading"] = ["BuyProperty.cs", "Trading.cs"],
+        // A tile's tap opens its card or applies the board mode's action; the action layer taps tiles
+        // through it, so it moves to the interface together with that layer.
+        ["rules"] = ["TileController.Permissions.cs"],
+        // The trade panel's state; the action layer names it by this folder's namespace, so it moves
+        // to the interface together with that layer.
+        ["trading"] = ["Trading.cs"],
         // The autopilot plays the local seat through what the interface shows, as a player would.
         ["bots"] = ["HumanAutopilot.Trades.cs", "HumanAutopilot.cs"],
     };
