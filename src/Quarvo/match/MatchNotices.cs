@@ -62,7 +62,7 @@ public sealed class MatchNotices
     /// <summary>The jail notice has been shown long enough.</summary>
     public event Action? JailNoticeOver;
 
-    /// <summary>A debt has been opened: the debtor owes this amount and may raise it.</summary>
+    /// <summary>A debt has stayed unpaid its first half second: the debtor owes this amount and now raises it.</summary>
     public event Action<PlayerBasic, int>? DebtOpened;
     /// <summary>The debt is still unpaid, checked every half second.</summary>
     public event Action<PlayerBasic, int>? DebtOutstanding;
