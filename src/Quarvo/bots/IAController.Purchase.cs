@@ -18,8 +18,8 @@ public sealed partial class IAController
         var engine = GameController.instance!;
         var me = engine.currentPlayer;
         var tile = engine.currentTile;
-        var offer = InterfaceController.instance?.buyProperty;
-        if (me == null || tile == null || offer == null || tile.owner != 0) yield break;
+        // The offer is answered on the board's purchase panel; without a board there is none.
+        if (me == null || tile == null || engine.notices.view == null || tile.owner != 0) yield break;
         var properties = engine.currentGame!.tiles.Where(t => t.owner == me.id).ToList();
         if (engine.GetAllPlayerEconomyWithMortgages(me.id) >= tile.cost && InterestingProperty(me, tile, properties))
         {
@@ -73,9 +73,9 @@ public sealed partial class IAController
 
     private IEnumerator WaitForDebt()
     {
-        var ui = InterfaceController.instance;
+        var engine = GameController.instance;
         yield return new WaitForSeconds(1f);
-        while (ui != null && ui.panelDebt.shown) yield return new WaitForSeconds(1f);
+        while (engine?.notices.view is { DebtPanelOpen: true }) yield return new WaitForSeconds(1f);
         CheckNextTurnIA(0f);
     }
 }

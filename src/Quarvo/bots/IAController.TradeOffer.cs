@@ -1,7 +1,6 @@
 using System.Collections;
 using Quarvo.Match;
 using Quarvo.Platform;
-using Quarvo.Presentation;
 using Quarvo.Services;
 using Quarvo.Trading;
 
@@ -152,12 +151,10 @@ public sealed partial class IAController
         var waiting = false;
         engine.SetTradeStatus(offer, TradingStatus.Sended);
         var partner = engine.Participant(offer.player2ID);
-        var ui = InterfaceController.instance;
-        if (offer.player2ID == Core.Player.id && ui != null)
+        // The local human answers on the board's trade panel, so only where there is one.
+        if (offer.player2ID == Core.Player.id && engine.notices.view != null)
         {
-            ui.trading.RefreshData(offer.transactionId);
-            ui.panelTrade.Show(ui.Now);
-            ui.RefreshBusyStatus();
+            engine.notices.OnTradeOfferedToLocal(offer);
             Speaker.instance?.PlayAudio(SoundType.TradeSend);
             waiting = true;
             deadline = engine.Host.Clock.Time + (game.isOnline ? OnlineOfferWait : 1_000_000_000);
@@ -166,20 +163,16 @@ public sealed partial class IAController
         {
             engine.InitBotTradingResponse(offer.transactionId, partner.id);
             waiting = true;
-            ui?.CreatePopUp(GameMultiLang.GetTraduction("TRADE_STARTED", bot.nickname, partner.nickname), PopUpColors.Normal);
+            engine.notices.OnAnnounced(GameMultiLang.GetTraduction("TRADE_STARTED", bot.nickname, partner.nickname));
         }
         while (engine.Host.Clock.Time < deadline && waiting && offer.status is not (TradingStatus.Accepted or TradingStatus.Rejected))
             yield return new WaitForSeconds(0.5f);
         // An offer left unanswered is withdrawn, so it cannot be accepted in someone else's turn.
         if (offer.status is TradingStatus.Sended or TradingStatus.CounterOffering)
         {
-            if (ui != null && ui.trading.thisTrade == offer) ui.trading.ActionCancel();
+            engine.notices.OnTradeWithdrawing(offer);
             if (offer.status is TradingStatus.Sended or TradingStatus.CounterOffering) engine.InitTradeResponseMethod(offer.transactionId, false);
-            if (ui != null && ui.trading.thisTrade == offer && ui.panelTrade.shown)
-            {
-                ui.panelTrade.Hide();
-                ui.RefreshBusyStatus();
-            }
+            engine.notices.OnTradeWithdrawn(offer);
         }
         yield return new WaitForSeconds(3.5f);
         if (engine.currentPlayer == bot) engine.NextTurn();

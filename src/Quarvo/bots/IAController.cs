@@ -86,7 +86,6 @@ public sealed partial class IAController : Component
         if (bot.doublesInRow is 1 or 2)
         {
             engine.CreateDices();
-            CameraController.instance?.StartDiceThrowing();
             yield return new WaitForSeconds(1.5f);
             if (engine.currentPlayer == bot) InitBotTurn();
             yield break;
@@ -167,20 +166,19 @@ public sealed partial class IAController : Component
         };
         yield return new WaitForSeconds(game.isOnline ? Core.RandomDelay(2, 7) : 1f);
         if (engine.currentPlayer != bot) yield break;
-        var ui = InterfaceController.instance;
         if (bot.freeJailCards > 0)
         {
-            ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_FREE", bot.nickname), PopUpColors.Normal);
+            engine.notices.OnAnnounced(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_FREE", bot.nickname));
             Submit(new UseFreeExitCard(bot.id));
         }
         else if (bot.money >= GameController.JailFine && bot.turnsInJail >= 3 && engine.Streams.Bot(bot.id).Range(0, 1000) <= chanceToPayJail)
         {
-            ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", bot.nickname), PopUpColors.Normal);
+            engine.notices.OnAnnounced(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", bot.nickname));
             Submit(new PayJailFine(bot.id));
         }
         else
         {
-            ui?.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_DOUBLES", bot.nickname), PopUpColors.Normal);
+            engine.notices.OnAnnounced(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_DOUBLES", bot.nickname));
         }
         yield return new WaitForSeconds(1f);
         if (engine.currentPlayer != bot) yield break;

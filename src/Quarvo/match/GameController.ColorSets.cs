@@ -1,6 +1,5 @@
 using System.Collections;
 using Quarvo.Platform;
-using Quarvo.Presentation;
 
 namespace Quarvo.Match;
 
@@ -23,6 +22,6 @@ public sealed partial class GameController
     private IEnumerator AnnounceColorSet(int family)
     {
         yield return new WaitForSeconds(ColorSetAnnounceDelay);
-        InterfaceController.instance?.ColorSetCompleted(family);
+        notices.OnColorSetCompleted(family);
     }
 }

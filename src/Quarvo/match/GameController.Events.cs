@@ -10,6 +10,9 @@ public sealed partial class GameController
     /// </summary>
     public readonly MatchEvents events = new();
 
+    /// <summary>What happened, for whoever shows the match: the board's interface and camera listen here.</summary>
+    public readonly MatchNotices notices = new();
+
     /// <summary>What the next movement order is caused by: "dice", "card" or "jail".</summary>
     public string moveCause = "card";
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Quarvo.Match.Events;
 using Quarvo.Platform;
-using Quarvo.Presentation;
 using Quarvo.Services;
 
 namespace Quarvo.Match;
@@ -22,13 +21,13 @@ public sealed partial class GameController
         var key = player.doublesInRow > 2 ? "JAIL_BY_DOUBLES" : "SPECIAL_TITLE_6";
         player.turnsInJail = JailTurns;
         player.doublesInRow = 0;
-        InterfaceController.instance?.ShowGoToJail(GameMultiLang.GetTraduction(key));
+        notices.OnSentToJail(GameMultiLang.GetTraduction(key));
         ignoreStartReward = true;
         events.Raise(new JailEvent(player.id, key));
         moveCause = "jail";
         var jail = currentGame!.tiles.First(t => t.type == TileTypeEnum.Jail);
         StartPlayerMovement(0, false, jail.id, false);
         yield return new WaitForSeconds(4f);
-        InterfaceController.instance?.HideGoToJail();
+        notices.OnJailNoticeOver();
     }
 }

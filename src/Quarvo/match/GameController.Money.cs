@@ -1,7 +1,6 @@
 using System.Collections;
 using Quarvo.Match.Events;
 using Quarvo.Platform;
-using Quarvo.Presentation;
 
 namespace Quarvo.Match;
 
@@ -91,12 +90,12 @@ public sealed partial class GameController
                 attempts = 1;
                 StartBotSettlement(debtor, debt);
             }
-            if (currentPlayer != null && currentPlayer == Me()) InterfaceController.instance?.EnableActions(true);
+            notices.OnDebtOpened(debtor, debt);
             RefreshPendingDebt();
             while (debtor.money < debt || viewMode != ViewModeEnum.Normal)
             {
                 if (Abandoned(game, debtor)) yield break;
-                if (debtor == Me()) InterfaceController.instance?.ShowDebt(debt, debtor);
+                notices.OnDebtOutstanding(debtor, debt);
                 yield return new WaitForSeconds(0.5f);
                 if (Abandoned(game, debtor)) yield break;
                 if (debtor.money >= debt) continue;
@@ -121,13 +120,13 @@ public sealed partial class GameController
             if (Abandoned(game, debtor)) yield break;
             MoveCash(debtor, -debt, payingTo, reason);
             if (payingTo != 0) ChangePlayerMoney(debt, payingTo, 0, reason);
-            InterfaceController.instance?.HideDebt();
+            notices.OnDebtClosed();
             tempAuctionRestrictor = new List<int>();
             waitingLoops--;
             counted = false;
             outcome = "paid";
             RefreshPendingDebt();
-            if (debtor == Me()) InterfaceController.instance?.ShowEndTurn();
+            if (debtor == Me()) notices.OnTurnMayEnd();
         }
         finally
         {
@@ -280,7 +279,7 @@ public sealed partial class GameController
         {
             handingOver--;
         }
-        if (player == Me()) InterfaceController.instance?.ShowPaneFinishLose();
+        if (player == Me()) notices.OnMatchLost();
         else StartRoutine(CheckIfGameWonBecauseAlone());
     }
 
@@ -296,7 +295,7 @@ public sealed partial class GameController
         var creditor = payingTo != 0 ? Participant(payingTo) : null;
         player.status = PlayerStatusEnum.Bankrupt;
         events.Raise(new BankruptEvent(player.id, creditor?.id ?? 0));
-        InterfaceController.instance?.ShowBankrupt(player);
+        notices.OnBankruptcyStarted(player);
         yield return new WaitForSeconds(2f);
         var cash = player.money;
         if (cash > 0)
@@ -305,7 +304,7 @@ public sealed partial class GameController
             MoveCash(player, -cash, creditor?.id ?? 0, "bankrupt");
             if (creditor != null) ChangePlayerMoney(cash, creditor.id, 0, "bankrupt");
         }
-        InterfaceController.instance?.HideBankrupt();
+        notices.OnBankruptcyAnnounced();
         var holdings = currentGame!.tiles.Where(t => t.owner == player.id).ToList();
         // Going back to the bank, every building comes down at once first, so no set stands unevenly
         // built while its tiles are handed back one by one, and the bank never holds a tile with a level.
@@ -345,8 +344,8 @@ public sealed partial class GameController
     {
         var playing = currentGame?.players.Where(p => p.status == PlayerStatusEnum.Playing).ToList();
         if (playing is not { Count: 1 } || playing[0] != Me()) yield break;
-        InterfaceController.instance?.RefreshPlayersInfo(false);
+        notices.OnStandingsChanged();
         yield return new WaitForSeconds(2f);
-        InterfaceController.instance?.ShowPaneFinishWin();
+        notices.OnMatchWon();
     }
 }

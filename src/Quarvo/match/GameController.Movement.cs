@@ -2,7 +2,6 @@ using System.Collections;
 using Quarvo.Bots;
 using Quarvo.Match.Events;
 using Quarvo.Platform;
-using Quarvo.Presentation;
 using Quarvo.Rules;
 
 namespace Quarvo.Match;
@@ -57,7 +56,7 @@ public sealed partial class GameController
         ClearPathBlocker();
         if (lockPath) CreateBlocker(player.onTile == 1 ? BoardLayout.TileCount : player.onTile - 1);
         else if (lockInversePath) CreateBlocker(player.onTile == BoardLayout.TileCount ? 1 : player.onTile + 1);
-        if (player.chip != null) CameraController.instance?.StartFollow(player.chip);
+        if (player.chip != null) notices.OnPawnWalking(player.chip);
         events.Raise(new MoveEvent(player.id, player.onTile, destination, moveCause));
         moveCause = "card";
         player.onTile = destination;
@@ -73,11 +72,10 @@ public sealed partial class GameController
     public void MoveFinished()
     {
         turnDone = true;
-        CameraController.instance?.StopFollow();
+        notices.OnPawnStopped();
         ClearPathBlocker();
         var tile = currentTile;
         var player = currentPlayer;
-        var ui = InterfaceController.instance;
         // A participant who went out on the way still finishes its walk, but owes, buys and draws nothing.
         if (tile != null && player is { status: not PlayerStatusEnum.Playing })
         {
@@ -97,14 +95,14 @@ public sealed partial class GameController
                     OfferPurchase(tile);
                     break;
                 case TileTypeEnum.Street or TileTypeEnum.Station or TileTypeEnum.Company when tile.owner != player.id && !tile.mortgaged:
-                    ui?.ShowPayRent(tile);
+                    notices.OnRentDue(tile);
                     break;
                 case TileTypeEnum.GoToJail:
                     StartRoutine(GoToJailRoutine());
                     break;
                 case TileTypeEnum.Tax:
                     events.Raise(new TaxEvent(player.id, tile.cost));
-                    ui?.ShowPayTax(tile.cost);
+                    notices.OnTaxDue(tile.cost);
                     ChangePlayerMoney(-tile.cost, player.id, 0, "tax");
                     if (player.bot) IAController.instance?.CheckNextTurnIA(2.5f);
                     break;
@@ -113,7 +111,7 @@ public sealed partial class GameController
                     break;
             }
         }
-        ui?.RefreshBusyStatus();
+        notices.OnLandingHandled();
         Landed?.Invoke(tile);
     }
 
@@ -125,27 +123,25 @@ public sealed partial class GameController
     {
         if (currentPlayer == null) return;
         if (currentPlayer.bot) IAController.instance?.CheckNextTurnIA(0f);
-        else InterfaceController.instance?.ShowEndTurn();
+        else notices.OnTurnMayEnd();
     }
 
     /// <summary>The offer to buy an unowned tile; a bot decides by itself.</summary>
     public void OfferPurchase(Tile tile)
     {
-        InterfaceController.instance?.ShowAskBuy(tile);
+        notices.OnPurchaseOffered(tile);
         if (currentPlayer is { bot: true }) IAController.instance?.StartRoutine(IAController.instance.ManagePropertyPurchase());
     }
 
     /// <summary>A Luck card for the lander.</summary>
     public void LandOnLuck(Tile tile)
     {
-        if (InterfaceController.instance is { } ui) ui.luckCard.Open();
-        else NothingToDo();
+        if (!notices.OnLuckCardDrawn()) NothingToDo();
     }
 
     /// <summary>A Community card for the lander.</summary>
     public void LandOnCommunity(Tile tile)
     {
-        if (InterfaceController.instance is { } ui) ui.communityCard.Open();
-        else NothingToDo();
+        if (!notices.OnCommunityCardDrawn()) NothingToDo();
     }
 }

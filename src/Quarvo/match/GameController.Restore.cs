@@ -1,6 +1,5 @@
 using Quarvo.Content;
 using Quarvo.Platform;
-using Quarvo.Presentation;
 using Quarvo.Profile;
 using Quarvo.Rules;
 
@@ -67,7 +66,7 @@ public sealed partial class GameController
             tile.controller?.RefreshBuildings();
             tile.controller?.RefreshData();
         }
-        InterfaceController.instance?.RefreshPlayersInfo(true);
+        notices.OnPlayersSeated();
         if (!saved.turnFinished) currentGame.turn--;
         ledger.Start(currentGame.players);
         gameStarted = true;
@@ -77,7 +76,7 @@ public sealed partial class GameController
         Core.DeleteSavedGame();
         Log.Info($"saved match restored: {currentGame.players.Count} participants, turn {saved.turn}{(saved.turnFinished ? "" : " replayed")}");
         NextTurn();
-        if (CameraController.instance is { } camera) camera.goToTile = null;
+        notices.OnMatchRestored();
     }
 
     /// <summary>Puts a participant's pawn on a tile in a slot, tinted in its colour, with the detector that pays the Start bonus.</summary>

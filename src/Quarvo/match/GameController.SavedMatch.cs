@@ -1,4 +1,3 @@
-using Quarvo.Presentation;
 using Quarvo.Profile;
 using Quarvo.Trading;
 
@@ -72,11 +71,9 @@ public sealed partial class GameController
     // Nothing of the turn is half done: a save of the match as it is loses nothing.
     private bool AtQuietPoint()
     {
-        var ui = InterfaceController.instance;
         if (currentGame!.players.Any(p => p.chip is { moving: true }) || pendingDebt || settling.Count > 0) return false;
         if (currentGame.tradingOffers.Any(o => o.status is TradingStatus.Sended or TradingStatus.CounterOffering)) return false;
-        if (ui != null && (ui.panelAskBuy.shown || ui.panelAuction.shown || ui.panelPayRent.shown || ui.panelPayTax.shown
-                           || ui.panelLuckCard.shown || ui.panelCommunityCard.shown || ui.panelGoToJail.shown || ui.panelBankrupt.shown)) return false;
+        if (notices.view is { TurnPanelOpen: true }) return false;
         // New dice after a double mean another roll of this turn is to come.
         return dice1 == null;
     }

@@ -2,7 +2,6 @@ using System.Collections;
 using Quarvo.Bots;
 using Quarvo.Match.Events;
 using Quarvo.Platform;
-using Quarvo.Presentation;
 using Quarvo.Rules;
 using Quarvo.Services;
 using Quarvo.Trading;
@@ -57,15 +56,18 @@ public sealed partial class GameController
         tile.type is TileTypeEnum.Station or TileTypeEnum.Company
         || (tile.type == TileTypeEnum.Street && !currentGame!.tiles.Any(t => t.family == tile.family && t.type == TileTypeEnum.Street && t.ownLevel > 1));
 
+    /// <summary>Game seconds between two traded tiles' hand-overs, which the interface shows as flights.</summary>
+    public const float TradedTileSpacing = 0.75f;
+
     private IEnumerator InitTradeResponse(TradingOffer offer, bool accepted)
     {
-        var ui = InterfaceController.instance;
         var p1 = Participant(offer.player1ID);
         var p2 = Participant(offer.player2ID);
-        ShowTradeOutcome(offer, accepted);
+        notices.OnTradeAnswered(offer, accepted);
+        Speaker.instance?.PlayAudio(accepted ? SoundType.TradeAccept : SoundType.TradeDecline);
         if (!accepted)
         {
-            ui?.CheckTemporalScreenHiding();
+            notices.OnTradeDeclined();
             yield break;
         }
         HandOver(offer.player1Properties, p2!);
@@ -83,38 +85,21 @@ public sealed partial class GameController
         Core.RefreshOwnerCardLevels(p1!.id);
         Core.RefreshOwnerCardLevels(p2!.id);
         ScenarioController.instance?.RefreshTilesView();
-        if (ui != null)
+        // The tiles' flights are paced only where they are seen.
+        if (notices.view != null)
         {
             foreach (var id in offer.player1Properties.ToList())
             {
-                ui.CreateCardChange(p1.turnOrder, p2.turnOrder, currentGame!.tiles.First(t => t.id == id));
-                yield return new WaitForSeconds(CardChange.Spacing);
+                notices.OnTileTraded(p1.turnOrder, p2.turnOrder, currentGame!.tiles.First(t => t.id == id));
+                yield return new WaitForSeconds(TradedTileSpacing);
             }
             foreach (var id in offer.player2Properties.ToList())
             {
-                ui.CreateCardChange(p2.turnOrder, p1.turnOrder, currentGame!.tiles.First(t => t.id == id));
-                yield return new WaitForSeconds(CardChange.Spacing);
+                notices.OnTileTraded(p2.turnOrder, p1.turnOrder, currentGame!.tiles.First(t => t.id == id));
+                yield return new WaitForSeconds(TradedTileSpacing);
             }
-            ui.RefreshActionButtonStatus();
-            ui.gameplayActions.RefreshStatus();
-            ui.CheckTemporalScreenHiding();
+            notices.OnTradeDone();
         }
-    }
-
-    // The proposer hears its partner's name, the partner a plain notice, everyone else both names.
-    private void ShowTradeOutcome(TradingOffer offer, bool accepted)
-    {
-        var me = Me();
-        var prefix = accepted ? "TRADE_OK_" : "TRADE_KO_";
-        var name1 = Participant(offer.player1ID)?.nickname ?? "";
-        var name2 = Participant(offer.player2ID)?.nickname ?? "";
-        var (text, color) = me?.id == offer.player1ID
-            ? (GameMultiLang.GetTraduction(prefix + "P1", name2), accepted ? PopUpColors.Positive : PopUpColors.Negative)
-            : me?.id == offer.player2ID
-                ? (GameMultiLang.GetTraduction(prefix + "P2"), accepted ? PopUpColors.Positive : PopUpColors.Negative)
-                : (GameMultiLang.GetTraduction(prefix + "P3", name1, name2), PopUpColors.Normal);
-        InterfaceController.instance?.CreatePopUp(text, color);
-        Speaker.instance?.PlayAudio(accepted ? SoundType.TradeAccept : SoundType.TradeDecline);
     }
 
     // Tiles change hands in board order; each new owner's set is announced when it completes.

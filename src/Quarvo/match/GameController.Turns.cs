@@ -1,7 +1,6 @@
 using Quarvo.Bots;
 using Quarvo.Match.Events;
 using Quarvo.Platform;
-using Quarvo.Presentation;
 using Quarvo.Rules;
 using Quarvo.Services;
 
@@ -38,18 +37,17 @@ public sealed partial class GameController
         foreach (var player in currentGame.players) Core.RefreshOwnerCardLevels(player.id);
         foreach (var tile in currentGame.tiles.Where(t => t.owner != 0)) tile.controller?.ShowOwnerLabelAtOnce();
         var me = Me();
-        var interfaceController = InterfaceController.instance;
         // A match that is over ends when the last hand-over is done: the bankruptcy itself ends it then.
         if (me != null && HandingOver && (me.status != PlayerStatusEnum.Playing || currentGame.players.Count(p => p.status == PlayerStatusEnum.Playing) == 1))
             return;
         if (me == null || me.status != PlayerStatusEnum.Playing)
         {
-            interfaceController?.ShowPaneFinishLose();
+            notices.OnMatchLost();
             return;
         }
         if (currentGame.players.Count(p => p.status == PlayerStatusEnum.Playing) == 1)
         {
-            interfaceController?.ShowPaneFinishWin();
+            notices.OnMatchWon();
             return;
         }
         PlayerBasic next;
@@ -67,13 +65,12 @@ public sealed partial class GameController
         SnapshotTurnStart();
         turnsPlayed++;
         events.Raise(new TurnEvent(next.id, next.turnOrder, currentGame.players.Select(p => new CashLine(p.id, p.money)).ToArray()));
-        interfaceController?.RefreshTurnControls();
-        CameraController.instance?.StartDiceThrowing();
+        notices.OnTurnBegan(next);
         if (next.turnsInJail == 0) CreateDices();
-        if (next == me) interfaceController?.InitPlayerTurn();
+        if (next == me) notices.OnLocalTurnBegan();
         else if (next.bot) IAController.instance?.InitBotTurn();
         if (next.turnsInJail > 0) next.turnsInJail--;
-        interfaceController?.RefreshActionButtonStatus();
+        notices.OnTurnReady(next);
         TurnStarted?.Invoke(next);
     }
 
@@ -84,8 +81,7 @@ public sealed partial class GameController
     public void CreateDices()
     {
         RemoveDice();
-        InterfaceController.instance?.CreateTurnAdvice();
-        CameraController.instance?.StartDiceThrowing();
+        notices.OnThrowPrepared();
         dice1Result = 0;
         dice2Result = 0;
         diceReported1 = diceReported2 = false;
@@ -94,7 +90,7 @@ public sealed partial class GameController
         var forced = forcedThrow?.Invoke();
         dice1 = CreateDie(1, scenario.positionDice1, forced?.Item1 ?? 0);
         dice2 = CreateDie(2, scenario.positionDice2, forced?.Item2 ?? 0);
-        InterfaceController.instance?.ShowDiceThrowing(true);
+        notices.OnDiceShown(true);
     }
 
     /// <summary>Throws both dice of the current throw; ignored while a throw is under way or without dice.</summary>
@@ -150,7 +146,7 @@ public sealed partial class GameController
         {
             turnDone = true;
             if (player.bot) IAController.instance?.CheckNextTurnIA(1.5f);
-            else InterfaceController.instance?.ShowEndTurn();
+            else notices.OnTurnMayEnd();
         }
     }
 
@@ -158,16 +154,14 @@ public sealed partial class GameController
     public void FinalizeDices()
     {
         RemoveDice();
-        InterfaceController.instance?.ShowDiceThrowing(false);
-        if (CameraController.instance != null) CameraController.instance.throwingDice = false;
+        notices.OnDiceShown(false);
     }
 
     /// <summary>Shows or hides the dice and their control; they show only in the normal board mode.</summary>
     public void ManageDicesVisibility(bool shouldBeVisible)
     {
         var show = shouldBeVisible && dice1 != null && dice2 != null;
-        InterfaceController.instance?.ShowDiceThrowing(show);
-        if (CameraController.instance != null) CameraController.instance.throwingDice = show;
+        notices.OnDiceShown(show);
         if (dice1 != null) dice1.visible = shouldBeVisible;
         if (dice2 != null) dice2.visible = shouldBeVisible;
     }

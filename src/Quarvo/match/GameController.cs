@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Quarvo.Content;
 using Quarvo.Platform;
-using Quarvo.Presentation;
 using Quarvo.Profile;
 using Quarvo.Rules;
 using Quarvo.Services;
@@ -285,30 +284,25 @@ public sealed partial class GameController : Component
     private IEnumerator OpeningPresentation()
     {
         openingStage = OpeningStage.Preview;
-        CameraController.instance?.StartPreviewFlight();
+        notices.OnOpeningStageChanged(openingStage);
         yield return new WaitForSeconds(3.1f);
         openingStage = OpeningStage.Orbit;
-        CameraController.instance?.DoOrbit(true);
+        notices.OnOpeningStageChanged(openingStage);
         yield return new WaitForSeconds(5.5f);
         openingStage = OpeningStage.FirstTile;
-        if (CameraController.instance is { } closeIn)
-        {
-            closeIn.DoOrbit(false);
-            closeIn.ZoomTo(40f, 1.5f);
-            closeIn.goToTile = currentGame!.tiles[0].controller;
-        }
+        notices.OnOpeningStageChanged(openingStage);
         yield return new WaitForSeconds(1.5f);
         openingStage = OpeningStage.TurnOrder;
-        CameraController.instance?.ZoomTo(60f, 1.5f);
+        notices.OnOpeningStageChanged(openingStage);
         PlayersOrderingController.instance?.Show();
         yield return new WaitForSeconds(8.5f);
         PlayersOrderingController.instance?.Hide();
         openingStage = OpeningStage.None;
-        InterfaceController.instance?.RefreshPlayersInfo(true);
+        notices.OnPlayersSeated();
         ledger.Start(currentGame!.players);
         gameStarted = true;
         RecordSetup(restored: false);
         NextTurn();
-        CameraController.instance?.EndPreview();
+        notices.OnOpeningEnded();
     }
 }

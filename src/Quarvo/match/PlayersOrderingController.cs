@@ -100,7 +100,7 @@ public sealed class PlayersOrderingController : Component
             player.chip.TintChip();
         }
         Speaker.instance?.PlayAudio(SoundType.RandomDiceFinished);
-        Presentation.InterfaceController.instance?.RefreshPlayersInfo(true);
+        GameController.instance?.notices.OnPlayersSeated();
     }
 
     private IEnumerator MoveRow(int index, int position)

@@ -116,6 +116,7 @@ public sealed partial class CameraController : Component
         // Until something else moves it, the camera shows the whole board as the dice view does.
         position = diceThrowing;
         rotation = CameraRotation.Looking(diceThrowingLookAt - diceThrowing) ?? Quaternion.Identity;
+        Listen(GameController.instance);
     }
 
     /// <summary>Follows <paramref name="chip"/> until told otherwise.</summary>

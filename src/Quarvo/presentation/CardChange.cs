@@ -12,7 +12,7 @@ public sealed class CardChange
     public const float ShrinkSeconds = 0.25f;
 
     /// <summary>Game seconds between two cards of one trade setting off.</summary>
-    public const float Spacing = 0.75f;
+    public const float Spacing = GameController.TradedTileSpacing;
 
     /// <summary>Turn-order places of the giver and the receiver.</summary>
     public int fromSlot, toSlot;

@@ -56,8 +56,8 @@ public sealed partial class InterfaceController : Component
     public PayRent payRent = null!;
     public Debt debt = null!;
     public ExitJailOptions exitJailOptions = null!;
-    public Rules.LuckCard luckCard = null!;
-    public Rules.CommunityCard communityCard = null!;
+    public LuckCard luckCard = null!;
+    public CommunityCard communityCard = null!;
 
     /// <summary>The trade panel.</summary>
     public Trading.Trading trading = null!;
@@ -90,10 +90,11 @@ public sealed partial class InterfaceController : Component
         payRent = new PayRent(this);
         debt = new Debt(this);
         exitJailOptions = new ExitJailOptions(this);
-        buyProperty = new Trading.BuyProperty(this);
-        luckCard = new Rules.LuckCard(this);
-        communityCard = new Rules.CommunityCard(this);
+        buyProperty = new BuyProperty(this);
+        luckCard = new LuckCard(this);
+        communityCard = new CommunityCard(this);
         trading = new Trading.Trading(this);
+        Listen(GameController.instance);
     }
 
     protected override void Start()
@@ -115,6 +116,7 @@ public sealed partial class InterfaceController : Component
 
     protected override void OnDestroy()
     {
+        StopListening();
         if (heard != null && GameController.instance != null) GameController.instance.events.Raised -= heard;
     }
 

@@ -72,7 +72,7 @@ public sealed partial class TileController
                 actionSymbolVisible = true;
                 break;
             case ViewModeEnum.Trading when !restricted && purchasable && tile.buildings == 0 && TradingAllowed()
-                                           && (mine || (tile.owner != 0 && tile.owner == Presentation.InterfaceController.instance?.tradePartnerId)):
+                                           && (mine || (tile.owner != 0 && tile.owner == GameController.instance?.notices.view?.TradePartnerId)):
                 active = true;
                 break;
             case ViewModeEnum.AddBuilding when mine && street && BuildingAllowed():

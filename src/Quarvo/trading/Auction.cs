@@ -3,7 +3,6 @@ using Quarvo.Bots;
 using Quarvo.Match;
 using Quarvo.Match.Events;
 using Quarvo.Platform;
-using Quarvo.Presentation;
 using Quarvo.Rules;
 using Quarvo.Services;
 
@@ -189,7 +188,6 @@ public sealed class Auction : Component
         Speaker.instance?.PlayAudio(SoundType.AuctionFinish);
         var engine = GameController.instance!;
         var winner = engine.Participant(highestBiderId);
-        var ui = InterfaceController.instance!;
         engine.events.Raise(new AuctionEvent(tile?.id ?? 0, winner is { status: PlayerStatusEnum.Playing } ? winner.id : 0, highestBid));
         countdownVisible = true;
         if (winner is { status: PlayerStatusEnum.Playing })
@@ -200,7 +198,7 @@ public sealed class Auction : Component
         else
         {
             countdown = GameMultiLang.GetTraduction("NOT_SOLD");
-            ui.buyProperty.AuctionFinishedWithoutBids();
+            engine.notices.OnAuctionUnsold();
         }
         yield return new WaitForSeconds(ResultSeconds);
         Close();
@@ -209,9 +207,8 @@ public sealed class Auction : Component
     private void AssignToOwner(PlayerBasic winner)
     {
         var engine = GameController.instance!;
-        var ui = InterfaceController.instance!;
         hideOnAuctionFinishVisible = false;
-        ui.buyProperty.EmulateAnimationMethod();
+        engine.notices.OnAuctionSold(tile!);
         if (engine.ChangePlayerMoney(-highestBid, winner.id, 0, "auction") == 0)
         {
             engine.tempAuctionRestrictor.Add(tile!.id);
@@ -224,15 +221,13 @@ public sealed class Auction : Component
     private void Close()
     {
         var engine = GameController.instance!;
-        var ui = InterfaceController.instance!;
-        ui.panelAuction.Hide();
+        engine.notices.OnAuctionClosing();
         markers = markers.Select(_ => 0).ToList();
         var current = engine.currentPlayer;
-        if (current is { bot: false }) ui.ShowEndTurn();
+        if (current is { bot: false }) engine.notices.OnTurnMayEnd();
         else if (delayClose) IAController.instance?.WaitForDebtSolvedAndCheckNextTurn();
         else IAController.instance?.CheckNextTurnIA(2f);
-        ui.RefreshBusyStatus();
-        ui.RefreshActionButtons();
+        engine.notices.OnAuctionClosed();
     }
 
     /// <summary>The bots' bidding: each candidate's ceiling from its difficulty, its set and its mortgages; one bid queued per run at most.</summary>

@@ -1,4 +1,5 @@
 using Quarvo.Desktop.Panels.Cards;
+using Quarvo.Presentation;
 using Quarvo.Rules;
 
 namespace Quarvo.Desktop.Tests.PropertyPanels;

@@ -1,5 +1,6 @@
 using Quarvo.Lobby;
 using Quarvo.Match;
+using Quarvo.Presentation;
 using Quarvo.Rules;
 
 namespace Quarvo.Tests.Languages;

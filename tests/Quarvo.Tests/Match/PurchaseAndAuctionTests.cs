@@ -1,5 +1,6 @@
 using Quarvo.Bots;
 using Quarvo.Match;
+using Quarvo.Presentation;
 using Quarvo.Trading;
 
 namespace Quarvo.Tests.Match;

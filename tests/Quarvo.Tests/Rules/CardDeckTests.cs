@@ -1,4 +1,5 @@
 using Quarvo.Match;
+using Quarvo.Presentation;
 using Quarvo.Rules;
 using Quarvo.Tests.Match;
 

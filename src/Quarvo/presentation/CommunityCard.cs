@@ -1,7 +1,7 @@
 using Quarvo.Match;
-using Quarvo.Presentation;
+using Quarvo.Rules;
 
-namespace Quarvo.Rules;
+namespace Quarvo.Presentation;
 
 /// <summary>The Community deck: money with the bank, a free-exit card, Start and jail.</summary>
 public sealed class CommunityCard : CardPanel

@@ -1,7 +1,7 @@
 using Quarvo.Match;
-using Quarvo.Presentation;
+using Quarvo.Rules;
 
-namespace Quarvo.Rules;
+namespace Quarvo.Presentation;
 
 /// <summary>The Luck deck: moves, jail, and money with the bank.</summary>
 public sealed class LuckCard : CardPanel

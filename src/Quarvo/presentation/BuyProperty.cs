@@ -1,11 +1,10 @@
 using System.Collections;
 using Quarvo.Match;
 using Quarvo.Platform;
-using Quarvo.Presentation;
 using Quarvo.Rules;
 using Quarvo.Services;
 
-namespace Quarvo.Trading;
+namespace Quarvo.Presentation;
 
 /// <summary>
 /// The purchase offer for an unowned tile the current participant landed on: buy at the printed

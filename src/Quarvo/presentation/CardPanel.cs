@@ -1,12 +1,12 @@
 using System.Collections;
 using Quarvo.Bots;
 using Quarvo.Match;
+using Quarvo.Rules;
 using Quarvo.Match.Events;
 using Quarvo.Platform;
-using Quarvo.Presentation;
 using Quarvo.Services;
 
-namespace Quarvo.Rules;
+namespace Quarvo.Presentation;
 
 /// <summary>
 /// A card deck's panel: draws one of twelve cards with no memory, shows its back, flips it in two

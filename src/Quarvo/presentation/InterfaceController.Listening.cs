@@ -1,0 +1,189 @@
+using Quarvo.Match;
+using Quarvo.Services;
+using Quarvo.Trading;
+
+namespace Quarvo.Presentation;
+
+// The interface follows the match through the engine's notices; the engine never calls it.
+public sealed partial class InterfaceController : IMatchView
+{
+    private GameController? listened;
+
+    /// <inheritdoc/>
+    public bool TurnPanelOpen =>
+        panelAskBuy.shown || panelAuction.shown || panelPayRent.shown || panelPayTax.shown
+        || panelLuckCard.shown || panelCommunityCard.shown || panelGoToJail.shown || panelBankrupt.shown;
+
+    /// <inheritdoc/>
+    public bool DebtPanelOpen => panelDebt.shown;
+
+    /// <inheritdoc/>
+    public int TradePartnerId => tradePartnerId;
+
+    // Called from Awake: the engine lives across scenes, so it is there before the board's interface.
+    private void Listen(GameController? engine)
+    {
+        if (engine == null) return;
+        listened = engine;
+        var n = engine.notices;
+        n.view = this;
+        n.PlayersSeated += PlayersSeated;
+        n.StandingsChanged += StandingsChanged;
+        n.MatchLost += ShowPaneFinishLose;
+        n.MatchWon += ShowPaneFinishWin;
+        n.TurnBegan += TurnBegan;
+        n.LocalTurnBegan += InitPlayerTurn;
+        n.TurnReady += TurnReady;
+        n.TurnMayEnd += ShowEndTurn;
+        n.ThrowPrepared += CreateTurnAdvice;
+        n.DiceShown += ShowDiceThrowing;
+        n.RentDue += ShowPayRent;
+        n.TaxDue += ShowPayTax;
+        n.PurchaseOffered += ShowAskBuy;
+        n.LandingHandled += RefreshBusyStatus;
+        n.LuckCardDrawn += LuckCardDrawn;
+        n.CommunityCardDrawn += CommunityCardDrawn;
+        n.SentToJail += ShowGoToJail;
+        n.JailNoticeOver += HideGoToJail;
+        n.DebtOpened += DebtOpened;
+        n.DebtOutstanding += DebtOutstanding;
+        n.DebtClosed += HideDebt;
+        n.BankruptcyStarted += ShowBankrupt;
+        n.BankruptcyAnnounced += HideBankrupt;
+        n.AuctionUnsold += AuctionUnsold;
+        n.AuctionSold += AuctionSold;
+        n.AuctionClosing += panelAuction.Hide;
+        n.AuctionClosed += AuctionClosed;
+        n.TradeAnswered += TradeAnswered;
+        n.TradeDeclined += CheckTemporalScreenHiding;
+        n.TileTraded += CreateCardChange;
+        n.TradeDone += TradeDone;
+        n.ColorSetCompleted += ColorSetCompleted;
+        n.TradeOfferedToLocal += TradeOfferedToLocal;
+        n.TradeWithdrawing += TradeWithdrawing;
+        n.TradeWithdrawn += TradeWithdrawn;
+        n.Announced += Announced;
+    }
+
+    // Called from OnDestroy: the engine outlives the board and must not keep a gone interface.
+    private void StopListening()
+    {
+        if (listened == null) return;
+        var n = listened.notices;
+        listened = null;
+        if (n.view == this) n.view = null;
+        n.PlayersSeated -= PlayersSeated;
+        n.StandingsChanged -= StandingsChanged;
+        n.MatchLost -= ShowPaneFinishLose;
+        n.MatchWon -= ShowPaneFinishWin;
+        n.TurnBegan -= TurnBegan;
+        n.LocalTurnBegan -= InitPlayerTurn;
+        n.TurnReady -= TurnReady;
+        n.TurnMayEnd -= ShowEndTurn;
+        n.ThrowPrepared -= CreateTurnAdvice;
+        n.DiceShown -= ShowDiceThrowing;
+        n.RentDue -= ShowPayRent;
+        n.TaxDue -= ShowPayTax;
+        n.PurchaseOffered -= ShowAskBuy;
+        n.LandingHandled -= RefreshBusyStatus;
+        n.LuckCardDrawn -= LuckCardDrawn;
+        n.CommunityCardDrawn -= CommunityCardDrawn;
+        n.SentToJail -= ShowGoToJail;
+        n.JailNoticeOver -= HideGoToJail;
+        n.DebtOpened -= DebtOpened;
+        n.DebtOutstanding -= DebtOutstanding;
+        n.DebtClosed -= HideDebt;
+        n.BankruptcyStarted -= ShowBankrupt;
+        n.BankruptcyAnnounced -= HideBankrupt;
+        n.AuctionUnsold -= AuctionUnsold;
+        n.AuctionSold -= AuctionSold;
+        n.AuctionClosing -= panelAuction.Hide;
+        n.AuctionClosed -= AuctionClosed;
+        n.TradeAnswered -= TradeAnswered;
+        n.TradeDeclined -= CheckTemporalScreenHiding;
+        n.TileTraded -= CreateCardChange;
+        n.TradeDone -= TradeDone;
+        n.ColorSetCompleted -= ColorSetCompleted;
+        n.TradeOfferedToLocal -= TradeOfferedToLocal;
+        n.TradeWithdrawing -= TradeWithdrawing;
+        n.TradeWithdrawn -= TradeWithdrawn;
+        n.Announced -= Announced;
+    }
+
+    private void PlayersSeated() => RefreshPlayersInfo(true);
+
+    private void StandingsChanged() => RefreshPlayersInfo(false);
+
+    private void TurnBegan(PlayerBasic player) => RefreshTurnControls();
+
+    private void TurnReady(PlayerBasic player) => RefreshActionButtonStatus();
+
+    private void LuckCardDrawn() => luckCard.Open();
+
+    private void CommunityCardDrawn() => communityCard.Open();
+
+    // A debt on the local human's turn needs its controls, whoever owes.
+    private void DebtOpened(PlayerBasic debtor, int amount)
+    {
+        if (listened?.currentPlayer is { } current && current == listened.Me()) EnableActions(true);
+    }
+
+    private void DebtOutstanding(PlayerBasic debtor, int amount)
+    {
+        if (debtor == listened?.Me()) ShowDebt(amount, debtor);
+    }
+
+    // The proposer hears its partner's name, the partner a plain notice, everyone else both names.
+    private void TradeAnswered(TradingOffer offer, bool accepted)
+    {
+        var engine = listened!;
+        var me = engine.Me();
+        var prefix = accepted ? "TRADE_OK_" : "TRADE_KO_";
+        var name1 = engine.Participant(offer.player1ID)?.nickname ?? "";
+        var name2 = engine.Participant(offer.player2ID)?.nickname ?? "";
+        var (text, color) = me?.id == offer.player1ID
+            ? (GameMultiLang.GetTraduction(prefix + "P1", name2), accepted ? PopUpColors.Positive : PopUpColors.Negative)
+            : me?.id == offer.player2ID
+                ? (GameMultiLang.GetTraduction(prefix + "P2"), accepted ? PopUpColors.Positive : PopUpColors.Negative)
+                : (GameMultiLang.GetTraduction(prefix + "P3", name1, name2), PopUpColors.Normal);
+        CreatePopUp(text, color);
+    }
+
+    private void AuctionUnsold() => buyProperty.AuctionFinishedWithoutBids();
+
+    private void AuctionSold(Tile tile) => buyProperty.EmulateAnimationMethod();
+
+    private void AuctionClosed()
+    {
+        RefreshBusyStatus();
+        RefreshActionButtons();
+    }
+
+    private void TradeOfferedToLocal(TradingOffer offer)
+    {
+        trading.RefreshData(offer.transactionId);
+        panelTrade.Show(Now);
+        RefreshBusyStatus();
+    }
+
+    private void TradeWithdrawing(TradingOffer offer)
+    {
+        if (trading.thisTrade == offer) trading.ActionCancel();
+    }
+
+    private void TradeWithdrawn(TradingOffer offer)
+    {
+        if (trading.thisTrade != offer || !panelTrade.shown) return;
+        panelTrade.Hide();
+        RefreshBusyStatus();
+    }
+
+    private void Announced(string text) => CreatePopUp(text, PopUpColors.Normal);
+
+    private void TradeDone()
+    {
+        RefreshActionButtonStatus();
+        gameplayActions.RefreshStatus();
+        CheckTemporalScreenHiding();
+    }
+}
