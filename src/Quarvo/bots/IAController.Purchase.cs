@@ -2,7 +2,6 @@ using System.Collections;
 using Quarvo.Match;
 using Quarvo.Match.Actions;
 using Quarvo.Platform;
-using Quarvo.Presentation;
 
 namespace Quarvo.Bots;
 
@@ -23,14 +22,14 @@ public sealed partial class IAController
         var properties = engine.currentGame!.tiles.Where(t => t.owner == me.id).ToList();
         if (engine.GetAllPlayerEconomyWithMortgages(me.id) >= tile.cost && InterestingProperty(me, tile, properties))
         {
-            MatchActions.instance?.Submit(new BuyTile(me.id));
+            engine.moves?.Submit(new BuyTile(me.id));
             yield return new WaitForSeconds(4.5f);
             yield return null;
             CheckNextTurnIA(0f);
         }
         else
         {
-            MatchActions.instance?.Submit(new SendToAuction(me.id));
+            engine.moves?.Submit(new SendToAuction(me.id));
         }
     }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Quarvo.Match;
 using Quarvo.Match.Actions;
 using Quarvo.Platform;
-using Quarvo.Presentation;
 using Quarvo.Services;
 
 namespace Quarvo.Bots;
@@ -53,7 +52,7 @@ public sealed partial class IAController : Component
     }
 
     /// <summary>Makes a move for a bot the way every participant makes one: as an action, applied at the next step.</summary>
-    private static void Submit(MatchAction action) => MatchActions.instance?.Submit(action);
+    private static void Submit(MatchAction action) => GameController.instance?.moves?.Submit(action);
 
     /// <summary>Continues the current bot's turn after <paramref name="delay"/> game seconds.</summary>
     public void CheckNextTurnIA(float delay) => StartRoutine(CheckNextTurnIAMethod(delay));

@@ -13,6 +13,9 @@ public sealed partial class GameController
     /// <summary>What happened, for whoever shows the match: the board's interface and camera listen here.</summary>
     public readonly MatchNotices notices = new();
 
+    /// <summary>Where the bots and the auction hand in moves while a board is loaded; null otherwise.</summary>
+    public IMoveDesk? moves;
+
     /// <summary>What the next movement order is caused by: "dice", "card" or "jail".</summary>
     public string moveCause = "card";
 

@@ -301,7 +301,7 @@ public sealed class Auction : Component
         var bidder = GameController.instance?.Participant(playerId);
         // Made like every participant's move, as an action applied at the next step.
         if (!finished && bidder is { status: PlayerStatusEnum.Playing } && highestBid + amountIncrement <= ceiling)
-            Presentation.MatchActions.instance?.Submit(new Match.Actions.PlaceBid(playerId, amountIncrement));
+            GameController.instance?.moves?.Submit(new Match.Actions.PlaceBid(playerId, amountIncrement));
         QueueBusy = false;
     }
 }

@@ -25,8 +25,9 @@ public partial class LayerTests
         ["bots"] = ["HumanAutopilot.Trades.cs", "HumanAutopilot.cs"],
     };
 
-    // The bots choose from and submit through the action layer, which for now lives with the
-    // interface (presentation/actions); naming it is not a call into the interface.
+    // The bots hand their moves to the engine's move desk; a driver that chooses from the action
+    // layer's list (which for now lives with the interface, in presentation/actions) may name it,
+    // as naming it is not a call into the interface.
     private static readonly Dictionary<string, string[]> MayName = new()
     {
         ["bots"] = ActionLayerTypes().ToArray(),

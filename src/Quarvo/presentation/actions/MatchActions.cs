@@ -11,7 +11,7 @@ namespace Quarvo.Presentation;
 /// operation when <see cref="ActionLegality"/> lists it then, or refused with a reason. So a click,
 /// a key, the autopilot and the bots all take one path, and a failing move is logged, not fatal.
 /// </summary>
-public sealed class MatchActions : Component
+public sealed class MatchActions : Component, IMoveDesk
 {
     public static MatchActions? instance => Single<MatchActions>.Instance;
 
@@ -21,7 +21,16 @@ public sealed class MatchActions : Component
     /// <summary>Raised for each action refused, with the reason.</summary>
     public event Action<MatchAction, string>? Refused;
 
-    protected override void Awake() => ClaimSingle<MatchActions>();
+    protected override void Awake()
+    {
+        ClaimSingle<MatchActions>();
+        if (GameController.instance is { } engine) engine.moves = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameController.instance is { } engine && engine.moves == this) engine.moves = null;
+    }
 
     /// <summary>The seat a replay is playing, whose moves come from the replay alone; 0 when none is.</summary>
     public int replayingFor;
