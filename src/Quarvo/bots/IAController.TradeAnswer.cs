@@ -22,7 +22,9 @@ public sealed partial class IAController
         yield return new WaitForSeconds(game.isOnline ? Core.RandomDelay(4, 15) : OfflineAnswerDelay);
         // An offer withdrawn or answered meanwhile needs no answer.
         if (engine.currentGame != game || offer.status != TradingStatus.Sended) yield break;
-        engine.InitTradeResponseMethod(transactionID, AcceptsTrade(offer, bot.id, (IADiff)bot.difficulty, game.tiles));
+        // The answer is the bot's move, made like every other.
+        var accepts = AcceptsTrade(offer, bot.id, (IADiff)bot.difficulty, game.tiles);
+        engine.moves?.Submit(accepts ? new Match.Actions.AcceptTrade(bot.id) : new Match.Actions.RejectTrade(bot.id));
     }
 
     /// <summary>What a tile is worth in a trade: its price, less its mortgage when it is mortgaged.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quarvo.Match;
+using Quarvo.Match.Actions;
 using Quarvo.Platform;
 using Quarvo.Services;
 using Quarvo.Trading;
@@ -147,10 +148,14 @@ public sealed partial class IAController
         var game = engine.currentGame!;
         var offer = game.tradingOffers.First(o => o.transactionId == waitingTransactionId);
         yield return new WaitForSeconds(0.5f);
+        // Sending is the bot's move: it is applied at the next step, or refused when the offer can no longer go.
+        Submit(new SendTrade(bot.id));
+        yield return null;
         var deadline = engine.Host.Clock.Time + 30;
         var waiting = false;
-        engine.SetTradeStatus(offer, TradingStatus.Sended);
-        var partner = engine.Participant(offer.player2ID);
+        // An offer that could not go (its partner went out meanwhile) is dropped rather than left composed.
+        if (offer.status == TradingStatus.Created) engine.SetTradeStatus(offer, TradingStatus.Canceled);
+        var partner = offer.status == TradingStatus.Sended ? engine.Participant(offer.player2ID) : null;
         // The local human answers on the board's trade panel, so only where there is one.
         if (offer.player2ID == Core.Player.id && engine.notices.view != null)
         {
@@ -175,6 +180,6 @@ public sealed partial class IAController
             engine.notices.OnTradeWithdrawn(offer);
         }
         yield return new WaitForSeconds(3.5f);
-        if (engine.currentPlayer == bot) engine.NextTurn();
+        if (engine.currentPlayer == bot) Submit(new EndTurn(bot.id));
     }
 }

@@ -43,6 +43,12 @@ public static class ActionLegality
     {
         var player = bot.id;
         if (bot.status != PlayerStatusEnum.Playing) return;
+        // An offer made to the bot waits for its answer, whoever's turn it is.
+        if (OfferTo(engine, bot) != null)
+        {
+            legal.Add(new AcceptTrade(player));
+            legal.Add(new RejectTrade(player));
+        }
         // An auction takes bids from everyone but the leader, whoever's turn it is.
         if (ui.panelAuction.shown && Trading.Auction.instance is { finished: false } auction && auction.highestBiderId != player
             && engine.Host.Clock.Time >= auction.bidLockedUntil)
@@ -68,7 +74,17 @@ public static class ActionLegality
             if (tile.mortgaged && bot.money >= Holdings.BotLiftPrice(tile.mortgage)) legal.Add(new LiftMortgage(player, tile.id));
         }
         if (engine.turnDone && bot.chip is not { moving: true }) legal.Add(new EndTurn(player));
+        if (OfferFrom(engine, bot) != null) legal.Add(new SendTrade(player));
     }
+
+    /// <summary>The offer <paramref name="bot"/> has composed and not sent yet, to a partner still playing, or null.</summary>
+    public static TradingOffer? OfferFrom(GameController engine, PlayerBasic bot) =>
+        engine.currentGame?.tradingOffers.FirstOrDefault(o => o.player1ID == bot.id && o.status == TradingStatus.Created
+                                                             && engine.Participant(o.player2ID) is { status: PlayerStatusEnum.Playing });
+
+    /// <summary>The offer sent to <paramref name="bot"/> that waits for its answer, or null.</summary>
+    public static TradingOffer? OfferTo(GameController engine, PlayerBasic bot) =>
+        engine.currentGame?.tradingOffers.FirstOrDefault(o => o.player2ID == bot.id && o.status == TradingStatus.Sended);
 
     // The local human's moves: what the match allows it, as far as its controls offer it now.
     private static void LocalSeat(List<MatchAction> legal, GameController engine, InterfaceController ui, PlayerBasic me)

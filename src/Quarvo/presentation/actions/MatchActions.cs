@@ -138,6 +138,9 @@ public sealed class MatchActions : Component, IMoveDesk
             case Build b: engine.holdings.Build(bot, Tile(b.tile)); break;
             case LiftMortgage l: engine.holdings.Lift(bot, Tile(l.tile), Holdings.BotLiftPrice(Tile(l.tile).mortgage)); break;
             case EndTurn: engine.NextTurn(); break;
+            case SendTrade: engine.SetTradeStatus(ActionLegality.OfferFrom(engine, bot)!, Trading.TradingStatus.Sended); break;
+            case AcceptTrade: engine.InitTradeResponseMethod(ActionLegality.OfferTo(engine, bot)!.transactionId, true); break;
+            case RejectTrade: engine.InitTradeResponseMethod(ActionLegality.OfferTo(engine, bot)!.transactionId, false); break;
             default: throw new NotSupportedException($"a bot does not make {action.GetType().Name}");
         }
     }
