@@ -96,7 +96,7 @@ public sealed class DesktopApp
         host.Scenes.Loaded += index =>
         {
             Log.Info(index == Platform.Scenes.Board ? "showing the board" : "showing the menu");
-            if (options.Autopilot && index == Platform.Scenes.Board) host.Create<Bots.HumanAutopilot>();
+            if (options.Autopilot && index == Platform.Scenes.Board) host.Create<Presentation.HumanAutopilot>();
             screens[index].Enter();
         };
         var context = new UiDrawContext(fonts);

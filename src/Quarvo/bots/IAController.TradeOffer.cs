@@ -121,7 +121,7 @@ public sealed partial class IAController
             return false;
         var random = GameController.instance!.Streams.Bot(bot.id);
         TransactionsBlocker.Add(new TransacionTempBlocker { p1 = bot.id, p2 = offerTo, p1Props = p1Prop.ToList(), p2Props = p2Prop.ToList(), turnsDuration = random.Range(2, 5) });
-        waitingTransactionId = Trading.Trading.NewTransactionId();
+        waitingTransactionId = GameController.instance!.NewTransactionId();
         game.tradingOffers.Add(new TradingOffer
         {
             transactionId = waitingTransactionId,

@@ -18,6 +18,9 @@ public sealed partial class GameController
             offer.player1Properties.ToArray(), offer.player2Properties.ToArray(), offer.player1Amount, offer.player2Amount));
     }
 
+    /// <summary>A new offer's id, from the match's trade stream: 1,000,000 to 999,999,998.</summary>
+    public int NewTransactionId() => Streams.Trades.Range(1_000_000, 999_999_999);
+
     /// <summary>Starts the answer of bot <paramref name="botID"/> to the offer.</summary>
     public void InitBotTradingResponse(int transactionID, int botID)
     {

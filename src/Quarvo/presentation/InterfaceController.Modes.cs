@@ -35,7 +35,7 @@ public sealed partial class InterfaceController
         if (engine.viewMode != ViewModeEnum.Trading)
         {
             engine.viewMode = ViewModeEnum.Trading;
-            if (trading.thisTrade?.status == Trading.TradingStatus.CounterOffering) trading.NewCounterOffer();
+            if (trading.thisTrade?.status == Quarvo.Trading.TradingStatus.CounterOffering) trading.NewCounterOffer();
             else trading.NewTrade();
             panelTrade.Show(Now);
             CameraController.instance?.StopFollow();

@@ -131,7 +131,7 @@ public sealed partial class InterfaceController
         var me = engine.Me();
         var visible = IsMyTurn() && me!.doublesInRow != 3 && engine.turnDone && !LandingPanelOpen()
                       && me.chip is not { moving: true } && !panelExitJailOptions.shown && engine.dice1 == null;
-        if (visible && engine.currentGame!.tradingOffers.Any(o => o.player1ID == me!.id && o.status == Trading.TradingStatus.Sended)) visible = false;
+        if (visible && engine.currentGame!.tradingOffers.Any(o => o.player1ID == me!.id && o.status == Quarvo.Trading.TradingStatus.Sended)) visible = false;
         SetShown(panelEndTurn, visible);
         EnableActions(true);
     }

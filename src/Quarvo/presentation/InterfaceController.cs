@@ -60,7 +60,7 @@ public sealed partial class InterfaceController : Component
     public CommunityCard communityCard = null!;
 
     /// <summary>The trade panel.</summary>
-    public Trading.Trading trading = null!;
+    public Trading trading = null!;
 
     /// <summary>The strip's slots, by turn-order place.</summary>
     public List<PlayerGameplayInput> players = new();
@@ -93,7 +93,7 @@ public sealed partial class InterfaceController : Component
         buyProperty = new BuyProperty(this);
         luckCard = new LuckCard(this);
         communityCard = new CommunityCard(this);
-        trading = new Trading.Trading(this);
+        trading = new Trading(this);
         Listen(GameController.instance);
     }
 

@@ -1,6 +1,4 @@
 using Quarvo.Match;
-using Quarvo.Presentation;
-using Quarvo.Services;
 
 namespace Quarvo.Rules;
 
@@ -49,52 +47,6 @@ public sealed partial class TileController
         if (tile.type is TileTypeEnum.Station or TileTypeEnum.Company) return true;
         return !Family().Any(t => t.ownLevel > 1);
     }
-
-    /// <summary>
-    /// A tap on the tile: in the normal mode its card; in the editing modes the mortgage, building or
-    /// trade action. Ignored off purchasable tiles, while the interface is busy or a pawn walks.
-    /// </summary>
-    public void Tap()
-    {
-        var engine = GameController.instance;
-        var ui = InterfaceController.instance;
-        var tile = tileInfo;
-        if (engine == null || ui == null || tile == null) return;
-        if (tile.type is not (TileTypeEnum.Street or TileTypeEnum.Station or TileTypeEnum.Company)) return;
-        if (ui.busy || engine.currentPlayer?.chip is { moving: true }) return;
-        var me = engine.Me();
-        if (me == null) return;
-        switch (engine.viewMode)
-        {
-            case ViewModeEnum.Normal:
-                ui.ShowCardDetail(tile);
-                break;
-            case ViewModeEnum.Mortgage when allowMortgage:
-                ToggleMortgage(engine, me, tile);
-                ui.gameplayActions.RefreshStatus(true);
-                break;
-            case ViewModeEnum.Trading:
-                ui.OnTradeTileTapped(tile.id);
-                break;
-            case ViewModeEnum.AddBuilding when allowAddBuilding:
-                AddBuilding(engine, me, tile);
-                break;
-            case ViewModeEnum.QuitBuilding when allowQuitBuilding && tile.ownLevel >= 2:
-                QuitBuilding(engine, me, tile);
-                break;
-        }
-    }
-
-    private static void ToggleMortgage(GameController engine, PlayerBasic me, Tile tile)
-    {
-        if (!tile.mortgaged) engine.holdings.Mortgage(me, tile);
-        // Strictly more than the mortgage and a tenth.
-        else if (10L * me.money > 11L * tile.mortgage) engine.holdings.Lift(me, tile, Holdings.LiftPrice(tile.mortgage));
-    }
-
-    private static void AddBuilding(GameController engine, PlayerBasic me, Tile tile) => engine.holdings.Build(me, tile);
-
-    private static void QuitBuilding(GameController engine, PlayerBasic me, Tile tile) => engine.holdings.SellBuilding(me, tile);
 
     /// <summary>Redraws every tile of this tile's set.</summary>
     public void RefreshFamily()

@@ -1,3 +1,4 @@
+using Quarvo.Presentation;
 using System.Numerics;
 using Quarvo.Desktop.Ui;
 using Quarvo.Rules;

@@ -37,7 +37,7 @@ internal sealed class TradeMatch : SteppedMatch<BoardOverlays>
 
     public CardFlightLayer Flights => Overlay.Property.Flights;
 
-    public Quarvo.Trading.Trading Trading => Rules.trading;
+    public Quarvo.Presentation.Trading Trading => Rules.trading;
 
     /// <summary>The offer the panel shows.</summary>
     public TradingOffer Offer => Trading.thisTrade!;
@@ -79,7 +79,7 @@ internal sealed class TradeMatch : SteppedMatch<BoardOverlays>
     {
         var offer = new TradingOffer
         {
-            transactionId = Quarvo.Trading.Trading.NewTransactionId(),
+            transactionId = Quarvo.Presentation.Trading.NewTransactionId(),
             status = TradingStatus.Created,
             player1ID = Bot.id,
             player2ID = Me.id,

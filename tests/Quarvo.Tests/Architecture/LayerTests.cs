@@ -10,47 +10,23 @@ public partial class LayerTests
 {
     private static readonly string Game = Path.Combine(SourceKeys.RepositoryRoot(), "src", "Quarvo");
 
-    // Files that still name the interface. The list only shrinks: a file that no longer names it
-    // must leave the list, and no file may join it. Each stays for a reason of its own:
-    private static readonly Dictionary<string, string[]> NotYetConverted = new()
-    {
-        ["match"] = [],
-        // A tile's tap opens its card or applies the board mode's action; the action layer taps tiles
-        // through it, so it moves to the interface together with that layer.
-        ["rules"] = ["TileController.Permissions.cs"],
-        // The trade panel's state; the action layer names it by this folder's namespace, so it moves
-        // to the interface together with that layer.
-        ["trading"] = ["Trading.cs"],
-        // The autopilot plays the local seat through what the interface shows, as a player would.
-        ["bots"] = ["HumanAutopilot.Trades.cs", "HumanAutopilot.cs"],
-    };
-
-    // The bots hand their moves to the engine's move desk; a driver that chooses from the action
-    // layer's list (which for now lives with the interface, in presentation/actions) may name it,
-    // as naming it is not a call into the interface.
-    private static readonly Dictionary<string, string[]> MayName = new()
-    {
-        ["bots"] = ActionLayerTypes().ToArray(),
-    };
-
+    // The engine's folders name no interface type at all: what the interface needs it hears through
+    // the engine's notices, and the engine's questions go through IMatchView and IMoveDesk.
     [Theory]
     [InlineData("match")]
     [InlineData("rules")]
     [InlineData("trading")]
     [InlineData("bots")]
-    public void Engine_folders_name_no_interface_type_beyond_the_files_still_being_converted(string folder)
+    public void Engine_folders_name_no_interface_type(string folder)
     {
-        var allowed = MayName.GetValueOrDefault(folder, []);
-        var names = allowed.Length == 0
-            ? References(PresentationTypes())
-            : References(PresentationTypes().Except(allowed), directive: false);
+        var names = References(PresentationTypes());
         var found = Directory.EnumerateFiles(Path.Combine(Game, folder), "*.cs", SearchOption.AllDirectories)
             .Where(file => File.ReadLines(file).Any(line => names.IsMatch(Code(line))))
             .Select(Path.GetFileName)
             .Order(StringComparer.Ordinal)
             .ToList();
 
-        Assert.Equal(NotYetConverted[folder].Order(StringComparer.Ordinal), found);
+        Assert.Empty(found);
     }
 
     [Theory]
@@ -61,24 +37,27 @@ public partial class LayerTests
     [InlineData("// The CameraController follows the pawn.", false)]
     [InlineData("Log.Info(\"InterfaceController gone\");", false)]
     [InlineData("var debt = DebtEvent.Opened;", false)]
+    [InlineData("using Quarvo.Trading;", false)]
+    [InlineData("if (engine.viewMode == ViewModeEnum.Trading) return;", false)]
+    [InlineData("var status = Trading.TradingStatus.Sended;", false)]
+    [InlineData("var steps = Trading.CashSteps;", true)]
     public void A_reference_is_found_in_code_and_doc_references_but_not_in_prose_or_strings(string line, bool reference)
     {
         Assert.Equal(reference, References(PresentationTypes()).IsMatch(Code(line)));
     }
 
+    // The action layer lives with the interface: the bots hand their moves to the engine's move desk instead.
     [Theory]
-    [InlineData("MatchActions.instance?.Submit(new BuyTile(me.id));", false)]
-    [InlineData("using Quarvo.Presentation;", false)]
-    [InlineData("var ui = InterfaceController.instance;", true)]
-    public void The_bots_may_name_the_action_layer_and_nothing_else_of_the_interface(string line, bool reference)
+    [InlineData("MatchActions.instance?.Submit(new BuyTile(me.id));", true)]
+    [InlineData("if (ActionLegality.Allows(action)) desk.Submit(action);", true)]
+    [InlineData("GameController.instance?.moves?.Submit(new BuyTile(me.id));", false)]
+    public void The_action_layer_counts_as_the_interface_and_the_move_desk_does_not(string line, bool reference)
     {
-        Assert.Equal(reference, References(PresentationTypes().Except(MayName["bots"]), directive: false).IsMatch(Code(line)));
+        Assert.Equal(reference, References(PresentationTypes()).IsMatch(Code(line)));
     }
 
     private static Regex References(IEnumerable<string> types, bool directive = true) =>
         new(@"\b(" + string.Join("|", types) + @")\b|\bPresentation\." + (directive ? @"|using\s+Quarvo\.Presentation\b" : ""));
-
-    private static IEnumerable<string> ActionLayerTypes() => Declared(Path.Combine(Game, "presentation", "actions"));
 
     // Every type the interface folder declares, found from its sources so a new one is covered too.
     private static IEnumerable<string> PresentationTypes() => Declared(Path.Combine(Game, "presentation"));
@@ -99,11 +78,16 @@ public partial class LayerTests
             return string.Join(" ", DocReference().Matches(trimmed).Select(m => m.Groups[1].Value));
         var code = StringLiteral().Replace(line, "\"\"");
         var comment = code.IndexOf("//", StringComparison.Ordinal);
-        return comment < 0 ? code : code[..comment];
+        code = comment < 0 ? code : code[..comment];
+        // The trade panel shares its name with the trading folder's namespace and a board mode (used or declared): those mean no panel.
+        return SharedName().Replace(code, "");
     }
 
     [GeneratedRegex(@"\b(?:class|struct|record|enum|interface)\s+([A-Z]\w*)")]
     private static partial Regex Declaration();
+
+    [GeneratedRegex(@"\bQuarvo\.Trading\b|\bTrading\.(?=(Auction|BidBubble|TradeButton|TradingOffer|TradingProperty|TradingStatus)\b)|\.\s*Trading\b|^\s*Trading\s*(?=[=,])")]
+    private static partial Regex SharedName();
 
     [GeneratedRegex(@"cref=""([^""]*)""")]
     private static partial Regex DocReference();

@@ -1,3 +1,4 @@
+using Quarvo.Presentation;
 using Quarvo.Match;
 using Quarvo.Rules;
 using Quarvo.Tests.Match;

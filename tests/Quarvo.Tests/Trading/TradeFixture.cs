@@ -20,7 +20,7 @@ internal static class TradeFixture
     public static PlayerBasic Bot(this MatchHarness match, int rank = 0) =>
         match.Game.players.Where(p => p.bot).OrderBy(p => p.turnOrder).ElementAt(rank);
 
-    public static Quarvo.Trading.Trading Panel(this MatchHarness match) => match.Ui.trading;
+    public static Quarvo.Presentation.Trading Panel(this MatchHarness match) => match.Ui.trading;
 
     /// <summary>An offer appended to the match as a bot would make it, already sent.</summary>
     public static TradingOffer Offer(this MatchHarness match, PlayerBasic from, PlayerBasic to, int[] gives, int[] asks, int givesMoney = 0, int asksMoney = 0)

@@ -34,7 +34,7 @@ public sealed class TradeSideView : Widget
     private const float AmountSize = 26f;
     private const float HintSize = 20f;
 
-    private readonly TradeTileRow[] rows = new TradeTileRow[Quarvo.Trading.Trading.RowsPerSide];
+    private readonly TradeTileRow[] rows = new TradeTileRow[Quarvo.Presentation.Trading.RowsPerSide];
     private readonly Button[] moneyButtons;
     private readonly TextFitCache hintLayout = new();
     private float clock;
@@ -46,7 +46,7 @@ public sealed class TradeSideView : Widget
     {
         First = first;
         Bounds = new Rectangle(0f, 0f, Width, Height);
-        var changes = new[] { -Quarvo.Trading.Trading.BigStep, -Quarvo.Trading.Trading.SmallStep, Quarvo.Trading.Trading.SmallStep, Quarvo.Trading.Trading.BigStep };
+        var changes = Quarvo.Presentation.Trading.CashSteps;
         moneyButtons = new Button[changes.Length];
         for (int i = 0; i < changes.Length; i++)
         {
@@ -118,7 +118,7 @@ public sealed class TradeSideView : Widget
     /// used (only while the offer can be edited and the side has a participant; down to 0, up to the
     /// giver's cash). Only reads its arguments.
     /// </summary>
-    public void Sync(Quarvo.Trading.Trading trading, GameController engine, Inputs? catalogue, TradeCaptions captions)
+    public void Sync(Quarvo.Presentation.Trading trading, GameController engine, Inputs? catalogue, TradeCaptions captions)
     {
         ArgumentNullException.ThrowIfNull(trading);
         ArgumentNullException.ThrowIfNull(engine);

@@ -50,7 +50,7 @@ public static class ActionLegality
             legal.Add(new RejectTrade(player));
         }
         // An auction takes bids from everyone but the leader, whoever's turn it is.
-        if (ui.panelAuction.shown && Trading.Auction.instance is { finished: false } auction && auction.highestBiderId != player
+        if (ui.panelAuction.shown && Quarvo.Trading.Auction.instance is { finished: false } auction && auction.highestBiderId != player
             && engine.Host.Clock.Time >= auction.bidLockedUntil)
         {
             foreach (var step in BidSteps.Where(s => engine.GetAllPlayerEconomy(player) >= auction.highestBid + s)) legal.Add(new PlaceBid(player, step));
@@ -142,7 +142,7 @@ public static class ActionLegality
 
     private static void Auction(List<MatchAction> legal, InterfaceController ui)
     {
-        var auction = Trading.Auction.instance;
+        var auction = Quarvo.Trading.Auction.instance;
         if (auction == null || !ui.panelAuction.shown || auction.finished) return;
         auction.RefreshBidButtons();
         if (auction.bid25Enabled) legal.Add(new PlaceBid(GameController.instance!.Me()!.id, 25));
@@ -188,7 +188,7 @@ public static class ActionLegality
         {
             foreach (var first in new[] { true, false })
             {
-                foreach (var change in Trading.Trading.CashSteps) legal.Add(new ChangeTradeCash(me, first, change));
+                foreach (var change in Trading.CashSteps) legal.Add(new ChangeTradeCash(me, first, change));
                 var side = first ? editable.player1Properties : editable.player2Properties;
                 for (var index = 0; index < side.Count; index++) legal.Add(new DropTradeTile(me, first, index));
             }

@@ -132,13 +132,13 @@ public sealed class MatchActions : Component, IMoveDesk
                 break;
             case BuyTile: ui.buyProperty.Buy(); break;
             case SendToAuction: ui.buyProperty.Auction(); break;
-            case PlaceBid bid: Trading.Auction.instance?.ReceiveBid(bot.id, bid.amount); break;
+            case PlaceBid bid: Quarvo.Trading.Auction.instance?.ReceiveBid(bot.id, bid.amount); break;
             case UseFreeExitCard: engine.jailExits.ByCard(bot); break;
             case PayJailFine: engine.jailExits.ByFine(bot); break;
             case Build b: engine.holdings.Build(bot, Tile(b.tile)); break;
             case LiftMortgage l: engine.holdings.Lift(bot, Tile(l.tile), Holdings.BotLiftPrice(Tile(l.tile).mortgage)); break;
             case EndTurn: engine.NextTurn(); break;
-            case SendTrade: engine.SetTradeStatus(ActionLegality.OfferFrom(engine, bot)!, Trading.TradingStatus.Sended); break;
+            case SendTrade: engine.SetTradeStatus(ActionLegality.OfferFrom(engine, bot)!, Quarvo.Trading.TradingStatus.Sended); break;
             case AcceptTrade: engine.InitTradeResponseMethod(ActionLegality.OfferTo(engine, bot)!.transactionId, true); break;
             case RejectTrade: engine.InitTradeResponseMethod(ActionLegality.OfferTo(engine, bot)!.transactionId, false); break;
             default: throw new NotSupportedException($"a bot does not make {action.GetType().Name}");
@@ -166,11 +166,7 @@ public sealed class MatchActions : Component, IMoveDesk
             case ToggleBoardMode { mode: ViewModeEnum.Mortgage }: ui.OpenMortgageManaging(); break;
             case ToggleBoardMode { mode: ViewModeEnum.AddBuilding }: ui.OpenBuildingsManaging(true); break;
             case ToggleBoardMode { mode: ViewModeEnum.QuitBuilding }: ui.OpenBuildingsManaging(false); break;
-            case Build b: TileView(b.tile).Tap(); break;
-            case SellBuilding s: TileView(s.tile).Tap(); break;
-            case Mortgage m: TileView(m.tile).Tap(); break;
-            case LiftMortgage l: TileView(l.tile).Tap(); break;
-            case PickTradeTile t: TileView(t.tile).Tap(); break;
+            case Build or SellBuilding or Mortgage or LiftMortgage or PickTradeTile: TileTaps.Apply(GameController.instance!.Me()!, action); break;
             case PickTradePartner p: ui.TapPlayerSlot(p.turnOrder); break;
             case ChangeTradeCash { first: true } c: ui.trading.ChangeAmountPlayer1(c.change); break;
             case ChangeTradeCash c: ui.trading.ChangeAmountPlayer2(c.change); break;

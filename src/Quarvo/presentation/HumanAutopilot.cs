@@ -1,10 +1,10 @@
 using Quarvo.Match;
 using Quarvo.Match.Actions;
 using Quarvo.Platform;
-using Quarvo.Presentation;
+using Quarvo.Bots;
 using Quarvo.Trading;
 
-namespace Quarvo.Bots;
+namespace Quarvo.Presentation;
 
 /// <summary>
 /// Plays the local human's seat as a player at the keyboard would, choosing among the actions its
@@ -47,7 +47,7 @@ public sealed partial class HumanAutopilot : Component
             if (engine.viewMode != ViewModeEnum.Normal) return Try(new ToggleBoardMode(me.id, engine.viewMode));
             return Try(new OpenDebtPlan(me.id)) || Try(new ConfirmDebtPlan(me.id));
         }
-        if (ui.panelAuction.shown && Trading.Auction.instance is { } auction && ui.buyProperty.card.tileInfo is { } lot)
+        if (ui.panelAuction.shown && Quarvo.Trading.Auction.instance is { } auction && ui.buyProperty.card.tileInfo is { } lot)
         {
             // Bid a quarter at a time up to most of the printed price, keeping some cash.
             var next = auction.highestBid + 25;

@@ -1,9 +1,9 @@
 using Quarvo.Match;
 using Quarvo.Match.Actions;
-using Quarvo.Presentation;
+using Quarvo.Bots;
 using Quarvo.Trading;
 
-namespace Quarvo.Bots;
+namespace Quarvo.Presentation;
 
 public sealed partial class HumanAutopilot
 {
@@ -45,7 +45,7 @@ public sealed partial class HumanAutopilot
         if (offer.status == TradingStatus.CounterOffering && offer.player1ID == me.id)
         {
             // After the swap the proposer gives on side 2: ask it for more money, then send.
-            if (offer.player2Amount < BigStepsAsked(offer, engine) && Try(new ChangeTradeCash(me.id, false, Trading.Trading.BigStep))) return true;
+            if (offer.player2Amount < BigStepsAsked(offer, engine) && Try(new ChangeTradeCash(me.id, false, Trading.BigStep))) return true;
             return Try(new SendTrade(me.id)) || Try(new CancelTrade(me.id));
         }
         if (offer.status == TradingStatus.Created && offer.player1ID == me.id)
@@ -66,7 +66,7 @@ public sealed partial class HumanAutopilot
             }
             MatchAction change = offer.player2ID != p.owner.id ? new PickTradePartner(me.id, p.owner.turnOrder)
                 : !offer.player2Properties.Contains(p.target.id) ? new PickTradeTile(me.id, p.target.id)
-                : new ChangeTradeCash(me.id, true, offer.player1Amount + Trading.Trading.BigStep <= p.amount ? Trading.Trading.BigStep : Trading.Trading.SmallStep);
+                : new ChangeTradeCash(me.id, true, offer.player1Amount + Trading.BigStep <= p.amount ? Trading.BigStep : Trading.SmallStep);
             if (Try(change)) composedFrom = now;
             else
             {
@@ -80,7 +80,7 @@ public sealed partial class HumanAutopilot
 
     // The counter asks the first proposer for up to one big step more, within its cash.
     private static int BigStepsAsked(TradingOffer offer, GameController engine) =>
-        Math.Min(Trading.Trading.BigStep, engine.Participant(offer.player2ID)?.money ?? 0);
+        Math.Min(Trading.BigStep, engine.Participant(offer.player2ID)?.money ?? 0);
 
     /// <summary>
     /// Now and then, at the end of its turn, the autopilot asks a bot for the one street it lacks for a
@@ -98,7 +98,7 @@ public sealed partial class HumanAutopilot
             .OrderBy(t => t.id)
             .FirstOrDefault();
         if (wanted == null || engine.Participant(wanted.owner) is not { status: PlayerStatusEnum.Playing } owner) return false;
-        var amount = (int)(wanted.cost * 1.4f) / Trading.Trading.SmallStep * Trading.Trading.SmallStep;
+        var amount = (int)(wanted.cost * 1.4f) / Trading.SmallStep * Trading.SmallStep;
         if (me.money < amount + BuildReserve) return false;
         if (!Try(new ToggleBoardMode(me.id, ViewModeEnum.Trading))) return false;
         lastOfferTurn = engine.turnsPlayed;

@@ -1,10 +1,10 @@
 using Quarvo.Match;
 using Quarvo.Platform;
-using Quarvo.Presentation;
+using Quarvo.Trading;
 using Quarvo.Rules;
 using Quarvo.Services;
 
-namespace Quarvo.Trading;
+namespace Quarvo.Presentation;
 
 /// <summary>
 /// The trade panel: composes the local human's offers and counter-offers, and shows an offer sent
@@ -76,7 +76,7 @@ public sealed class Trading
     }
 
     /// <summary>A fresh offer id, 1,000,000 to 999,999,998.</summary>
-    public static int NewTransactionId() => GameController.instance!.Streams.Trades.Range(1_000_000, 999_999_999);
+    public static int NewTransactionId() => Engine.NewTransactionId();
 
     /// <summary>Swaps the two sides of the offer shown: the one who counters becomes participant 1.</summary>
     public void NewCounterOffer()
