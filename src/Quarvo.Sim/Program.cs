@@ -51,26 +51,15 @@ public static class Program
         var watch = Stopwatch.StartNew();
         // Each match has its own host on its own thread; reports come out in seed order.
         var slots = new MatchRun[options.Matches];
+        if (!OpenEvents(options, out var eventFile)) return 2;
+        using var _ = eventFile;
+        Action<string>? events = eventFile == null ? null : eventFile.WriteLine;
         string? problem = null;
-        using var eventFile = options.EventsPath == null ? null : EventFile.Open(options.EventsPath, out problem);
+        var record = options.RecordPath == null ? null : Replays.ReplayFile.Create(options.RecordPath, out problem);
         if (problem != null)
         {
             Console.Error.WriteLine(problem);
             return 2;
-        }
-        Action<string>? events = eventFile == null ? null : eventFile.WriteLine;
-        TextWriter? record = null;
-        if (options.RecordPath != null)
-        {
-            try
-            {
-                record = new StreamWriter(options.RecordPath);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"--record {options.RecordPath}: {e.Message}");
-                return 2;
-            }
         }
         using (var progress = new ProgressLine(options.Matches, Console.IsErrorRedirected ? null : Console.Error))
         {
@@ -103,17 +92,23 @@ public static class Program
             Console.Error.WriteLine(problem);
             return 2;
         }
-        using var eventFile = options.EventsPath == null ? null : EventFile.Open(options.EventsPath, out problem);
-        if (problem != null)
-        {
-            Console.Error.WriteLine(problem);
-            return 2;
-        }
+        if (!OpenEvents(options, out var eventFile)) return 2;
+        using var _ = eventFile;
         Action<string> events = eventFile == null ? Console.WriteLine : eventFile.WriteLine;
         var run = new MatchRun(replay, events).Play();
         Console.Error.WriteLine(run.Report());
         foreach (var violation in run.Violations.Take(5)) Console.Error.WriteLine("  " + violation);
         return run.Stalled || run.Violations.Count > 0 || run.Errors > 0 ? 1 : 0;
+    }
+
+    // The --events file when one is asked for; false once standard error says why it cannot be written.
+    private static bool OpenEvents(SimOptions options, out EventFile? file)
+    {
+        file = null;
+        if (options.EventsPath == null) return true;
+        file = EventFile.Open(options.EventsPath, out var problem);
+        if (problem != null) Console.Error.WriteLine(problem);
+        return problem == null;
     }
 
     private static int WriteSounds(string folder)

@@ -67,6 +67,8 @@ public sealed class DesktopApp
         if (replay == null && store == null) return StoreOpening.ExitCode;
         IPreferences preferences = store ?? new MemoryPreferences();
         using var eventFile = options.EventsPath == null ? null : EventFile.Open(options.EventsPath, out problem);
+        // The recording is opened before the window, so a file that cannot be written stops the run on one line.
+        using var recording = problem != null || options.RecordPath == null ? null : Replays.ReplayFile.Create(options.RecordPath, out problem);
         if (problem != null)
         {
             Console.Error.WriteLine(problem);
@@ -115,7 +117,7 @@ public sealed class DesktopApp
         // Stamped with the match's seed and timed from its board's set-up, as the simulator writes them,
         // so a window match and its replay give the same lines.
         if (eventFile != null) eventFile.Follow(engine.events, () => engine.currentGame?.seed ?? seed, () => engine.MatchTime);
-        var recorder = options.RecordPath == null ? null : new Replays.ReplayRecorder(host, new StreamWriter(options.RecordPath));
+        var recorder = recording == null ? null : new Replays.ReplayRecorder(host, recording);
         if (replay != null) Replays.ReplaySetUp.Start(host, replay);
         // The board is reached the way a player reaches it, so a match is set up behind it.
         else if (options.Scene == Platform.Scenes.Board) MenuController.instance?.Play();
@@ -138,8 +140,6 @@ public sealed class DesktopApp
                 var pointer = script.Next(now, screen.Ui) ?? (script.Active ? default : ReadMouse(canvas));
                 screen.Ui.Update(pointer, delta);
                 if (!screen.Ui.IsBlockedAt(pointer.Position)) screen.ScenePointer(pointer);
-                if (options.TimeScale is float scale && host.Scenes.Active == Platform.Scenes.Board && panelShots is not { Holding: true })
-                    host.Clock.TimeScale = scale;
                 // A replay watched faster runs more steps a frame; the match itself is stepped as ever.
                 var rate = Replays.ReplayFeeder.instance?.rate ?? 1f;
                 for (var due = stepper.Due(delta * rate); due > 0; due--) host.Step(stepper.Step);

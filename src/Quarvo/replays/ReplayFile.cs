@@ -29,6 +29,24 @@ public static class ReplayFile
     /// <summary>The last line.</summary>
     public static string EndLineOf(long step) => JsonSerializer.Serialize(new EndLine(step), Json);
 
+    /// <summary>
+    /// A new recording at <paramref name="path"/>. The path was checked when the flags were read; what
+    /// is left (no permission, a full disk) comes back as one line in <paramref name="problem"/>, with null.
+    /// </summary>
+    public static TextWriter? Create(string path, out string? problem)
+    {
+        try
+        {
+            problem = null;
+            return new StreamWriter(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"--record {path}: {e.Message}";
+            return null;
+        }
+    }
+
     /// <summary>The replay in <paramref name="path"/>, or null with <paramref name="problem"/> saying on one line why not.</summary>
     public static Replay? Read(string path, out string? problem)
     {

@@ -103,7 +103,7 @@ public static class ActionLegality
         if (me.status != PlayerStatusEnum.Playing) return;
 
         Debt(legal, ui, me);
-        Auction(legal, ui);
+        Auction(legal, ui, me);
         // An offer from a bot is answered whoever's turn it is.
         Trade(legal, ui);
         var onTurn = engine.currentPlayer == me && !me.bot;
@@ -140,13 +140,14 @@ public static class ActionLegality
         if (ui.debt.lines.Count > 0) legal.Add(new ConfirmDebtPlan(me.id));
     }
 
-    private static void Auction(List<MatchAction> legal, InterfaceController ui)
+    // The local human's bid buttons, as the auction enables them.
+    private static void Auction(List<MatchAction> legal, InterfaceController ui, PlayerBasic me)
     {
         var auction = Quarvo.Trading.Auction.instance;
         if (auction == null || !ui.panelAuction.shown || auction.finished) return;
         auction.RefreshBidButtons();
-        if (auction.bid25Enabled) legal.Add(new PlaceBid(GameController.instance!.Me()!.id, 25));
-        if (auction.bid100Enabled) legal.Add(new PlaceBid(GameController.instance!.Me()!.id, 100));
+        if (auction.bid25Enabled) legal.Add(new PlaceBid(me.id, 25));
+        if (auction.bid100Enabled) legal.Add(new PlaceBid(me.id, 100));
     }
 
     // The taps of the board modes, on the tiles the mode lights; the same checks as the tile's own tap.
