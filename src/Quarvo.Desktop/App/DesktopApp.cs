@@ -81,11 +81,10 @@ public sealed class DesktopApp
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
 
-        var device = new DesktopDevice();
+        var device = new DesktopDevice { Uncapped = options.FrameStats };
         using var host = new Host(new RandomSource(seed), preferences, new HttpWebClient(), device);
         using var audio = Audio.RaylibAudioOut.Open(host);
-        // Measuring frame cost needs frames that do not wait for the next tick.
-        device.TargetFrameRate = options.FrameStats ? 0 : 60;
+        device.TargetFrameRate = 60;
         GameRoot.Install(host);
 
         var fonts = UiFonts.Load();

@@ -9,13 +9,16 @@ public sealed class DesktopDevice : Device
 {
     private int targetFrameRate = 60;
 
+    /// <summary>Frame measurement needs frames that never wait, whatever rate the game asks for later.</summary>
+    public bool Uncapped { get; init; }
+
     public override int TargetFrameRate
     {
         get => targetFrameRate;
         set
         {
             targetFrameRate = value;
-            if (Raylib.IsWindowReady()) Raylib.SetTargetFPS(value);
+            if (Raylib.IsWindowReady()) Raylib.SetTargetFPS(Uncapped ? 0 : value);
         }
     }
 
