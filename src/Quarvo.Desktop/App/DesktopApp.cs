@@ -77,9 +77,9 @@ public sealed class DesktopApp
 
         RaylibTraceLog.Install(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(1280, 720, "Quarvo");
+        Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, "Quarvo");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(LaunchOptions.MinWidth, LaunchOptions.MinHeight);
 
         var device = new DesktopDevice { Uncapped = options.FrameStats };
         using var host = new Host(new RandomSource(seed), preferences, new HttpWebClient(), device);

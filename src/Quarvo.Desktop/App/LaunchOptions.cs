@@ -8,6 +8,7 @@ public sealed class LaunchOptions
     public const string Usage =
         "usage: Quarvo.Desktop [flags]\n" +
         "  --data-dir DIR            keep data in DIR (default $QUARVO_DATA_DIR, else $XDG_DATA_HOME/quarvo, else ~/.local/share/quarvo)\n" +
+        "  --size WxH                open the window at this size in pixels (default 1280x720)\n" +
         "  --seed N                  seed the one random source (default a fresh seed, logged)\n" +
         "  --scene menu|board        open this scene first (default menu; board with --frame-stats)\n" +
         "  --screenshot PATH.png     save a PNG of the window at --at SECONDS of real time (default 0)\n" +
@@ -29,6 +30,9 @@ public sealed class LaunchOptions
     public string? DataDir { get; private set; }
 
     public ulong? Seed { get; private set; }
+
+    /// <summary>The window's first size in pixels; the player may resize it afterwards.</summary>
+    public (int Width, int Height) WindowSize { get; private set; } = (1280, 720);
 
     /// <summary>Scene index to open first.</summary>
     public int Scene { get; private set; } = Platform.Scenes.Menu;
@@ -102,6 +106,9 @@ public sealed class LaunchOptions
                     break;
                 case "--seed":
                     o.Seed = Take(o, flag, ref i, value, v => ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? s : (ulong?)null);
+                    break;
+                case "--size":
+                    o.WindowSize = Take(o, flag, ref i, value, ParseSize) ?? o.WindowSize;
                     break;
                 case "--scene":
                     o.Scene = Take(o, flag, ref i, value, v => v switch { "menu" => Platform.Scenes.Menu, "board" => Platform.Scenes.Board, _ => (int?)null }) ?? o.Scene;
@@ -187,6 +194,21 @@ public sealed class LaunchOptions
         return (ShotsDir == null ? null : Platform.OutputPath.FolderProblem("--shots", ShotsDir))
                ?? (PanelShotsDir == null ? null : Platform.OutputPath.FolderProblem("--panel-shots", PanelShotsDir));
     }
+
+    // Not below the window's minimum size, nor beyond what a display could show.
+    private static (int, int)? ParseSize(string v)
+    {
+        var parts = v.Split('x');
+        return parts.Length == 2
+               && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+               && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+               && w is >= MinWidth and <= 8192 && h is >= MinHeight and <= 8192
+            ? (w, h)
+            : null;
+    }
+
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
 
     private static double? Seconds(string v) =>
         double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s) ? s : null;

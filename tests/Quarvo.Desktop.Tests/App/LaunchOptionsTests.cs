@@ -79,6 +79,9 @@ public class LaunchOptionsTests : IDisposable
     [InlineData("--until-panels card", "--until-panels needs --panel-shots")]
     [InlineData("--click Play", "--click needs a valid value")]
     [InlineData("--time-scale 30", "--time-scale needs a valid value")]
+    [InlineData("--size 1280", "--size needs a valid value")]
+    [InlineData("--size 320x200", "--size needs a valid value")]
+    [InlineData("--size -1280x720", "--size needs a valid value")]
     [InlineData("--bogus -h", "unknown argument: --bogus")]
     [InlineData("--replay ROOT/missing.replay", "--replay ROOT/missing.replay: no such file")]
     [InlineData("--replay ROOT/file --autoplay", "--replay plays the recording as it was")]
@@ -90,5 +93,17 @@ public class LaunchOptionsTests : IDisposable
         Assert.NotNull(error);
         Assert.StartsWith(expected.Replace("ROOT", root), error);
         Assert.DoesNotContain('\n', error);
+    }
+
+    [Theory]
+    [InlineData("", 1280, 720)]
+    [InlineData("--size 1000x1000", 1000, 1000)]
+    [InlineData("--size 2560x1080", 2560, 1080)]
+    public void The_window_opens_at_the_size_asked_for(string line, int width, int height)
+    {
+        var options = LaunchOptions.Parse(line.Length == 0 ? [] : line.Split(' '));
+
+        Assert.Null(options.Error);
+        Assert.Equal((width, height), options.WindowSize);
     }
 }
