@@ -6,13 +6,15 @@ using Quarvo.Desktop.Ui;
 using Quarvo.Lobby;
 using Quarvo.Match.Events;
 using Quarvo.Platform;
+using Quarvo.Presentation;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.App;
 
 /// <summary>
 /// The window and its main loop: read input, let the screen's controls act, run the game's fixed
-/// steps due for the frame's real time, draw the screen of the active scene on the virtual canvas, present it.
+/// steps due for the frame's real time, draw the screen of the active scene at the window's own size
+/// with its controls on the canvas laid over it, present it.
 /// </summary>
 public sealed class DesktopApp
 {
@@ -88,7 +90,7 @@ public sealed class DesktopApp
         GameRoot.Install(host);
 
         var fonts = UiFonts.Load();
-        var canvas = new VirtualCanvas();
+        var view = new WindowView();
         var screens = new Dictionary<int, IScreen>
         {
             [Platform.Scenes.Menu] = new MenuScreen(() => quitRequested = true),
@@ -134,9 +136,11 @@ public sealed class DesktopApp
                 events.Poll();
                 var now = wall.Elapsed.TotalSeconds;
                 var delta = Raylib.GetFrameTime();
+                view.Measure();
+                FitCanvas(view.Space, screens.Values, context, fonts);
                 var screen = screens[host.Scenes.Active];
 
-                var pointer = script.Next(now, screen.Ui) ?? (script.Active ? default : ReadMouse(canvas));
+                var pointer = script.Next(now, screen.Ui) ?? (script.Active ? default : ReadMouse(view));
                 screen.Ui.Update(pointer, delta);
                 if (!screen.Ui.IsBlockedAt(pointer.Position)) screen.ScenePointer(pointer);
                 // A replay watched faster runs more steps a frame; the match itself is stepped as ever.
@@ -146,12 +150,13 @@ public sealed class DesktopApp
                 screen = screens[host.Scenes.Active];
                 screen.Update(delta);
                 if (host.Scenes.Active == Platform.Scenes.Board) MatchKeys.Poll();
-                canvas.BeginDraw();
-                screen.Draw(context);
-                canvas.EndDraw();
 
                 Raylib.BeginDrawing();
-                canvas.Present();
+                Raylib.ClearBackground(Color.Black);
+                screen.DrawScene();
+                view.BeginUi();
+                screen.Draw(context);
+                view.EndUi();
                 if (options.ScreenshotPath != null && !screenshotTaken && now >= options.ScreenshotAt)
                     screenshotTaken = Screenshot.Save(options.ScreenshotPath);
                 panelShots?.Capture(now, host.Clock);
@@ -187,7 +192,6 @@ public sealed class DesktopApp
             failed = !stats.Full;
         }
         host.Dispose();
-        canvas.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
         Log.Info("Quarvo closed");
@@ -216,9 +220,17 @@ public sealed class DesktopApp
         if (now - boardSince.Value >= FrameStatsSettleSeconds) stats.Add(frameSeconds);
     }
 
-    private static PointerState ReadMouse(VirtualCanvas canvas)
+    // Every screen's widgets stand on the canvas of the window's present shape, and text is picked for the size it lands at.
+    private static void FitCanvas(UiSpace space, IEnumerable<IScreen> screens, UiDrawContext context, UiFonts fonts)
     {
-        var position = canvas.ToCanvas(Raylib.GetMousePosition());
+        foreach (var screen in screens) screen.Ui.Size = space.Canvas;
+        context.CanvasSize = space.Canvas;
+        fonts.PixelScale = space.Scale;
+    }
+
+    private static PointerState ReadMouse(WindowView view)
+    {
+        var position = view.Mouse;
         return new PointerState(position,
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonPressed(MouseButton.Left),

@@ -23,7 +23,7 @@ public sealed class CityTitle : BoundPanel
     public CityTitle()
         : base(new Vector2(0f, -24f), new Vector2(0f, -16f), 0.45f)
     {
-        Bounds = new Rectangle((UiTheme.CanvasWidth - Width) / 2f, 150f, Width, Height);
+        Anchor = OverlayLayout.TopCentre(Width, Height, 150f);
         Add(new Panel
         {
             Bounds = new Rectangle(0f, 0f, Width, Height),

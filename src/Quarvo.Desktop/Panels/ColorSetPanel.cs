@@ -25,7 +25,7 @@ public sealed class ColorSetPanel : BoundPanel
     public ColorSetPanel()
         : base(OverlayLayout.RiseFrom, OverlayLayout.SinkTo)
     {
-        Bounds = OverlayLayout.BottomCentre(Width, Height);
+        Anchor = OverlayLayout.BottomCentre(Width, Height);
         Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height) });
         float cardsWidth = FamilyCards.WidthFor(3) + 20f;
         cards = Add(new FamilyCards { Bounds = new Rectangle(24f, 14f, cardsWidth, Height - 28f) });

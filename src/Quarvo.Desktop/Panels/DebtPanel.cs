@@ -42,7 +42,7 @@ public sealed class DebtPanel : BoundPanel
     public DebtPanel()
         : base(OverlayLayout.RiseFrom, OverlayLayout.SinkTo)
     {
-        Bounds = OverlayLayout.BottomCentre(Width, Height);
+        Anchor = OverlayLayout.BottomCentre(Width, Height);
         Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height) });
         Add(new AccentStrip(UiTheme.Danger)).Fit(Height);
         const float buttonWidth = 250f;

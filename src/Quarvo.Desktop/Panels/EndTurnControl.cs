@@ -16,7 +16,7 @@ public sealed class EndTurnControl : BoundPanel
     public EndTurnControl()
         : base(new Vector2(0f, 36f), new Vector2(0f, 20f))
     {
-        Bounds = OverlayLayout.BottomRight(Width, Height);
+        Anchor = OverlayLayout.BottomRight(Width, Height);
         Add(new Panel
         {
             Bounds = new Rectangle(0f, 0f, Width, Height),

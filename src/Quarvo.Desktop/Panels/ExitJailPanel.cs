@@ -29,7 +29,7 @@ public sealed class ExitJailPanel : BoundPanel
     public ExitJailPanel()
         : base(OverlayLayout.RiseFrom, OverlayLayout.SinkTo)
     {
-        Bounds = OverlayLayout.BottomCentre(Width, Height);
+        Anchor = OverlayLayout.BottomCentre(Width, Height);
         Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height) });
         disc = Add(new NoticeDisc
         {

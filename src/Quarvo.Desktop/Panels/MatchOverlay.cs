@@ -47,6 +47,9 @@ public sealed class MatchOverlay
         // The throw button above the end-turn one: a closing end-turn button must not cover a new throw.
         EndTurn = ui.Add(new EndTurnControl());
         Throw = ui.Add(new ThrowControl());
+        // In a narrow window the landing panels stand on the turn buttons rather than behind them.
+        dock.KeepClearOf(EndTurn);
+        foreach (var card in Throw.Cards) dock.KeepClearOf(card);
         PopUps = ui.Add(new PopUpStack());
         Win = ui.Add(new FinishPanel(win: true));
         Lose = ui.Add(new FinishPanel(win: false));

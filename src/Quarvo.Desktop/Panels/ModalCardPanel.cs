@@ -15,7 +15,7 @@ public abstract class ModalCardPanel : BoundPanel
     protected ModalCardPanel(float width, float height, Vector2 enterFrom, Vector2 leaveTo, float fadeSeconds)
         : base(enterFrom, leaveTo, fadeSeconds)
     {
-        Bounds = OverlayLayout.Centre(width, height);
+        Anchor = OverlayLayout.Centre(width, height);
         Card = Add(new Panel { Bounds = new Rectangle(0f, 0f, width, height), Modal = true });
     }
 

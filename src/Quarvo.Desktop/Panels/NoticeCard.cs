@@ -22,7 +22,7 @@ public sealed class NoticeCard : BoundPanel
     public NoticeCard(NoticeIcon icon, Color accent)
         : base(OverlayLayout.RiseFrom, OverlayLayout.SinkTo)
     {
-        Bounds = OverlayLayout.BottomCentre(Width, Height);
+        Anchor = OverlayLayout.BottomCentre(Width, Height);
         Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height) });
         Add(new AccentStrip(accent)).Fit(Height);
         disc = Add(new NoticeDisc { Bounds = new Rectangle(34f, (Height - DiscSize) / 2f, DiscSize, DiscSize), Icon = icon, Accent = accent });

@@ -37,7 +37,7 @@ public sealed class ParticipantStrip : OpacityGroup
 
     public ParticipantStrip()
     {
-        Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, OverlayLayout.BannerTop);
+        Anchor = Quarvo.Presentation.ScreenAnchor.TopBand(OverlayLayout.BannerTop);
         Alpha = 0f;
     }
 
@@ -101,7 +101,7 @@ public sealed class ParticipantStrip : OpacityGroup
         }
         for (int i = 0; i < slots.Count; i++)
         {
-            cards[i].Bounds = OverlayLayout.Slot(i, slots.Count);
+            cards[i].Bounds = OverlayLayout.Slot(i, slots.Count, Bounds.Width);
             cards[i].Sync(slots[i], catalogue?.Avatar(slots[i].avatar), bankruptText, offlineText);
         }
     }
@@ -136,14 +136,14 @@ public sealed class ParticipantStrip : OpacityGroup
     /// <summary>The bottom centre of turn-order place <paramref name="place"/>'s card, in virtual px, for marks hung under a slot.</summary>
     public Vector2 SlotAnchor(int place)
     {
-        var slot = OverlayLayout.Slot(place, Math.Max(1, cards.Count));
+        var slot = OverlayLayout.Slot(place, Math.Max(1, cards.Count), Bounds.Width);
         return new Vector2(slot.X + slot.Width / 2f, slot.Y + slot.Height);
     }
 
     /// <summary>Where a money change is drawn: under its slot, risen by its age, lower for older ranks.</summary>
     public Rectangle FloatBounds(FloatingChange change, float width)
     {
-        var slot = OverlayLayout.Slot(Math.Clamp(change.Slot, 0, Math.Max(0, cards.Count - 1)), cards.Count);
+        var slot = OverlayLayout.Slot(Math.Clamp(change.Slot, 0, Math.Max(0, cards.Count - 1)), cards.Count, Bounds.Width);
         float life = Math.Clamp(change.Age / InterfaceController.MoneyFloatSeconds, 0f, 1f);
         float top = slot.Y + slot.Height + 22f + change.Rank * (FloatHeight + 6f) + FloatRise * (1f - Ease.OutCubic(life));
         return new Rectangle(slot.X + (slot.Width - width) / 2f, top, width, FloatHeight);

@@ -16,7 +16,7 @@ public sealed class PopUpStack : Widget
 
     public PopUpStack()
     {
-        Bounds = new Rectangle(UiTheme.CanvasWidth - OverlayLayout.Margin - OverlayLayout.PopUpWidth, OverlayLayout.PopUpTop, OverlayLayout.PopUpWidth, UiTheme.CanvasHeight / 2f);
+        Anchor = Quarvo.Presentation.ScreenAnchor.TopRight(OverlayLayout.PopUpWidth, UiTheme.CanvasHeight / 2f, OverlayLayout.Margin, OverlayLayout.PopUpTop);
     }
 
     /// <summary>The pop-ups on screen, newest first, as last synced.</summary>

@@ -23,7 +23,7 @@ public sealed class RentPanel : BoundPanel
     public RentPanel()
         : base(OverlayLayout.RiseFrom, OverlayLayout.SinkTo)
     {
-        Bounds = OverlayLayout.BottomCentre(CardWidth + Gap + BubbleWidth, CardHeight);
+        Anchor = OverlayLayout.BottomCentre(CardWidth + Gap + BubbleWidth, CardHeight);
         // The card and the bubble take the pointer, so a tap on them does not reach the board.
         CardView = Add(new PropertyCardView { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight), BlocksPointer = true });
         Bubble = Add(new SpeechBubble { Bounds = new Rectangle(CardWidth + Gap, 34f, BubbleWidth, BubbleHeight), BlocksPointer = true });

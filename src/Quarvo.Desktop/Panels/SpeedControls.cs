@@ -32,7 +32,7 @@ public sealed class SpeedControls : Widget
         int count = GameSpeedUtility.Speeds.Length;
         float width = count * PillWidth + (count - 1) * Gap + 2f * TrayPadding;
         float height = PillHeight + 2f * TrayPadding;
-        Bounds = new Rectangle(UiTheme.CanvasWidth - Margin - width, Margin, width, height);
+        Anchor = Quarvo.Presentation.ScreenAnchor.TopRight(width, height, Margin, Margin);
         Visible = false;
 
         var tray = Add(new Panel

@@ -25,12 +25,12 @@ public sealed class ThrowControl : Widget
 
     public ThrowControl()
     {
-        Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
+        Anchor = OverlayLayout.Fill;
 
         const float hintWidth = 400f, hintHeight = 66f;
         hint = Add(new BoundPanel(new System.Numerics.Vector2(0f, 24f), new System.Numerics.Vector2(0f, 14f))
         {
-            Bounds = OverlayLayout.BottomRight(hintWidth, hintHeight),
+            Anchor = OverlayLayout.BottomRight(hintWidth, hintHeight),
         });
         // The hint only informs: it never takes the pointer, and the throw button, drawn above it, stays reachable while it fades.
         hint.Add(new Panel
@@ -51,7 +51,7 @@ public sealed class ThrowControl : Widget
 
         roll = Add(new BoundPanel(new System.Numerics.Vector2(0f, 36f), new System.Numerics.Vector2(0f, 20f))
         {
-            Bounds = OverlayLayout.BottomRight(OverlayLayout.ControlWidth, OverlayLayout.ControlHeight),
+            Anchor = OverlayLayout.BottomRight(OverlayLayout.ControlWidth, OverlayLayout.ControlHeight),
         });
         roll.Add(new Panel
         {
@@ -67,6 +67,9 @@ public sealed class ThrowControl : Widget
             CornerRadius = 22f,
         });
     }
+
+    /// <summary>The two cards in the corner, the throw button's and the bot's hint.</summary>
+    public IReadOnlyList<Widget> Cards => new Widget[] { roll, hint };
 
     /// <summary>The throw button (its caption is the localised "THROW_DICE").</summary>
     public Button Button { get; }

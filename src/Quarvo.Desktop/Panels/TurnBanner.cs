@@ -27,7 +27,7 @@ public sealed class TurnBanner : Widget
 
     public TurnBanner()
     {
-        Bounds = new Rectangle((UiTheme.CanvasWidth - Width) / 2f, OverlayLayout.BannerTop, Width, OverlayLayout.BannerHeight);
+        Anchor = OverlayLayout.TopCentre(Width, OverlayLayout.BannerHeight, OverlayLayout.BannerTop);
         Visible = false;
     }
 
@@ -54,12 +54,15 @@ public sealed class TurnBanner : Widget
         Age = (float)Math.Max(0.0, now - advice.createdAt);
     }
 
-    /// <summary>Horizontal shift of the band from its resting place at <paramref name="age"/>, px: from off the left edge, to 0, to off the right.</summary>
-    public static float Shift(float age)
+    /// <summary>
+    /// Horizontal shift of the band from its resting place at <paramref name="age"/>, px, on a canvas
+    /// <paramref name="canvasWidth"/> px wide: from off the left edge, to 0, to off the right.
+    /// </summary>
+    public static float Shift(float age, float canvasWidth)
     {
         float enter = Math.Clamp(age / SlideSeconds, 0f, 1f);
         float leave = Math.Clamp((age - (InterfaceController.TurnAdviceSeconds - SlideSeconds)) / SlideSeconds, 0f, 1f);
-        float away = (UiTheme.CanvasWidth + Width) / 2f;
+        float away = (canvasWidth + Width) / 2f;
         return -away * (1f - Ease.OutCubic(enter)) + away * leave * leave * leave;
     }
 
@@ -71,7 +74,7 @@ public sealed class TurnBanner : Widget
         if (alpha <= 0f) return;
 
         var b = AbsoluteBounds;
-        float x = b.X + Shift(Age);
+        float x = b.X + Shift(Age, context.CanvasSize.X);
         var fill = Background;
         fill.A = 255;
         var ink = RgbaColor.Luma(fill) > 0.6f ? UiTheme.Ink : Color.White;

@@ -1,4 +1,4 @@
-using Quarvo.Desktop.Ui;
+using Quarvo.Presentation;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.Panels;
@@ -25,11 +25,11 @@ public static class TurnOrderLayout
     public const float RowPitch = RowHeight + RowGap;
 
     /// <summary>The card for <paramref name="rowCount"/> rows (at least one slot high), centred on the canvas.</summary>
-    public static Rectangle CardBounds(int rowCount)
+    public static ScreenAnchor Card(int rowCount)
     {
         int slots = Math.Max(1, rowCount);
         float height = HeaderHeight + slots * RowPitch - RowGap + Padding;
-        return new Rectangle((UiTheme.CanvasWidth - CardWidth) / 2f, (UiTheme.CanvasHeight - height) / 2f, CardWidth, height);
+        return ScreenAnchor.Centre(CardWidth, height);
     }
 
     /// <summary>A row at <paramref name="place"/> (0 = first slot), relative to the card's top-left corner.</summary>

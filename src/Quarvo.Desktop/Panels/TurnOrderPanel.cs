@@ -33,11 +33,11 @@ public sealed class TurnOrderPanel : OpacityGroup
 
     public TurnOrderPanel()
     {
-        Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
+        Anchor = Quarvo.Presentation.ScreenAnchor.Fill;
         Alpha = 0f;
         Interactable = false;
         Add(new ScreenDim());
-        card = Add(new Panel { Bounds = TurnOrderLayout.CardBounds(0) });
+        card = Add(new Panel { Anchor = TurnOrderLayout.Card(0) });
         title = card.Add(new Label("", 48f)
         {
             Bounds = new Rectangle(0f, 30f, TurnOrderLayout.CardWidth, 60f),
@@ -105,7 +105,7 @@ public sealed class TurnOrderPanel : OpacityGroup
             rows.RemoveAt(rows.Count - 1);
         }
 
-        card.Bounds = TurnOrderLayout.CardBounds(source.Count);
+        card.Anchor = TurnOrderLayout.Card(source.Count);
         stack.Bounds = new Rectangle(0f, 0f, card.Bounds.Width, card.Bounds.Height);
         for (int i = 0; i < source.Count; i++)
         {

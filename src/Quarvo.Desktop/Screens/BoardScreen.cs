@@ -41,6 +41,7 @@ public sealed class BoardScreen : IScreen
         overlay = new MatchOverlay(Ui);
         // Over the turn panels, so the card viewer covers everything.
         property = new Panels.Property.PropertyOverlay(Ui) { SlotAnchor = overlay.Strip.SlotAnchor };
+        overlay.Dock.KeepClearOf(property.Modes);
     }
 
     public UiRoot Ui { get; } = new();
@@ -70,25 +71,26 @@ public sealed class BoardScreen : IScreen
     /// </summary>
     public void ScenePointer(PointerState pointer)
     {
-        var size = new Vector2(App.VirtualCanvas.Width, App.VirtualCanvas.Height);
-        if (!cameraPointer.Feed(pointer, Raylib.GetMouseWheelMove(), CameraController.instance?.input, size)) return;
+        if (!cameraPointer.Feed(pointer, Raylib.GetMouseWheelMove(), CameraController.instance?.input, Ui.Size)) return;
         var id = TileUnder(pointer.Position);
         if (id > 0) MatchActions.TapTile(id);
     }
 
-    public void Draw(UiDrawContext context)
+    public void DrawScene()
     {
         Raylib.ClearBackground(scene.Background);
         scene.Draw(camera.Camera, Tiles(), pawns, dice);
-        Ui.Draw(context);
     }
+
+    public void Draw(UiDrawContext context) => Ui.Draw(context);
 
     public void Dispose() => scene.Dispose();
 
-    // The tile whose face is under a canvas point: the ray through it meets the board's surface.
+    // The tile whose face is under a canvas point: the ray through it meets the board's surface. The
+    // canvas covers the window at one scale, so the point's share of the canvas is its share of the picture.
     private int TileUnder(Vector2 canvasPoint)
     {
-        var ray = Raylib.GetScreenToWorldRayEx(canvasPoint, camera.Camera, App.VirtualCanvas.Width, App.VirtualCanvas.Height);
+        var ray = Raylib.GetScreenToWorldRayEx(canvasPoint, camera.Camera, (int)MathF.Round(Ui.Size.X), (int)MathF.Round(Ui.Size.Y));
         if (MathF.Abs(ray.Direction.Y) < 1e-5f) return 0;
         var t = (BoardLayout.SurfaceY - ray.Position.Y) / ray.Direction.Y;
         if (t <= 0) return 0;

@@ -17,6 +17,9 @@ public interface IScreen : IDisposable
     /// <summary>The pointer over the scene itself (not over a control), once per frame.</summary>
     void ScenePointer(PointerState pointer) { }
 
-    /// <summary>Draws the whole 1920×1080 canvas.</summary>
+    /// <summary>Draws the scene behind the controls in window pixels, at the window's own size (before <see cref="Draw"/>).</summary>
+    void DrawScene() { }
+
+    /// <summary>Draws the screen's canvas over the scene, in virtual px: 1080 tall or more, as wide as the window's shape makes it (see <see cref="UiRoot.Size"/>).</summary>
     void Draw(UiDrawContext context);
 }

@@ -43,7 +43,7 @@ public sealed class MenuScreen : IScreen
 
     public void Draw(UiDrawContext context)
     {
-        backdrop.Draw();
+        backdrop.Draw(context.CanvasSize);
         Ui.Draw(context);
     }
 

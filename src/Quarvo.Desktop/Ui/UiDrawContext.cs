@@ -33,8 +33,8 @@ public sealed class UiDrawContext
     /// <summary>The metrics text layout uses; the same font that draws.</summary>
     public ITextMeasurer Measurer => Fonts;
 
-    /// <summary>Size of the virtual canvas in px (what a modal dims).</summary>
-    public Vector2 CanvasSize { get; }
+    /// <summary>Size of the virtual canvas in px (what a modal dims); the window sets it every frame from its shape.</summary>
+    public Vector2 CanvasSize { get; set; }
 
     /// <summary>Current opacity multiplier in [0, 1]: the product of all pushed group alphas.</summary>
     public float Alpha { get; private set; } = 1f;
@@ -153,6 +153,10 @@ public sealed class UiDrawContext
         return half <= 0f ? 0f : Math.Clamp(radius / half, 0f, 1f);
     }
 
-    // Whole-pixel glyph origins keep filtered text sharp.
-    private static Vector2 Snap(Vector2 p) => new(MathF.Round(p.X), MathF.Round(p.Y));
+    // Glyph origins on whole window pixels keep filtered text sharp.
+    private Vector2 Snap(Vector2 p)
+    {
+        float scale = Math.Max(0.1f, Fonts.PixelScale);
+        return new(MathF.Round(p.X * scale) / scale, MathF.Round(p.Y * scale) / scale);
+    }
 }

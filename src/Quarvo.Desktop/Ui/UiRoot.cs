@@ -18,6 +18,12 @@ public sealed class UiRoot
     private Button? pressTarget;
     private Button? shownPressed;
 
+    /// <summary>
+    /// Size of the canvas the widgets stand on, virtual px: 1080 tall or more and as wide as the
+    /// window's shape makes it. Anchored top-level widgets are placed in it at every layout.
+    /// </summary>
+    public Vector2 Size { get; set; } = Quarvo.Presentation.ScreenAnchor.DesignCanvas;
+
     /// <summary>Top-level widgets in draw order (later on top). Their <see cref="Widget.Bounds"/> are canvas coordinates.</summary>
     public IReadOnlyList<Widget> Widgets => widgets;
 
@@ -73,10 +79,14 @@ public sealed class UiRoot
         return found;
     }
 
-    /// <summary>Lays out all widgets (containers position their children).</summary>
+    /// <summary>Places the anchored top-level widgets on the canvas and lays out all widgets (containers position their children).</summary>
     public void Layout()
     {
-        for (int i = 0; i < widgets.Count; i++) widgets[i].Layout();
+        for (int i = 0; i < widgets.Count; i++)
+        {
+            widgets[i].PlaceIn(Size);
+            widgets[i].Layout();
+        }
     }
 
     /// <summary>Runs one frame of layout, animation and pointer dispatch.</summary>

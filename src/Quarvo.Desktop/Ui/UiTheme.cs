@@ -4,10 +4,12 @@ namespace Quarvo.Desktop.Ui;
 
 /// <summary>
 /// Shared colours and sizes so every screen looks like the same game: dark teal surfaces, cream
-/// type, a warm amber accent. Sizes are virtual px on the 1920×1080 canvas.
+/// type, a warm amber accent. Sizes are virtual px; the canvas is designed at 1920 × 1080 (see
+/// <see cref="Quarvo.Presentation.UiSpace"/> for how it follows the window).
 /// </summary>
 public static class UiTheme
 {
+    /// <summary>The design canvas, virtual px; the real one is as wide as the window's shape makes it.</summary>
     public const float CanvasWidth = 1920f;
     public const float CanvasHeight = 1080f;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarvo.Presentation;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.Ui;
@@ -13,6 +14,32 @@ public class Widget
 
     /// <summary>Position and size in virtual px, relative to the parent's content origin (the canvas origin at the top level).</summary>
     public Rectangle Bounds { get; set; }
+
+    private ScreenAnchor? anchor;
+    private Vector2 placedIn = ScreenAnchor.DesignCanvas;
+
+    /// <summary>
+    /// Where the widget stands in its parent (in the canvas at the top level), so it keeps to an edge,
+    /// a corner or the centre whatever the canvas's shape: every layout sets <see cref="Bounds"/> from
+    /// it. Setting it places the widget at once in the area it was last laid out in (the 1920 × 1080
+    /// design canvas before any layout). Null leaves the bounds to whoever sets them.
+    /// </summary>
+    public ScreenAnchor? Anchor
+    {
+        get => anchor;
+        set
+        {
+            anchor = value;
+            if (value is { } a) Bounds = a.PlaceIn(Parent?.Bounds.Size ?? placedIn);
+        }
+    }
+
+    /// <summary>Sets the bounds from <see cref="Anchor"/> (if any) in an area of <paramref name="area"/> virtual px.</summary>
+    public void PlaceIn(Vector2 area)
+    {
+        placedIn = area;
+        if (anchor is { } a) Bounds = a.PlaceIn(area);
+    }
 
     /// <summary>Hidden widgets and everything inside them are neither drawn nor hit.</summary>
     public bool Visible { get; set; } = true;
@@ -115,11 +142,18 @@ public class Widget
         }
     }
 
-    /// <summary>Positions content; the default lays out each child. Layout containers override it.</summary>
+    /// <summary>Positions content; the default places each anchored child (see <see cref="PlaceChild"/>) and lays it out. Layout containers override it.</summary>
     public virtual void Layout()
     {
-        for (int i = 0; i < children.Count; i++) children[i].Layout();
+        for (int i = 0; i < children.Count; i++)
+        {
+            PlaceChild(children[i]);
+            children[i].Layout();
+        }
     }
+
+    /// <summary>Sets an anchored <paramref name="child"/>'s bounds from its <see cref="Anchor"/> in this widget's size; a container that arranges its children itself overrides it.</summary>
+    protected virtual void PlaceChild(Widget child) => child.PlaceIn(Bounds.Size);
 
     /// <summary>Advances animations by <paramref name="deltaSeconds"/> (seconds of frame time, ≥ 0); the default ticks each child.</summary>
     public virtual void Tick(float deltaSeconds)

@@ -73,9 +73,10 @@ public class ModeButtonTests
         var bar = match.Overlay.Modes;
 
         Assert.Equal(new[] { trade, mortgage, building, building }, bar.Buttons.Select(b => b.IsEffectivelyVisible));
-        // Shown buttons stand side by side from the bar's left end.
+        // Shown buttons stand side by side from the tray's left end, on a tray as long as they are.
         var shown = bar.Buttons.Where(b => b.IsEffectivelyVisible).ToList();
-        for (int i = 0; i < shown.Count; i++) Assert.Equal(bar.AbsoluteBounds.X + i * ModeButton.Width, shown[i].AbsoluteBounds.X, 0.01f);
+        for (int i = 0; i < shown.Count; i++) Assert.Equal(bar.AbsoluteBounds.X + ModeButtonBar.Padding + i * ModeButton.Width, shown[i].AbsoluteBounds.X, 0.01f);
+        if (shown.Count > 0) Assert.Equal(shown.Count * ModeButton.Width + 2f * ModeButtonBar.Padding, bar.Bounds.Width, 0.01f);
         Assert.Equal(shown.Count > 0, match.Ui.IsBlockedAt(bar.Trade.DiscCentre));
     }
 

@@ -30,7 +30,7 @@ public sealed class DeckCardPanel : BoundPanel
     {
         Kind = kind;
         style = DeckStyle.For(kind);
-        Bounds = OverlayLayout.Centre(CardWidth, CardHeight);
+        Anchor = OverlayLayout.Centre(CardWidth, CardHeight);
         Add(new Widget { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight), BlocksPointer = true });
     }
 

@@ -37,7 +37,7 @@ public sealed class AuctionStripLayer : OpacityGroup
 
     public AuctionStripLayer()
     {
-        Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
+        Anchor = Quarvo.Presentation.ScreenAnchor.Fill;
         Alpha = 0f;
         Interactable = false;
     }

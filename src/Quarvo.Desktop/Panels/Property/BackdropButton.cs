@@ -9,7 +9,7 @@ public sealed class BackdropButton : Button
     public BackdropButton(Action onClick)
         : base("", onClick)
     {
-        Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
+        Anchor = Quarvo.Presentation.ScreenAnchor.Fill;
     }
 
     public Color Dim { get; set; } = UiTheme.ModalDim;

@@ -36,7 +36,7 @@ public abstract class CardSidePanel : BoundPanel
     {
         this.sideWidth = sideWidth;
         this.settle = settle;
-        Bounds = OverlayLayout.BottomCentre(CardWidth + Gap + sideWidth, CardHeight);
+        Anchor = OverlayLayout.BottomCentre(CardWidth + Gap + sideWidth, CardHeight);
         Side = new Panel();
         accent = Side.Add(new AccentStrip(UiTheme.Accent));
         SnapSide(sideHeight);

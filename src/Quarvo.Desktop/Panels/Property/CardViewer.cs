@@ -21,16 +21,17 @@ public sealed class CardViewer : BoundPanel
     public CardViewer()
         : base(new System.Numerics.Vector2(0f, 30f), new System.Numerics.Vector2(0f, 16f))
     {
-        Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
+        Anchor = ScreenAnchor.Fill;
         Backdrop = Add(new BackdropButton(Close));
+        // Laid out on the design canvas and kept in the middle of the real one.
         float top = (UiTheme.CanvasHeight - CardHeight) / 2f - 22f;
         var card = new Rectangle((UiTheme.CanvasWidth - CardWidth) / 2f, top, CardWidth, CardHeight);
-        CardView = Add(new PropertyCardView { Bounds = card });
-        CloseButton = Add(new CloseButton(Close) { Bounds = new Rectangle(card.X + card.Width - 30f, card.Y - 26f, 56f, 56f) });
+        CardView = Add(new PropertyCardView { Anchor = ScreenAnchor.FromDesign(card.ToScreenRect()) });
+        CloseButton = Add(new CloseButton(Close) { Anchor = ScreenAnchor.FromDesign(new ScreenRect(card.X + card.Width - 30f, card.Y - 26f, 56f, 56f)) });
         // The hint sits on a pill of its own, readable over any part of the board; clicks pass through it.
         var pill = Add(new Panel
         {
-            Bounds = new Rectangle((UiTheme.CanvasWidth - 320f) / 2f, card.Y + card.Height + 18f, 320f, 40f),
+            Anchor = ScreenAnchor.FromDesign(new ScreenRect((UiTheme.CanvasWidth - 320f) / 2f, card.Y + card.Height + 18f, 320f, 40f)),
             CornerRadius = 20f,
             Shadow = false,
             BlocksPointer = false,

@@ -26,7 +26,7 @@ public sealed class ModeHint : OpacityGroup
 
     public ModeHint()
     {
-        Bounds = new Rectangle(0f, Top, UiTheme.CanvasWidth, Height);
+        Anchor = Quarvo.Presentation.ScreenAnchor.TopBand(Height, Top);
         Alpha = 0f;
         Interactable = false;
     }
@@ -78,8 +78,8 @@ public sealed class ModeHint : OpacityGroup
     {
         var origin = AbsoluteOrigin + Offset;
         float textWidth = context.Measurer.MeasureWidth(Text, TextSize);
-        float width = Math.Min(UiTheme.CanvasWidth - 200f, 8f + Disc + 18f + textWidth + 30f);
-        var pill = new Rectangle(origin.X + (UiTheme.CanvasWidth - width) / 2f, origin.Y, width, Height);
+        float width = Math.Min(Bounds.Width - 200f, 8f + Disc + 18f + textWidth + 30f);
+        var pill = new Rectangle(origin.X + (Bounds.Width - width) / 2f, origin.Y, width, Height);
         var accent = ModeIcons.ColourOf(shownMode);
         context.DrawShadow(pill, Height / 2f, 12f, 6f, UiTheme.Shadow);
         context.FillRounded(pill, Height / 2f, UiTheme.Surface);

@@ -36,7 +36,7 @@ public sealed class CardFlightLayer : Widget
 
     public CardFlightLayer()
     {
-        Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
+        Anchor = Quarvo.Presentation.ScreenAnchor.Fill;
     }
 
     /// <summary>Game seconds from setting off to gone: the flight and the shrink.</summary>

@@ -12,7 +12,7 @@ public sealed class DropDownCatcher : Button
     public DropDownCatcher(Action onClick)
         : base("", onClick)
     {
-        Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
+        Anchor = Quarvo.Presentation.ScreenAnchor.Fill;
     }
 
     protected override bool CapturesCanvas => true;

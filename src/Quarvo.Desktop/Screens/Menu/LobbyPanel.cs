@@ -36,7 +36,7 @@ public sealed class LobbyPanel : BoundPanel
     public LobbyPanel()
         : base(new Vector2(0f, 40f), new Vector2(0f, 24f))
     {
-        Bounds = new Rectangle((UiTheme.CanvasWidth - Width) / 2f, 200f, Width, Height);
+        Anchor = Quarvo.Presentation.ScreenAnchor.FromDesign(new Quarvo.Presentation.ScreenRect((UiTheme.CanvasWidth - Width) / 2f, 200f, Width, Height));
         Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height) });
         heading = Add(new Label("", UiTheme.TitleSize) { Bounds = new Rectangle(54f, 26f, Width - 108f, 64f), VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
         caption = Add(new Label("", 26f) { Bounds = new Rectangle(54f, 88f, Width - 108f, 36f), Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle, AutoShrink = true });

@@ -23,7 +23,8 @@ public sealed class ModePanel : BoundPanel
     public ModePanel(Action quit)
         : base(new Vector2(0f, 30f), new Vector2(0f, -20f))
     {
-        Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
+        // Its content is laid out as a centred group on the design canvas, which stays in the middle of any window.
+        Anchor = Quarvo.Presentation.ScreenAnchor.FromDesign(new Quarvo.Presentation.ScreenRect(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight));
         Add(new MenuTitle { Text = "Quarvo", Bounds = new Rectangle(Left, 140f, Width, 200f) });
         tagline = Add(new Label("", 32f)
         {

@@ -20,7 +20,7 @@ public sealed class NicknameEditor : OpacityGroup
     /// <param name="hintTop">Canvas y of the keys' hint, in virtual px: below the profile corner.</param>
     public NicknameEditor(Rectangle nickname, float hintTop)
     {
-        Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
+        Anchor = Quarvo.Presentation.ScreenAnchor.Fill;
         Alpha = 0f;
         Interactable = false;
         Outside = Add(new OutsideClick(() => MenuController.instance?.FinishNickname()));

@@ -21,7 +21,7 @@ public sealed class OptionsPanel : BoundPanel
     public OptionsPanel()
         : base(new Vector2(0f, 30f), new Vector2(0f, 16f))
     {
-        Bounds = OverlayLayout.Centre(Width, Height);
+        Anchor = OverlayLayout.Centre(Width, Height);
         Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height), Modal = true });
         title = Add(new Label("", UiTheme.TitleSize)
         {

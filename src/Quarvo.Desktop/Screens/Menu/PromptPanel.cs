@@ -25,7 +25,7 @@ public sealed class PromptPanel : BoundPanel
     public PromptPanel(Widget art, Action? secondary, Action primary)
         : base(new Vector2(0f, 30f), new Vector2(0f, 16f))
     {
-        Bounds = OverlayLayout.Centre(Width, Height);
+        Anchor = OverlayLayout.Centre(Width, Height);
         Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height), Modal = true });
         Add(art).Bounds = new Rectangle(0f, 40f, Width, 100f);
         title = Add(new Label("", UiTheme.HeadingSize)
