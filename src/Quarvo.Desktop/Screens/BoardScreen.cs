@@ -46,6 +46,9 @@ public sealed class BoardScreen : IScreen
 
     public UiRoot Ui { get; } = new();
 
+    /// <summary>The part of the screen the HUD leaves free, where the camera frames its shots; a panel along an edge may join it.</summary>
+    public HudFrame Hud { get; } = new();
+
     public void Enter()
     {
         camera.Reset();
@@ -60,6 +63,7 @@ public sealed class BoardScreen : IScreen
         replay.Refresh();
         GatherDice();
         cameraPointer.EndFrame(CameraController.instance?.input);
+        if (CameraController.instance is { } matchCamera) Hud.Write(matchCamera.frame, Ui.Size);
         camera.Update(realDelta, CameraController.instance);
         scene.Prepare(Look(), Tiles());
         GatherPawns();

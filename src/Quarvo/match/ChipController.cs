@@ -60,6 +60,9 @@ public sealed class ChipController : Component
 
     private readonly Queue<Vector3> waypoints = new();
     private Vector3 destination;
+
+    /// <summary>The pawn slot of the current or last walk, world units.</summary>
+    public Vector3 Destination => destination;
     private double giveUpAt;
 
     /// <summary>Applies <see cref="playerColor"/> to the pawn's tint parts.</summary>

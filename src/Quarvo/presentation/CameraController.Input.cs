@@ -16,8 +16,7 @@ public sealed partial class CameraController
 
     /// <summary>
     /// Allowed camera z, world units (X the least): the board's depth from half a unit before its
-    /// near edge to its far edge, moved back by the depth of <see cref="followOffset"/>, because
-    /// the camera stands that far behind the point it looks at.
+    /// near edge to its far edge, moved back by the depth the shots stand behind what they look at.
     /// </summary>
     public Vector2 BoundsZ = new(BoardLayout.MinZ - 0.5f - FollowDepth, BoardLayout.MinZ + BoardLayout.Width - FollowDepth);
 
@@ -99,7 +98,9 @@ public sealed partial class CameraController
 
     /// <summary>
     /// Drags the board with the pointer: the camera moves by the pointer's travel as a share of
-    /// the screen × <see cref="PanSpeed"/>, then is held inside the bounds at its own height.
+    /// the screen × <see cref="PanSpeed"/>, then is held inside the bounds at its own height. A
+    /// camera a shot left outside them (the overview of a tall window stands further back) may
+    /// move back towards them, never further out.
     /// Screen-right is world −x and screen-down is towards the seat, so a drag to the right or
     /// downwards moves the camera towards +x or +z and the board follows the pointer.
     /// </summary>
@@ -108,9 +109,10 @@ public sealed partial class CameraController
         var size = input.screenSize;
         if (size.X <= 0f || size.Y <= 0f) return;
         var travel = pointer - lastPanPosition;
+        var before = position;
         position += new Vector3(travel.X / size.X * PanSpeed, 0f, travel.Y / size.Y * PanSpeed);
-        position.X = Math.Clamp(position.X, BoundsX.X, BoundsX.Y);
-        position.Z = Math.Clamp(position.Z, BoundsZ.X, BoundsZ.Y);
+        position.X = Math.Clamp(position.X, Math.Min(BoundsX.X, before.X), Math.Max(BoundsX.Y, before.X));
+        position.Z = Math.Clamp(position.Z, Math.Min(BoundsZ.X, before.Z), Math.Max(BoundsZ.Y, before.Z));
         lastPanPosition = pointer;
     }
 }

@@ -28,31 +28,6 @@ public sealed partial class CameraController : Component
     /// <summary>The pawn being followed, or null.</summary>
     public ChipController? followPlayer;
 
-    /// <summary>
-    /// Where the camera stands relative to the pawn it follows or the tile it flies to, world units:
-    /// straight behind it on the seat's side and above it, so the view needs no yaw, and at the
-    /// same slope as the dice view so changing between them only slides the camera.
-    /// </summary>
-    public Vector3 followOffset = new(0f, FollowHeight, -FollowDepth);
-
-    /// <summary>
-    /// How far (0 to 1) the point a followed pawn is seen around lies from the pawn towards the
-    /// board's centre: a pawn on an edge or a corner then stays in view with the board around it,
-    /// instead of half the screen showing the table.
-    /// </summary>
-    public float followTowardCentre = 0.35f;
-
-    /// <summary>The point the camera centres on while it follows a pawn standing at <paramref name="pawn"/>.</summary>
-    public Vector3 FollowFocus(Vector3 pawn)
-    {
-        var centre = new Vector3(BoardLayout.Centre.X, pawn.Y, BoardLayout.Centre.Z);
-        return Vector3.Lerp(pawn, centre, followTowardCentre);
-    }
-
-    // The follow view's height and depth behind its point; 7.7 : 5.5 is the dice view's slope.
-    private const float FollowHeight = 7.7f;
-    private const float FollowDepth = 5.5f;
-
     /// <summary>Position blend rate while following, per game second (the share of the way per frame is this × the frame's game time, at most 1).</summary>
     public float followSpeed = 100f;
 
@@ -71,19 +46,21 @@ public sealed partial class CameraController : Component
     /// <summary>Rotation blend rate towards <see cref="goToTile"/>, per game second: quick enough to keep the tile framed while the camera closes in.</summary>
     public float lookAtTileSpeed = 4f;
 
-    /// <summary>Where the camera stands for the dice, world units: the overview above the seat's side, from which the whole board shows at 60°.</summary>
-    public Vector3 diceThrowing = DefaultDiceLookAt + new Vector3(0f, 11.2f, -8f);
+    /// <summary>
+    /// Where the camera stands for the dice, world units: the overview above the seat's side from
+    /// which the whole board fills the part of the screen the HUD leaves free at 60°. Framed again
+    /// from <see cref="frame"/> while the dice view is on.
+    /// </summary>
+    public Vector3 diceThrowing;
 
-    /// <summary>What the camera looks at for the dice, world units: a little in front of the board's centre.</summary>
-    public Vector3 diceThrowingLookAt = DefaultDiceLookAt;
+    /// <summary>What the camera looks at for the dice, world units: the point of the board on the overview's axis.</summary>
+    public Vector3 diceThrowingLookAt;
 
     /// <summary>Position blend rate towards <see cref="diceThrowing"/>, per game second: about 95 % of the way in a second.</summary>
     public float goToThrowingDiceSpeed = 3f;
 
     /// <summary>Rotation blend rate towards the dice, per game second.</summary>
     public float goToThrowingLookSpeed = 0.1f;
-
-    private static Vector3 DefaultDiceLookAt => BoardLayout.Centre + new Vector3(0f, 0f, -0.5f);
 
     private bool diceView;
 
@@ -114,6 +91,7 @@ public sealed partial class CameraController : Component
     {
         if (!ClaimSingle<CameraController>()) return;
         // Until something else moves it, the camera shows the whole board as the dice view does.
+        FrameOverview();
         position = diceThrowing;
         rotation = CameraRotation.Looking(diceThrowingLookAt - diceThrowing) ?? Quaternion.Identity;
         Listen(GameController.instance);
@@ -144,20 +122,23 @@ public sealed partial class CameraController : Component
         if (followPlayer != null && !Following) followPlayer = null;
         if (followPlayer != null)
         {
-            var focus = FollowFocus(followPlayer.position);
-            MoveTowards(focus + followOffset, dt * followSpeed);
-            TurnTowards(focus, dt * lookAtPlayerRotationSpeed);
+            // The pawn and the tile it walks to, both in the free part of the screen.
+            var shot = ShotOf(followPlayer.position, followPlayer.moving ? followPlayer.Destination : followPlayer.position);
+            MoveTowards(shot, dt * followSpeed);
+            TurnTowards(GroundOnAxis(shot), dt * lookAtPlayerRotationSpeed);
         }
         else if (throwingDice)
         {
+            FrameOverview();
             MoveTowards(diceThrowing, dt * goToThrowingDiceSpeed);
             TurnTowards(diceThrowingLookAt, dt * goToThrowingLookSpeed);
         }
         else if (goToTile != null)
         {
             var tile = BoardLayout.TileCentre(goToTile.id);
-            MoveTowards(tile + followOffset, dt * goToTileSpeed);
-            TurnTowards(tile, dt * lookAtTileSpeed);
+            var shot = ShotOf(tile, tile);
+            MoveTowards(shot, dt * goToTileSpeed);
+            TurnTowards(GroundOnAxis(shot), dt * lookAtTileSpeed);
         }
         // Once play is on the camera never turns sideways: what is left of its turn is its pitch.
         if (GameController.instance is { gameStarted: true }) rotation = CameraRotation.PitchOnly(rotation);

@@ -36,10 +36,14 @@ public class CameraViewTests
         camera.StartFollow(pawn);
         rig.Wait(2);
 
-        Assert.Equal(camera.FollowFocus(pawn.position) + camera.followOffset, camera.position, Close);
-        AssertLooksAt(camera, camera.FollowFocus(pawn.position));
+        Assert.Equal(camera.ShotOf(pawn.position, pawn.position), camera.position, Close);
+        AssertLooksAt(camera, camera.GroundOnAxis(camera.position));
+        // Behind the pawn on the seat's side and above it.
+        Assert.True(camera.position.Z < pawn.position.Z && camera.position.Y > pawn.position.Y + 1f, $"the camera at {camera.position} is not behind and above the pawn at {pawn.position}");
         // The follow view needs no yaw, so it is the same once only the pitch is kept.
         Assert.Equal(0f, CameraRotation.Forward(camera.rotation).X, 4);
+        var seen = CameraFraming.Project(pawn.position, camera.position, camera.rotation, camera.fieldOfView, camera.frame.aspect);
+        Assert.True(seen is { X: > 0f and < 1f, Y: > 0f and < 1f }, $"the pawn is out of the picture at {seen}");
     }
 
     [Theory]
@@ -56,8 +60,10 @@ public class CameraViewTests
         rig.Wait(6);
 
         var centre = BoardLayout.TileCentre(tile);
-        Assert.Equal(centre + camera.followOffset, camera.position, Close);
-        AssertLooksAt(camera, centre);
+        Assert.Equal(camera.ShotOf(centre, centre), camera.position, Close);
+        AssertLooksAt(camera, camera.GroundOnAxis(camera.position));
+        var seen = CameraFraming.Project(centre, camera.position, camera.rotation, camera.fieldOfView, camera.frame.aspect);
+        Assert.True(seen is { X: > 0f and < 1f, Y: > 0f and < 1f }, $"the tile is out of the picture at {seen}");
     }
 
     [Fact]
@@ -103,7 +109,7 @@ public class CameraViewTests
         camera.StartDiceThrowing();
         camera.StartFollow(pawn);
         rig.Wait(2);
-        Assert.Equal(camera.FollowFocus(pawn.position) + camera.followOffset, camera.position, Close);
+        Assert.Equal(camera.ShotOf(pawn.position, pawn.position), camera.position, Close);
 
         camera.StopFollow();
         rig.Wait(6);
