@@ -91,6 +91,7 @@ public sealed class DesktopApp
 
         var fonts = UiFonts.Load();
         var view = new WindowView();
+        var fullscreen = new FullscreenWindow();
         var screens = new Dictionary<int, IScreen>
         {
             [Platform.Scenes.Menu] = new MenuScreen(() => quitRequested = true),
@@ -136,6 +137,7 @@ public sealed class DesktopApp
                 events.Poll();
                 var now = wall.Elapsed.TotalSeconds;
                 var delta = Raylib.GetFrameTime();
+                fullscreen.Poll(host.Preferences);
                 view.Measure();
                 FitCanvas(view.Space, screens.Values, context, fonts);
                 var screen = screens[host.Scenes.Active];

@@ -9,19 +9,21 @@ using Quarvo.Match.Actions;
 namespace Quarvo.Desktop.Panels;
 
 /// <summary>
-/// The match's options card over the dimmed board: sound and music switches, the fast-forward
-/// control, leaving the match (it is saved to be continued) and back to the game. Modal while open.
+/// The match's options card over the dimmed board: sound, music and full-screen switches, the
+/// fast-forward control, leaving the match (it is saved to be continued) and back to the game.
+/// Modal while open.
 /// </summary>
 public sealed class OptionsPanel : ModalCardPanel
 {
     public const float Width = 640f;
-    public const float Height = 556f;
+    public const float Height = 632f;
     private const float RowHeight = 76f;
     private const float Margin = 48f;
 
     private readonly Label title;
     private readonly Button sound;
     private readonly Button music;
+    private readonly Button fullscreen;
     private readonly Button speed;
     private readonly Button leave;
     private readonly Button resume;
@@ -39,6 +41,7 @@ public sealed class OptionsPanel : ModalCardPanel
         }
         sound = Row(() => InterfaceController.instance?.ToggleSound());
         music = Row(() => InterfaceController.instance?.ToggleMusic());
+        fullscreen = Row(() => InterfaceController.instance?.ToggleFullscreen());
         speed = Row(() => MatchActions.ForLocalSeat(p => new FastForward(p)));
         y += 12f;
         leave = Row(() => MatchActions.ForLocalSeat(p => new LeaveMatch(p)), ButtonStyle.Danger);
@@ -48,6 +51,9 @@ public sealed class OptionsPanel : ModalCardPanel
     public Button Sound => sound;
 
     public Button Music => music;
+
+    /// <summary>Fills the whole screen or keeps a window (F11 does the same).</summary>
+    public Button Fullscreen => fullscreen;
 
     public Button Speed => speed;
 
@@ -62,6 +68,7 @@ public sealed class OptionsPanel : ModalCardPanel
         if (ui == null || !IsOpen) return;
         sound.Text = GameMultiLang.GetTraduction(ui.optionsSoundAlpha >= 1f ? "OPTIONS_SOUND_ON" : "OPTIONS_SOUND_OFF");
         music.Text = GameMultiLang.GetTraduction(ui.optionsMusicAlpha >= 1f ? "OPTIONS_MUSIC_ON" : "OPTIONS_MUSIC_OFF");
+        fullscreen.Text = GameMultiLang.GetTraduction(ui.Fullscreen ? "OPTIONS_FULLSCREEN_ON" : "OPTIONS_FULLSCREEN_OFF");
         speed.Text = GameMultiLang.GetTraduction("OPTIONS_SPEED", timeScale.ToString("0.##", CultureInfo.InvariantCulture));
     }
 

@@ -8,13 +8,13 @@ using Raylib_cs;
 namespace Quarvo.Desktop.Screens.Menu;
 
 /// <summary>
-/// The menu's options over the dimmed screen: the sound and music switches, the language, the
-/// rules and privacy pages, and a close button. Follows the rules' options panel.
+/// The menu's options over the dimmed screen: the sound, music and full-screen switches, the
+/// language, the rules and privacy pages, and a close button. Follows the rules' options panel.
 /// </summary>
 public sealed class OptionsPanel : BoundPanel
 {
     public const float Width = 680f;
-    public const float Height = 640f;
+    public const float Height = 746f;
 
     private readonly Label title;
 
@@ -30,19 +30,23 @@ public sealed class OptionsPanel : BoundPanel
             VerticalAlign = VerticalAlign.Middle,
             AutoShrink = true,
         });
-        Sound = Add(new ToggleRow(false, () => MenuController.instance?.ToggleSound()) { Bounds = new Rectangle(40f, 112f, Width - 80f, 90f) });
-        Music = Add(new ToggleRow(true, () => MenuController.instance?.ToggleMusic()) { Bounds = new Rectangle(40f, 218f, Width - 80f, 90f) });
+        Sound = Add(new ToggleRow(ToggleIcon.Speaker, () => MenuController.instance?.ToggleSound()) { Bounds = new Rectangle(40f, 112f, Width - 80f, 90f) });
+        Music = Add(new ToggleRow(ToggleIcon.Notes, () => MenuController.instance?.ToggleMusic()) { Bounds = new Rectangle(40f, 218f, Width - 80f, 90f) });
+        Fullscreen = Add(new ToggleRow(ToggleIcon.Screen, () => MenuController.instance?.ToggleFullscreen()) { Bounds = new Rectangle(40f, 324f, Width - 80f, 90f) });
         float half = (Width - 80f - 20f) / 2f;
-        Rules = Add(new Button("", () => MenuController.instance?.OpenRules()) { Bounds = new Rectangle(40f, 436f, half, 64f), Style = ButtonStyle.Secondary, FontSize = 26f });
-        Privacy = Add(new Button("", () => MenuController.instance?.OpenPrivacyPolicy()) { Bounds = new Rectangle(60f + half, 436f, half, 64f), Style = ButtonStyle.Secondary, FontSize = 26f });
+        Rules = Add(new Button("", () => MenuController.instance?.OpenRules()) { Bounds = new Rectangle(40f, 542f, half, 64f), Style = ButtonStyle.Secondary, FontSize = 26f });
+        Privacy = Add(new Button("", () => MenuController.instance?.OpenPrivacyPolicy()) { Bounds = new Rectangle(60f + half, 542f, half, 64f), Style = ButtonStyle.Secondary, FontSize = 26f });
         Close = Add(new Button("", () => MenuController.instance?.ToggleOptions()) { Bounds = new Rectangle((Width - 280f) / 2f, Height - 40f - 72f, 280f, 72f) });
         // Added last: its list opens over the buttons below it.
-        Language = Add(new LangDropDown(new Rectangle(40f, 324f, Width - 80f, 90f)));
+        Language = Add(new LangDropDown(new Rectangle(40f, 430f, Width - 80f, 90f)));
     }
 
     public ToggleRow Sound { get; }
 
     public ToggleRow Music { get; }
+
+    /// <summary>Fills the whole screen or keeps a window (F11 does the same).</summary>
+    public ToggleRow Fullscreen { get; }
 
     public Button Rules { get; }
 
@@ -57,7 +61,8 @@ public sealed class OptionsPanel : BoundPanel
         title.Text = GameMultiLang.GetTraduction("MENU_OPTIONS");
         Sound.Text = GameMultiLang.GetTraduction("MENU_SOUND");
         Music.Text = GameMultiLang.GetTraduction("MENU_MUSIC");
-        foreach (var row in new[] { Sound, Music })
+        Fullscreen.Text = GameMultiLang.GetTraduction("MENU_FULLSCREEN");
+        foreach (var row in new[] { Sound, Music, Fullscreen })
         {
             row.OnText = GameMultiLang.GetTraduction("MENU_ON");
             row.OffText = GameMultiLang.GetTraduction("MENU_OFF");
@@ -77,5 +82,6 @@ public sealed class OptionsPanel : BoundPanel
         if (menu == null) return;
         Sound.IconAlpha = menu.optionsSoundAlpha;
         Music.IconAlpha = menu.optionsMusicAlpha;
+        Fullscreen.IconAlpha = menu.Fullscreen ? 1f : Quarvo.Services.AudioSwitches.OffIconAlpha;
     }
 }

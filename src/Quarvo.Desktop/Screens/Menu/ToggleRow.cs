@@ -20,14 +20,14 @@ public sealed class ToggleRow : DrawnButton
 
     private float knob = 1f;
 
-    /// <param name="music">Draws the notes instead of the loudspeaker.</param>
-    public ToggleRow(bool music, Action onClick)
+    /// <param name="icon">The picture at the row's start.</param>
+    public ToggleRow(ToggleIcon icon, Action onClick)
         : base("", onClick)
     {
-        Music = music;
+        Icon = icon;
     }
 
-    public bool Music { get; }
+    public ToggleIcon Icon { get; }
 
     /// <summary>The picture's opacity as the rules give it, 0 to 1.</summary>
     public float IconAlpha { get; set; } = 1f;
@@ -53,7 +53,8 @@ public sealed class ToggleRow : DrawnButton
         context.PushAlpha(IconAlpha);
         try
         {
-            if (Music) SoundIcons.Notes(context, icon, UiTheme.Text);
+            if (Icon == ToggleIcon.Notes) SoundIcons.Notes(context, icon, UiTheme.Text);
+            else if (Icon == ToggleIcon.Screen) ScreenIcon.Draw(context, icon, UiTheme.Text);
             else SoundIcons.Speaker(context, icon, UiTheme.Text);
         }
         finally
