@@ -52,7 +52,7 @@ public sealed partial class CameraController
                 break;
             case OpeningStage.FirstTile:
                 DoOrbit(false);
-                ZoomTo(40f, 1.5f);
+                ZoomTo(CloseInFieldOfView, 1.5f);
                 goToTile = listened!.currentGame!.tiles[0].controller;
                 break;
             case OpeningStage.TurnOrder:

@@ -81,6 +81,9 @@ public sealed partial class CameraController : Component
     /// <summary>Field of view of the dice view, degrees.</summary>
     public const float DiceFieldOfView = 60f;
 
+    /// <summary>Field of view of the opening's close look at the first tile, degrees.</summary>
+    public const float CloseInFieldOfView = 40f;
+
     /// <summary>How long the zoom takes to return to <see cref="DiceFieldOfView"/>, game seconds.</summary>
     public const float DiceZoomSeconds = 0.7f;
 
@@ -136,7 +139,7 @@ public sealed partial class CameraController : Component
         else if (goToTile != null)
         {
             var tile = BoardLayout.TileCentre(goToTile.id);
-            var shot = ShotOf(tile, tile);
+            var shot = TileShot(tile);
             MoveTowards(shot, dt * goToTileSpeed);
             TurnTowards(GroundOnAxis(shot), dt * lookAtTileSpeed);
         }

@@ -42,10 +42,10 @@ public class CameraFramingTests
         CameraFraming.Project(point, position, camera.ShotRotation, CameraController.DiceFieldOfView, camera.frame.aspect)
         ?? throw new Xunit.Sdk.XunitException($"{point} is behind the camera at {position}");
 
-    private static void AssertInFree(CameraController camera, Vector3 point, Vector3 position, string what)
+    private static void AssertInFree(CameraController camera, Vector3 point, Vector3 position, string what, float upperShare = 1f)
     {
         var seen = Seen(camera, point, position);
-        var free = camera.frame.free;
+        var free = camera.frame.free with { Height = camera.frame.free.Height * upperShare };
         Assert.True(seen.X >= free.X - Inside && seen.X <= free.Right + Inside && seen.Y >= free.Y - Inside && seen.Y <= free.Bottom + Inside,
             $"{what} lands at {seen}, outside the free area {free}");
     }
@@ -70,10 +70,10 @@ public class CameraFramingTests
         return position + ray * (-position.Y / ray.Y);
     }
 
-    // The share of a grid of points over the free area through which the board (its rim included) is seen.
-    private static double BoardShare(CameraController camera, Vector3 position)
+    // The share of a grid of points over the free area's upper part through which the board (its rim included) is seen.
+    private static double BoardShare(CameraController camera, Vector3 position, float upperShare)
     {
-        var free = camera.frame.free;
+        var free = camera.frame.free with { Height = camera.frame.free.Height * upperShare };
         int onBoard = 0, all = 0;
         for (int i = 0; i < 24; i++)
         for (int j = 0; j < 24; j++)
@@ -86,9 +86,10 @@ public class CameraFramingTests
         return onBoard / (double)all;
     }
 
+    // The tiles stand in the upper part of the free area: the landing panels open over its lower part.
     [Theory]
     [MemberData(nameof(Walks))]
-    public void A_close_shot_keeps_the_pawn_and_the_tile_it_walks_to_inside_the_free_area(string screen, int from, int to)
+    public void A_close_shot_keeps_the_pawn_and_the_tile_it_walks_to_in_the_upper_part_of_the_free_area(string screen, int from, int to)
     {
         using var rig = CameraRig.Free();
         var camera = rig.Camera;
@@ -98,26 +99,51 @@ public class CameraFramingTests
 
         var shot = camera.ShotOf(pawn, destination);
 
-        foreach (var corner in Cell(from).Concat(Cell(to))) AssertInFree(camera, corner, shot, $"a corner of tile {corner}");
-        AssertInFree(camera, pawn + new Vector3(0f, 1f, 0f), shot, "the pawn's head");
+        foreach (var corner in Cell(from).Concat(Cell(to))) AssertInFree(camera, corner, shot, $"a corner of tile {corner}", camera.subjectShare);
+        AssertInFree(camera, pawn + new Vector3(0f, 1f, 0f), shot, "the pawn's head", camera.subjectShare);
         Assert.True(shot.Z < MathF.Min(pawn.Z, destination.Z) && shot.Y > 1f, $"the shot from {shot} is not behind and above what it shows");
     }
 
     // The old follow shot stood at a fixed offset from a point a third of the way to the centre: the
-    // board filled only 48 % to 59 % of the picture around an edge or corner tile, the rest was table.
+    // board filled only 34 % to 57 % of the upper part of the picture around an edge or corner tile,
+    // where the tile stands, the rest was table. (The lower part, under the tile, is where the
+    // landing panels open; below a tile on the near side it shows the table.)
     [Theory]
     [MemberData(nameof(ScreenNames))]
-    public void A_close_shot_of_a_tile_on_any_side_shows_mostly_board(string screen)
+    public void A_close_shot_of_a_tile_on_any_side_shows_board_all_around_the_tile(string screen)
     {
         using var rig = CameraRig.Free();
         var camera = rig.Camera;
         camera.frame = Screens[screen];
 
-        foreach (var tile in new[] { 1, 5, 11, 16, 21, 26, 31, 36 })
+        var shares = new[] { 1, 5, 11, 16, 21, 26, 31, 36 }.ToDictionary(tile => tile, tile =>
         {
             var centre = BoardLayout.TileCentre(tile);
-            var share = BoardShare(camera, camera.ShotOf(centre, centre));
-            Assert.True(share >= 0.7, $"tile {tile}'s shot shows the board over only {share:P0} of the free area");
+            return BoardShare(camera, camera.ShotOf(centre, centre), camera.subjectShare);
+        });
+        Assert.True(shares.Values.All(share => share >= 0.65), "the board fills only " + string.Join(", ", shares.Select(s => $"{s.Value:P0} around tile {s.Key}")));
+    }
+
+    // The opening closes in on the first tile by narrowing the zoom to 40° about the picture's middle.
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void The_flight_to_a_tile_keeps_it_in_the_free_area_as_the_zoom_closes_in(string screen)
+    {
+        using var rig = CameraRig.Free();
+        var camera = rig.Camera;
+        camera.frame = Screens[screen];
+        var free = camera.frame.free;
+
+        foreach (var tile in new[] { 1, 7, 11, 21, 26, 31, 38 })
+        {
+            var shot = camera.TileShot(BoardLayout.TileCentre(tile));
+            foreach (var degrees in new[] { CameraController.DiceFieldOfView, CameraController.CloseInFieldOfView })
+            foreach (var corner in Cell(tile))
+            {
+                var seen = CameraFraming.Project(corner, shot, camera.ShotRotation, degrees, camera.frame.aspect);
+                Assert.True(seen is Vector2 p && p.X >= free.X && p.X <= free.Right && p.Y >= free.Y && p.Y <= free.Bottom,
+                    $"at {degrees}° tile {tile}'s corner {corner} lands at {seen}, outside the free area {free}");
+            }
         }
     }
 

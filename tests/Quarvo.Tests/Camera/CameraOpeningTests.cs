@@ -51,12 +51,12 @@ public class CameraOpeningTests
         Assert.Equal(40f, camera.fieldOfView, 0);
         rig.Wait(3);
         var tile = BoardLayout.TileCentre(rig.Match.Game.tiles[0].id);
-        Assert.Equal(camera.ShotOf(tile, tile), camera.position, new Vector3Within(1e-2f));
+        Assert.Equal(camera.TileShot(tile), camera.position, new Vector3Within(1e-2f));
         Assert.Equal(60f, camera.fieldOfView);
 
         // The player's drags wait for the end of the presentation.
         rig.Drag(CameraRig.Middle, CameraRig.Middle + new Vector2(800f, 400f));
-        Assert.Equal(camera.ShotOf(tile, tile), camera.position, new Vector3Within(1e-2f));
+        Assert.Equal(camera.TileShot(tile), camera.position, new Vector3Within(1e-2f));
 
         Assert.True(rig.Match.Host.RunUntil(() => rig.Match.Engine.gameStarted, 30));
         Assert.False(camera.doingPreview);

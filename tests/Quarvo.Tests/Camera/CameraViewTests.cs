@@ -60,7 +60,7 @@ public class CameraViewTests
         rig.Wait(6);
 
         var centre = BoardLayout.TileCentre(tile);
-        Assert.Equal(camera.ShotOf(centre, centre), camera.position, Close);
+        Assert.Equal(camera.TileShot(centre), camera.position, Close);
         AssertLooksAt(camera, camera.GroundOnAxis(camera.position));
         var seen = CameraFraming.Project(centre, camera.position, camera.rotation, camera.fieldOfView, camera.frame.aspect);
         Assert.True(seen is { X: > 0f and < 1f, Y: > 0f and < 1f }, $"the tile is out of the picture at {seen}");
