@@ -80,10 +80,10 @@ public sealed partial class CameraController
 
     /// <summary>
     /// Where the camera stands for the flight to <paramref name="tile"/>'s centre: framed as a close
-    /// shot, with the tile as near the middle of the picture as the shot allows and where it stays
-    /// in the free area when the zoom closes in to <see cref="CloseInFieldOfView"/> about the middle.
+    /// shot, with the tile where it stays in the free area when the zoom closes in to
+    /// <see cref="CloseInFieldOfView"/> about the middle of the picture.
     /// </summary>
-    public Vector3 TileShot(Vector3 tile) => Shot(tile, tile, tile, CloseInFieldOfView);
+    public Vector3 TileShot(Vector3 tile) => Shot(tile, tile, BoardLayout.Centre, CloseInFieldOfView);
 
     private Vector3 Shot(Vector3 subject, Vector3 destination, Vector3 toward, float closeIn = DiceFieldOfView)
     {
