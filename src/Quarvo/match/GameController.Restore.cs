@@ -20,10 +20,8 @@ public sealed partial class GameController
         viewMode = ViewModeEnum.Normal;
         tempAuctionRestrictor = new List<int>();
         ignoreStartReward = false;
-        settling.Clear();
-        botProcessingDebtSolution = false;
-        waitingLoops = 0;
-        RefreshPendingDebt();
+        settlement.Reset();
+        money.Reset();
         AssignTiles();
         foreach (var s in saved.players)
         {

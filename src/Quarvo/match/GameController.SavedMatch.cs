@@ -71,7 +71,7 @@ public sealed partial class GameController
     // Nothing of the turn is half done: a save of the match as it is loses nothing.
     private bool AtQuietPoint()
     {
-        if (currentGame!.players.Any(p => p.chip is { moving: true }) || pendingDebt || settling.Count > 0) return false;
+        if (currentGame!.players.Any(p => p.chip is { moving: true }) || pendingDebt || settlement.Running) return false;
         if (currentGame.tradingOffers.Any(o => o.status is TradingStatus.Sended or TradingStatus.CounterOffering)) return false;
         if (notices.view is { TurnPanelOpen: true }) return false;
         // New dice after a double mean another roll of this turn is to come.

@@ -61,7 +61,6 @@ public sealed partial class GameController
         currentPlayer = next;
         next.doublesInRow = 0;
         ignoreStartReward = false;
-        RefreshPendingDebt();
         SnapshotTurnStart();
         turnsPlayed++;
         events.Raise(new TurnEvent(next.id, next.turnOrder, currentGame.players.Select(p => new CashLine(p.id, p.money)).ToArray()));

@@ -47,12 +47,8 @@ public sealed partial class GameController : Component
     /// <summary>Tiles bought this turn whose price was not paid at once.</summary>
     public List<int> tempAuctionRestrictor = new();
 
-    public bool pendingDebt;
-
     /// <summary>False while a board is being set up; true from the end of the opening until the end panel.</summary>
     public bool gameStarted;
-
-    public bool botProcessingDebtSolution;
 
     /// <summary>The screen sleep setting before the program turned sleep off; put back at quit.</summary>
     public int prevSleepTimeout;
