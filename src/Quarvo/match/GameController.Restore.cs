@@ -10,13 +10,15 @@ public sealed partial class GameController
     /// <summary>
     /// Rebuilds a saved match on the board and hands out its next turn: the participants with their
     /// pawns, cash, jail state and cards, the tiles they own as they were, the turn order and the turn
-    /// (replayed when it was not finished). No opening, no starting money, no new order. It starts in
+    /// (replayed when it was not finished, its random streams where they stood). No opening, no starting money, no new order. It starts in
     /// the normal mode with nothing pending, as a new match does, and the stored copy is consumed.
     /// </summary>
     public void RestoreSavedMatch(SavedGame saved)
     {
         // A match saved before matches had seeds gets one as a new match would.
         currentGame = new Game { isOnline = false, maxPlayers = saved.players.Count, turn = saved.turn, seed = saved.seed ?? NewMatchSeed() };
+        // The streams go on where they stood, so a turn replayed from its start draws what it drew.
+        if (saved.seed != null && saved.streams != null) Streams.Resume(saved.streams);
         viewMode = ViewModeEnum.Normal;
         tempAuctionRestrictor = new List<int>();
         ignoreStartReward = false;

@@ -61,7 +61,7 @@ public sealed partial class GameController
         currentPlayer = next;
         next.doublesInRow = 0;
         ignoreStartReward = false;
-        SnapshotTurnStart();
+        saving.SnapshotTurnStart();
         turnsPlayed++;
         events.Raise(new TurnEvent(next.id, next.turnOrder, currentGame.players.Select(p => new CashLine(p.id, p.money)).ToArray()));
         notices.OnTurnBegan(next);
