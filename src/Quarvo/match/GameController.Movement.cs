@@ -133,15 +133,18 @@ public sealed partial class GameController
         if (currentPlayer is { bot: true }) IAController.instance?.StartRoutine(IAController.instance.ManagePropertyPurchase());
     }
 
+    /// <summary>The Luck deck: moves, jail, and money with the bank.</summary>
+    public Rules.LuckDeck luckDeck => luck ??= new Rules.LuckDeck(this);
+
+    /// <summary>The Community deck: money with the bank, a free-exit card, Start and jail.</summary>
+    public Rules.CommunityDeck communityDeck => community ??= new Rules.CommunityDeck(this);
+
+    private Rules.LuckDeck? luck;
+    private Rules.CommunityDeck? community;
+
     /// <summary>A Luck card for the lander.</summary>
-    public void LandOnLuck(Tile tile)
-    {
-        if (!notices.OnLuckCardDrawn()) NothingToDo();
-    }
+    public void LandOnLuck(Tile tile) => luckDeck.Draw();
 
     /// <summary>A Community card for the lander.</summary>
-    public void LandOnCommunity(Tile tile)
-    {
-        if (!notices.OnCommunityCardDrawn()) NothingToDo();
-    }
+    public void LandOnCommunity(Tile tile) => communityDeck.Draw();
 }

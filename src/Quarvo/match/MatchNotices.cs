@@ -53,10 +53,12 @@ public sealed class MatchNotices
     public event Action<Tile>? PurchaseOffered;
     /// <summary>Whatever the landing asked for has begun.</summary>
     public event Action? LandingHandled;
-    /// <summary>The lander draws a Luck card; whoever listens shows and applies it.</summary>
-    public event Action? LuckCardDrawn;
-    /// <summary>The lander draws a Community card; whoever listens shows and applies it.</summary>
-    public event Action? CommunityCardDrawn;
+    /// <summary>A card of the deck is being drawn: its panel opens.</summary>
+    public event Action<Rules.CardDeck>? CardShown;
+    /// <summary>The deck's card has been played out: its panel closes.</summary>
+    public event Action<Rules.CardDeck>? CardClosing;
+    /// <summary>The deck's card is closed and what it led to has begun.</summary>
+    public event Action<Rules.CardDeck>? CardClosed;
     /// <summary>The current participant is sent to jail, with the notice's text.</summary>
     public event Action<string>? SentToJail;
     /// <summary>The jail notice has been shown long enough.</summary>
@@ -141,15 +143,7 @@ public sealed class MatchNotices
     internal void OnAnnounced(string text) => Announced?.Invoke(text);
     internal void OnColorSetCompleted(int family) => ColorSetCompleted?.Invoke(family);
 
-    /// <summary>Raises <see cref="LuckCardDrawn"/>; false when nobody listens, so nobody deals the card.</summary>
-    internal bool OnLuckCardDrawn() => Heard(LuckCardDrawn);
-    /// <summary>Raises <see cref="CommunityCardDrawn"/>; false when nobody listens, so nobody deals the card.</summary>
-    internal bool OnCommunityCardDrawn() => Heard(CommunityCardDrawn);
-
-    private static bool Heard(Action? notice)
-    {
-        if (notice == null) return false;
-        notice();
-        return true;
-    }
+    internal void OnCardShown(Rules.CardDeck deck) => CardShown?.Invoke(deck);
+    internal void OnCardClosing(Rules.CardDeck deck) => CardClosing?.Invoke(deck);
+    internal void OnCardClosed(Rules.CardDeck deck) => CardClosed?.Invoke(deck);
 }

@@ -41,8 +41,9 @@ public sealed partial class InterfaceController : IMatchView
         n.TaxDue += ShowPayTax;
         n.PurchaseOffered += ShowAskBuy;
         n.LandingHandled += RefreshBusyStatus;
-        n.LuckCardDrawn += LuckCardDrawn;
-        n.CommunityCardDrawn += CommunityCardDrawn;
+        n.CardShown += CardShown;
+        n.CardClosing += CardClosing;
+        n.CardClosed += CardClosed;
         n.SentToJail += ShowGoToJail;
         n.JailNoticeOver += HideGoToJail;
         n.DebtOpened += DebtOpened;
@@ -86,8 +87,9 @@ public sealed partial class InterfaceController : IMatchView
         n.TaxDue -= ShowPayTax;
         n.PurchaseOffered -= ShowAskBuy;
         n.LandingHandled -= RefreshBusyStatus;
-        n.LuckCardDrawn -= LuckCardDrawn;
-        n.CommunityCardDrawn -= CommunityCardDrawn;
+        n.CardShown -= CardShown;
+        n.CardClosing -= CardClosing;
+        n.CardClosed -= CardClosed;
         n.SentToJail -= ShowGoToJail;
         n.JailNoticeOver -= HideGoToJail;
         n.DebtOpened -= DebtOpened;
@@ -118,9 +120,17 @@ public sealed partial class InterfaceController : IMatchView
 
     private void TurnReady(PlayerBasic player) => RefreshActionButtonStatus();
 
-    private void LuckCardDrawn() => luckCard.Open();
+    private CardPanel PanelOf(Rules.CardDeck deck) => deck is Rules.LuckDeck ? luckCard : communityCard;
 
-    private void CommunityCardDrawn() => communityCard.Open();
+    private void CardShown(Rules.CardDeck deck)
+    {
+        PanelOf(deck).Panel.Show(Now);
+        RefreshBusyStatus();
+    }
+
+    private void CardClosing(Rules.CardDeck deck) => PanelOf(deck).Panel.Hide();
+
+    private void CardClosed(Rules.CardDeck deck) => RefreshBusyStatus();
 
     // A debt on the local human's turn needs its controls, whoever owes.
     private void DebtOpened(PlayerBasic debtor, int amount)
