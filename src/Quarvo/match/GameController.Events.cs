@@ -16,9 +16,6 @@ public sealed partial class GameController
     /// <summary>Where the bots and the auction hand in moves while a board is loaded; null otherwise.</summary>
     public IMoveDesk? moves;
 
-    /// <summary>What the next movement order is caused by: "dice", "card" or "jail".</summary>
-    public string moveCause = "card";
-
     /// <summary>
     /// The first event of a match: its seed and who sits where (id, seat kind "local", "bot" or
     /// "remote", a bot's difficulty, starting cash, turn order), so a reader of the stream alone
