@@ -17,22 +17,6 @@ public sealed partial class GameController
     public IMoveDesk? moves;
 
     /// <summary>
-    /// The first event of a match: its seed and who sits where (id, seat kind "local", "bot" or
-    /// "remote", a bot's difficulty, starting cash, turn order), so a reader of the stream alone
-    /// can check each seat against its rules. <paramref name="restored"/> marks a continued match.
-    /// </summary>
-    private void RecordSetup(bool restored)
-    {
-        var me = Me();
-        events.Raise(new SetupEvent(Streams.Seed, restored, currentGame!.isOnline, currentGame.players.Select(p => new SeatLine(
-            p.id,
-            p == me ? "local" : p.bot ? "bot" : "remote",
-            p.bot ? ((IADiff)p.difficulty).ToString().ToLowerInvariant() : null,
-            p.money,
-            p.turnOrder)).ToArray()));
-    }
-
-    /// <summary>
     /// Gives <paramref name="tile"/> to <paramref name="owner"/> (0: the bank) through its view, which
     /// animates the owner label, or directly when it has none; <paramref name="reason"/> goes into
     /// the match's event record.
