@@ -16,6 +16,23 @@ public sealed partial class GameController
     /// <summary>Where the bots and the auction hand in moves while a board is loaded; null otherwise.</summary>
     public IMoveDesk? moves;
 
+    /// <summary>True once the current match has ended, won or lost; it ends once.</summary>
+    public bool matchOver;
+
+    /// <summary>
+    /// Ends the match for the local human, won or lost: the record's last line, then the end notice.
+    /// A match ends once, whichever way asks first.
+    /// </summary>
+    public void EndMatch(bool won)
+    {
+        if (matchOver || currentGame == null) return;
+        matchOver = true;
+        gameStarted = false;
+        events.Raise(new EndEvent(won ? "win" : "loss", turnsPlayed));
+        if (won) notices.OnMatchWon();
+        else notices.OnMatchLost();
+    }
+
     /// <summary>
     /// Gives <paramref name="tile"/> to <paramref name="owner"/> (0: the bank) through its view, which
     /// animates the owner label, or directly when it has none; <paramref name="reason"/> goes into

@@ -194,6 +194,7 @@ public sealed partial class GameController : Component
     private void OnSceneLoaded(int index)
     {
         gameStarted = false;
+        matchOver = false;
         if (index <= Scenes.Menu) return;
         matchStartFrame = Clock.FrameCount;
         matchStartTime = Clock.Time;

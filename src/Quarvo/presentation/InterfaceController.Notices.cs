@@ -92,13 +92,11 @@ public sealed partial class InterfaceController
         if (matchFinished) return;
         matchFinished = true;
         var engine = GameController.instance;
-        if (engine != null) engine.gameStarted = false;
         panel.Show(Now);
         x3Buttons = true;
         // A finished match is not to be continued, nor its end paid twice.
         if (engine?.currentGame is { isOnline: false }) Core.DeleteSavedGame();
         RefreshBusyStatus();
-        engine?.events.Raise(new EndEvent(panel == panelFinishWin ? "win" : "loss", engine.turnsPlayed));
         MatchFinished?.Invoke(panel == panelFinishWin);
     }
 

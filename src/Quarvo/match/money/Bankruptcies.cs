@@ -33,7 +33,7 @@ public sealed class Bankruptcies
         {
             handingOver--;
         }
-        if (player == engine.Me()) engine.notices.OnMatchLost();
+        if (player == engine.Me()) engine.EndMatch(won: false);
         else engine.StartRoutine(CheckIfWonBecauseAlone());
     }
 
@@ -94,6 +94,6 @@ public sealed class Bankruptcies
         if (playing is not { Count: 1 } || playing[0] != engine.Me()) yield break;
         engine.notices.OnStandingsChanged();
         yield return new WaitForSeconds(2f);
-        engine.notices.OnMatchWon();
+        engine.EndMatch(won: true);
     }
 }

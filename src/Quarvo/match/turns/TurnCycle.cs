@@ -48,12 +48,12 @@ public sealed class TurnCycle
             return;
         if (me == null || me.status != PlayerStatusEnum.Playing)
         {
-            engine.notices.OnMatchLost();
+            engine.EndMatch(won: false);
             return;
         }
         if (game.players.Count(p => p.status == PlayerStatusEnum.Playing) == 1)
         {
-            engine.notices.OnMatchWon();
+            engine.EndMatch(won: true);
             return;
         }
         PlayerBasic next;
