@@ -56,6 +56,10 @@ public sealed partial class GameController
     /// <summary>The Community deck: money with the bank, a free-exit card, Start and jail.</summary>
     public Rules.CommunityDeck communityDeck => community ??= new Rules.CommunityDeck(this);
 
+    /// <summary>The rent of a landing on someone else's tile.</summary>
+    public Rules.RentCharge rentCharge => rent ??= new Rules.RentCharge(this);
+
+    private Rules.RentCharge? rent;
     private Rules.LuckDeck? luck;
     private Rules.CommunityDeck? community;
 

@@ -47,6 +47,12 @@ public sealed class MatchNotices
     public event Action? PawnStopped;
     /// <summary>The lander owes rent on the tile.</summary>
     public event Action<Tile>? RentDue;
+    /// <summary>The rent has been charged, paid at once or put into a pending payment.</summary>
+    public event Action<Rules.RentCharge>? RentCharged;
+    /// <summary>The rent notice has been up long enough: it closes.</summary>
+    public event Action? RentClosing;
+    /// <summary>The rent notice is closed and the turn has gone on.</summary>
+    public event Action? RentClosed;
     /// <summary>The lander owes this tax.</summary>
     public event Action<int>? TaxDue;
     /// <summary>The lander may buy the unowned tile.</summary>
@@ -119,6 +125,9 @@ public sealed class MatchNotices
     internal void OnPawnWalking(ChipController chip) => PawnWalking?.Invoke(chip);
     internal void OnPawnStopped() => PawnStopped?.Invoke();
     internal void OnRentDue(Tile tile) => RentDue?.Invoke(tile);
+    internal void OnRentCharged(Rules.RentCharge charge) => RentCharged?.Invoke(charge);
+    internal void OnRentClosing() => RentClosing?.Invoke();
+    internal void OnRentClosed() => RentClosed?.Invoke();
     internal void OnTaxDue(int amount) => TaxDue?.Invoke(amount);
     internal void OnPurchaseOffered(Tile tile) => PurchaseOffered?.Invoke(tile);
     internal void OnLandingHandled() => LandingHandled?.Invoke();

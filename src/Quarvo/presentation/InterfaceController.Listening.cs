@@ -38,6 +38,9 @@ public sealed partial class InterfaceController : IMatchView
         n.ThrowPrepared += CreateTurnAdvice;
         n.DiceShown += ShowDiceThrowing;
         n.RentDue += ShowPayRent;
+        n.RentCharged += RentCharged;
+        n.RentClosing += panelPayRent.Hide;
+        n.RentClosed += RefreshBusyStatus;
         n.TaxDue += ShowPayTax;
         n.PurchaseOffered += ShowAskBuy;
         n.LandingHandled += RefreshBusyStatus;
@@ -84,6 +87,9 @@ public sealed partial class InterfaceController : IMatchView
         n.ThrowPrepared -= CreateTurnAdvice;
         n.DiceShown -= ShowDiceThrowing;
         n.RentDue -= ShowPayRent;
+        n.RentCharged -= RentCharged;
+        n.RentClosing -= panelPayRent.Hide;
+        n.RentClosed -= RefreshBusyStatus;
         n.TaxDue -= ShowPayTax;
         n.PurchaseOffered -= ShowAskBuy;
         n.LandingHandled -= RefreshBusyStatus;

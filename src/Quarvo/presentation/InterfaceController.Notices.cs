@@ -12,10 +12,15 @@ public sealed partial class InterfaceController
     public void ShowPayRent(Tile tileInfo)
     {
         Speaker.instance?.PlayAudio(SoundType.PayRent);
-        payRent.tile = tileInfo;
         payRent.card.tileInfo = tileInfo;
         panelPayRent.Show(Now);
-        payRent.Charge();
+        panelPayRent.alpha = 1f;
+    }
+
+    private void RentCharged(Rules.RentCharge charge)
+    {
+        payRent.Charged();
+        RefreshBusyStatus();
         // The card shows the earnings with this rent in them.
         payRent.card.RefreshCardData();
     }

@@ -91,7 +91,11 @@ public sealed partial class InterfaceController
     public void CloseAllPanelsLocked()
     {
         if (panelAskBuy.shown) panelAskBuy.Hide();
-        if (panelPayRent.shown) panelPayRent.Hide();
+        if (panelPayRent.shown)
+        {
+            GameController.instance?.rentCharge.Dismiss();
+            panelPayRent.Hide();
+        }
         if (panelTrade.shown) trading.ActionCancel();
         RefreshBusyStatus();
     }

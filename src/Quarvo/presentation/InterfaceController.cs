@@ -87,7 +87,7 @@ public sealed partial class InterfaceController : Component
     protected override void Awake()
     {
         if (!ClaimSingle<InterfaceController>()) return;
-        payRent = new PayRent(this);
+        payRent = new PayRent(() => GameController.instance!.rentCharge);
         debt = new Debt(this);
         exitJailOptions = new ExitJailOptions(this);
         buyProperty = new BuyProperty(this);

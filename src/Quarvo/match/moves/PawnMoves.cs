@@ -103,7 +103,7 @@ public sealed class PawnMoves
                     OfferPurchase(tile);
                     break;
                 case TileTypeEnum.Street or TileTypeEnum.Station or TileTypeEnum.Company when tile.owner != player.id && !tile.mortgaged:
-                    engine.notices.OnRentDue(tile);
+                    engine.rentCharge.Charge(tile);
                     break;
                 case TileTypeEnum.GoToJail:
                     engine.StartRoutine(engine.GoToJailRoutine());
