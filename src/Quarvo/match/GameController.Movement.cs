@@ -59,6 +59,10 @@ public sealed partial class GameController
     /// <summary>The rent of a landing on someone else's tile.</summary>
     public Rules.RentCharge rentCharge => rent ??= new Rules.RentCharge(this);
 
+    /// <summary>The offer of an unowned tile to its lander.</summary>
+    public Rules.PurchaseOffer purchase => purchaseOffer ??= new Rules.PurchaseOffer(this);
+
+    private Rules.PurchaseOffer? purchaseOffer;
     private Rules.RentCharge? rent;
     private Rules.LuckDeck? luck;
     private Rules.CommunityDeck? community;

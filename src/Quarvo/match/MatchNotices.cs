@@ -57,6 +57,16 @@ public sealed class MatchNotices
     public event Action<int>? TaxDue;
     /// <summary>The lander may buy the unowned tile.</summary>
     public event Action<Tile>? PurchaseOffered;
+    /// <summary>The lander has bought the offered tile: the offer shows the purchase.</summary>
+    public event Action<Tile>? TileBought;
+    /// <summary>The offered tile goes to auction: the offer fades under the auction's panel.</summary>
+    public event Action? SentToAuction;
+    /// <summary>The auction of the offered tile is open.</summary>
+    public event Action? AuctionOpened;
+    /// <summary>The purchase offer closes.</summary>
+    public event Action? PurchaseClosing;
+    /// <summary>The purchase offer is closed and the turn has gone on.</summary>
+    public event Action? PurchaseClosed;
     /// <summary>Whatever the landing asked for has begun.</summary>
     public event Action? LandingHandled;
     /// <summary>A card of the deck is being drawn: its panel opens.</summary>
@@ -130,6 +140,11 @@ public sealed class MatchNotices
     internal void OnRentClosed() => RentClosed?.Invoke();
     internal void OnTaxDue(int amount) => TaxDue?.Invoke(amount);
     internal void OnPurchaseOffered(Tile tile) => PurchaseOffered?.Invoke(tile);
+    internal void OnTileBought(Tile tile) => TileBought?.Invoke(tile);
+    internal void OnSentToAuction() => SentToAuction?.Invoke();
+    internal void OnAuctionOpened() => AuctionOpened?.Invoke();
+    internal void OnPurchaseClosing() => PurchaseClosing?.Invoke();
+    internal void OnPurchaseClosed() => PurchaseClosed?.Invoke();
     internal void OnLandingHandled() => LandingHandled?.Invoke();
     internal void OnSentToJail(string text) => SentToJail?.Invoke(text);
     internal void OnJailNoticeOver() => JailNoticeOver?.Invoke();

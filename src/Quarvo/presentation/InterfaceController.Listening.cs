@@ -43,6 +43,11 @@ public sealed partial class InterfaceController : IMatchView
         n.RentClosed += RefreshBusyStatus;
         n.TaxDue += ShowPayTax;
         n.PurchaseOffered += ShowAskBuy;
+        n.TileBought += TileBought;
+        n.SentToAuction += SentToAuction;
+        n.AuctionOpened += AuctionOpened;
+        n.PurchaseClosing += panelAskBuy.Hide;
+        n.PurchaseClosed += PurchaseClosed;
         n.LandingHandled += RefreshBusyStatus;
         n.CardShown += CardShown;
         n.CardClosing += CardClosing;
@@ -92,6 +97,11 @@ public sealed partial class InterfaceController : IMatchView
         n.RentClosed -= RefreshBusyStatus;
         n.TaxDue -= ShowPayTax;
         n.PurchaseOffered -= ShowAskBuy;
+        n.TileBought -= TileBought;
+        n.SentToAuction -= SentToAuction;
+        n.AuctionOpened -= AuctionOpened;
+        n.PurchaseClosing -= panelAskBuy.Hide;
+        n.PurchaseClosed -= PurchaseClosed;
         n.LandingHandled -= RefreshBusyStatus;
         n.CardShown -= CardShown;
         n.CardClosing -= CardClosing;
@@ -165,9 +175,11 @@ public sealed partial class InterfaceController : IMatchView
         CreatePopUp(text, color);
     }
 
-    private void AuctionUnsold() => buyProperty.AuctionFinishedWithoutBids();
+    private void AuctionUnsold() => buyProperty.AuctionUnsold();
 
-    private void AuctionSold(Tile tile) => buyProperty.EmulateAnimationMethod();
+    private void AuctionSold(Tile tile) => buyProperty.AuctionSold();
+
+    private void TileBought(Tile tile) => buyProperty.Bought();
 
     private void AuctionClosed()
     {

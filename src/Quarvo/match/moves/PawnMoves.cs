@@ -135,9 +135,5 @@ public sealed class PawnMoves
     }
 
     /// <summary>The offer to buy an unowned tile; a bot decides by itself.</summary>
-    public void OfferPurchase(Tile tile)
-    {
-        engine.notices.OnPurchaseOffered(tile);
-        if (engine.currentPlayer is { bot: true }) IAController.instance?.StartRoutine(IAController.instance.ManagePropertyPurchase());
-    }
+    public void OfferPurchase(Tile tile) => engine.purchase.Offer(tile);
 }
