@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Quarvo.Match;
 using Quarvo.Platform;
 using Quarvo.Rules;
+using Quarvo.Services;
 
 namespace Quarvo.Presentation;
 
@@ -46,6 +48,26 @@ public sealed partial class CameraController
     /// <summary>Game time the preview flight started, seconds.</summary>
     public double previewFlightStartedAt;
 
+    /// <summary>
+    /// Game seconds per real second while a skipped opening races to the turn-order roll: one 1/60 s
+    /// frame then covers 10 game seconds, more than any of the opening's waits, so the roll is on
+    /// screen three frames after the skip.
+    /// </summary>
+    public const float SkipTimeScale = 600f;
+
+    /// <summary>Volume of the flight's sound, 0 to 1.</summary>
+    public const float FlightVolume = 0.7f;
+
+    /// <summary>True from a skip of the opening until the turn-order roll is on screen.</summary>
+    public bool skippingOpening;
+
+    /// <summary>
+    /// The player may skip the opening now: its flight, orbit or close look at the first tile is
+    /// playing and no skip is under way. The turn-order roll itself is not skipped.
+    /// </summary>
+    public bool CanSkipOpening =>
+        doingPreview && !skippingOpening && !IsDestroyed && listened?.openingStage is OpeningStage.Preview or OpeningStage.Orbit or OpeningStage.FirstTile;
+
     private Routine? slowingOrbit;
 
     /// <summary>
@@ -59,6 +81,21 @@ public sealed partial class CameraController
         previewFlight = true;
         previewFlightStartedAt = Clock.Time;
         AdvancePreviewFlight();
+        Speaker.instance?.PlayAudio(SoundType.OpeningFlight, FlightVolume);
+    }
+
+    /// <summary>
+    /// Skips the opening to the turn-order roll: the game clock races through what is left of the
+    /// flight, the orbit and the close look (every wait of the opening ends as if it had been
+    /// watched, in its order), and falls back to its own pace on the frame the roll is shown. The
+    /// roll then runs as ever. Nothing when <see cref="CanSkipOpening"/> is false.
+    /// </summary>
+    public void SkipOpening()
+    {
+        if (!CanSkipOpening) return;
+        skippingOpening = true;
+        StartRoutine(RaceToTheRoll(Clock.TimeScale));
+        Clock.TimeScale = SkipTimeScale;
     }
 
     /// <summary>
@@ -80,6 +117,16 @@ public sealed partial class CameraController
         goToTile = null;
         previewFlight = false;
         doingPreview = false;
+    }
+
+    // The opening's own routine began before this one, so on the frame it shows the roll this one
+    // looks after it and the roll's first frame already runs at the usual pace.
+    private IEnumerator RaceToTheRoll(float pace)
+    {
+        yield return new WaitWhile(() => listened?.openingStage is OpeningStage.Preview or OpeningStage.Orbit or OpeningStage.FirstTile);
+        // Someone who set another pace meanwhile (a speed control, a paused connection) keeps it.
+        if (Clock.TimeScale == SkipTimeScale) Clock.TimeScale = pace;
+        skippingOpening = false;
     }
 
     private IEnumerator OrbitSlowDown()
