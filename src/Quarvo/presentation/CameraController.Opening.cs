@@ -48,12 +48,8 @@ public sealed partial class CameraController
     /// <summary>Game time the preview flight started, seconds.</summary>
     public double previewFlightStartedAt;
 
-    /// <summary>
-    /// Game seconds per real second while a skipped opening races to the turn-order roll: one 1/60 s
-    /// frame then covers 10 game seconds, more than any of the opening's waits, so the roll is on
-    /// screen three frames after the skip.
-    /// </summary>
-    public const float SkipTimeScale = 600f;
+    // A skip lands each frame this far past the next wait's end, so float rounding never leaves it a hair short.
+    private const double SkipLanding = 1e-4;
 
     /// <summary>Volume of the flight's sound, 0 to 1.</summary>
     public const float FlightVolume = 0.7f;
@@ -65,8 +61,9 @@ public sealed partial class CameraController
     /// The player may skip the opening now: its flight, orbit or close look at the first tile is
     /// playing and no skip is under way. The turn-order roll itself is not skipped.
     /// </summary>
-    public bool CanSkipOpening =>
-        doingPreview && !skippingOpening && !IsDestroyed && listened?.openingStage is OpeningStage.Preview or OpeningStage.Orbit or OpeningStage.FirstTile;
+    public bool CanSkipOpening => doingPreview && !skippingOpening && !IsDestroyed && BeforeTheRoll;
+
+    private bool BeforeTheRoll => listened?.openingStage is OpeningStage.Preview or OpeningStage.Orbit or OpeningStage.FirstTile;
 
     private Routine? slowingOrbit;
 
@@ -85,17 +82,17 @@ public sealed partial class CameraController
     }
 
     /// <summary>
-    /// Skips the opening to the turn-order roll: the game clock races through what is left of the
-    /// flight, the orbit and the close look (every wait of the opening ends as if it had been
-    /// watched, in its order), and falls back to its own pace on the frame the roll is shown. The
-    /// roll then runs as ever. Nothing when <see cref="CanSkipOpening"/> is false.
+    /// Skips the opening to the turn-order roll: game time runs straight through what is left of the
+    /// flight, the orbit and the close look, each frame to the end of the next wait due (the opening's
+    /// own and any other), so every wait ends at its own game time and in its order, as if watched, and
+    /// the clock is exactly where a watcher's is when the roll comes. On the frame the roll is shown the
+    /// clock falls back to its pace, and the roll runs as ever. Nothing when <see cref="CanSkipOpening"/> is false.
     /// </summary>
     public void SkipOpening()
     {
         if (!CanSkipOpening) return;
         skippingOpening = true;
         StartRoutine(RaceToTheRoll(Clock.TimeScale));
-        Clock.TimeScale = SkipTimeScale;
     }
 
     /// <summary>
@@ -119,13 +116,27 @@ public sealed partial class CameraController
         doingPreview = false;
     }
 
-    // The opening's own routine began before this one, so on the frame it shows the roll this one
-    // looks after it and the roll's first frame already runs at the usual pace.
+    // The opening's own routine began before this one, so on each frame this one looks after the
+    // opening has taken its next wait, and on the frame it shows the roll this one finds it shown.
     private IEnumerator RaceToTheRoll(float pace)
     {
-        yield return new WaitWhile(() => listened?.openingStage is OpeningStage.Preview or OpeningStage.Orbit or OpeningStage.FirstTile);
-        // Someone who set another pace meanwhile (a speed control, a paused connection) keeps it.
-        if (Clock.TimeScale == SkipTimeScale) Clock.TimeScale = pace;
+        var set = Clock.TimeScale;
+        while (BeforeTheRoll)
+        {
+            // Someone who set another pace meanwhile (a speed control, a paused connection) keeps it, unskipped.
+            if (Clock.TimeScale != set)
+            {
+                skippingOpening = false;
+                yield break;
+            }
+            var frame = Clock.RealDeltaTime > 0 ? Clock.RealDeltaTime : Clock.FixedDeltaTime;
+            set = Host.Routines.NextGameTimeWake() is double wake && wake > Clock.Time
+                ? (float)((wake - Clock.Time + SkipLanding) / frame)
+                : pace;
+            Clock.TimeScale = set;
+            yield return null;
+        }
+        if (Clock.TimeScale == set) Clock.TimeScale = pace;
         skippingOpening = false;
     }
 

@@ -14,6 +14,9 @@ public class OpeningSkipTests
 {
     private const ulong Seed = 5;
 
+    // The opening's flight, orbit and close look, game seconds.
+    private const double OpeningSeconds = 3.1 + 5.5 + 1.5;
+
     // What the turn-order roll decided: every seat's two dice and its place.
     private static List<(int id, int first, int second, int order)> Roll(MatchHarness match) =>
         match.Game.players.Select((p, i) => (p.id, PlayersOrderingController.instance!.dicesResults[i].dice1,
@@ -49,15 +52,18 @@ public class OpeningSkipTests
 
         Skip(match);
         var frames = 0;
-        while (match.Engine.openingStage != OpeningStage.TurnOrder && frames < 10)
+        while (match.Engine.openingStage != OpeningStage.TurnOrder && frames < 60)
         {
             match.Host.Frame();
             frames++;
         }
 
-        // The frame that applies the skip, then one per wait of the opening left.
+        // A few frames, one per wait still to end; and the game clock stands where a watcher's does
+        // when the roll comes: the opening's 3.1 + 5.5 + 1.5 s after the set-up, each watched wait
+        // ending on the first frame after it.
         Assert.Equal(OpeningStage.TurnOrder, match.Engine.openingStage);
-        Assert.InRange(frames, 1, 4);
+        Assert.InRange(frames, 1, 15);
+        Assert.InRange(match.Engine.MatchTime, OpeningSeconds - 1e-6, OpeningSeconds + 3 * match.Host.FrameDelta * speed + 1e-3);
         Assert.Equal(speed, match.Host.Clock.TimeScale);
         Assert.True(PlayersOrderingController.instance!.shown);
         Assert.False(match.Ui.panelPresentCity.shown);
