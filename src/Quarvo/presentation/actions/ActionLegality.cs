@@ -99,6 +99,7 @@ public static class ActionLegality
         // The pace is the local player's to set, whoever's turn it is.
         foreach (var speed in Match.GameSpeedUtility.Speeds) legal.Add(new SetGameSpeed(player, speed));
         legal.Add(new FastForward(player));
+        if (CameraController.instance is { CanSkipOpening: true }) legal.Add(new SkipOpening(player));
         if (me.status != PlayerStatusEnum.Playing) return;
 
         Debt(legal, ui, me);
