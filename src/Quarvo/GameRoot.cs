@@ -41,6 +41,7 @@ public static class GameRoot
             h.Create<IAController>();
             h.Create<Auction>();
             h.Create<PawnFootsteps>();
+            h.Create<WalkPathLights>();
         });
     }
 }

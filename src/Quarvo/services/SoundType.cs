@@ -37,4 +37,5 @@ public enum SoundType
     ProfitStartTile = 31,
     RandomDiceTick = 32,
     RandomDiceFinished = 33,
+    PathTick = 34,
 }

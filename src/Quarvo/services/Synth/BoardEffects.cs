@@ -1,6 +1,6 @@
 namespace Quarvo.Services.Synth;
 
-/// <summary>Things happening on the board: buildings, the jail, the Start bonus, sets and deeds.</summary>
+/// <summary>Things happening on the board: buildings, the jail, the Start bonus, sets, deeds and the walk's path.</summary>
 public static class BoardEffects
 {
     /// <summary>A wooden piece set down: a knock and a lighter settling tap.</summary>
@@ -64,5 +64,12 @@ public static class BoardEffects
         Gestures.Pluck(b, 0.24, 91, 0.22, 0.5f, 1.5);
         Gestures.Chime(b, 0.24, 91, 0.25, 0.25f);
         Gestures.Room(b, 0.4, 0.25f);
+    }
+
+    /// <summary>A tile of the walk's path lighting up: a soft glassy tick with a faint contact, short enough to run 0.06 s apart.</summary>
+    public static void PathTick(float[] b, SynthRandom r)
+    {
+        Gestures.Tick(b, r, 0, 3600, 0.0025, 0.3f);
+        Tone.AddBell(b, 0, 1480, 0.022, 0.6f, Overtones.Glass);
     }
 }

@@ -43,6 +43,7 @@ public static class EffectTable
         SoundType.ProfitStartTile => new("ProfitStartTile", 1.1, 0.75f, BoardEffects.ProfitStartTile),
         SoundType.RandomDiceTick => new("RandomDiceTick", 0.06, 0.45f, DiceEffects.RandomDiceTick),
         SoundType.RandomDiceFinished => new("RandomDiceFinished", 1.0, 0.6f, DiceEffects.RandomDiceFinished),
+        SoundType.PathTick => new("PathTick", 0.09, 0.4f, BoardEffects.PathTick),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no such entry in the effect table"),
     };
 
