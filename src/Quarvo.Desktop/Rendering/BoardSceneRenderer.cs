@@ -14,6 +14,7 @@ public sealed class BoardSceneRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly TileFont font = new();
     private readonly BoardRenderer board;
+    private readonly TableTop table;
     private readonly TileFaces faces;
     private readonly CentrePanel centre;
     private readonly TilePiecesRenderer pieces;
@@ -25,6 +26,7 @@ public sealed class BoardSceneRenderer : IDisposable
     public BoardSceneRenderer()
     {
         board = new BoardRenderer(shader);
+        table = new TableTop(shader.Lighting);
         faces = new TileFaces(font);
         centre = new CentrePanel(font);
         pieces = new TilePiecesRenderer(shader);
@@ -33,8 +35,8 @@ public sealed class BoardSceneRenderer : IDisposable
         board.CentreTexture = centre.Texture;
     }
 
-    /// <summary>The colour to clear the screen with before <see cref="Draw"/>: the table fading into the distance.</summary>
-    public Color Background => board.BackgroundColor;
+    /// <summary>The colour to clear the screen with before <see cref="Draw"/>: the dark room beyond the table.</summary>
+    public Color Background => table.Background;
 
     /// <summary>
     /// Brings the board's colours and printed textures up to date with the map and the tile views
@@ -43,7 +45,8 @@ public sealed class BoardSceneRenderer : IDisposable
     public void Prepare(BoardLookColors look, IReadOnlyList<TileController> tiles)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        board.TableColor = look.Table;
+        table.Refresh(look.Table, look.Slab);
+        board.FogColor = table.Background;
         board.SlabColor = look.Slab;
         board.CentreColor = look.Centre;
         centre.Refresh(look.Name, look.Centre, look.Tiles.Accent, look.Tiles.Ink);
@@ -69,6 +72,8 @@ public sealed class BoardSceneRenderer : IDisposable
             shader.SetSurface(0.2f, 32f);
             foreach (var die in diceInPlay) dice.Draw(die);
         }
+        // Last of the solids: the depth test then spares every pixel the board and its pieces cover.
+        table.Draw(camera.Position, BoardRenderer.FogStart, BoardRenderer.FogEnd);
         Raylib.EndMode3D();
     }
 
@@ -82,6 +87,7 @@ public sealed class BoardSceneRenderer : IDisposable
         centre.Dispose();
         faces.Dispose();
         board.Dispose();
+        table.Dispose();
         font.Dispose();
         shader.Dispose();
     }
