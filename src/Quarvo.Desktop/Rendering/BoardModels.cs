@@ -75,6 +75,17 @@ public sealed class BoardModels : IDisposable
         (new Vector2(BoardLayout.MinX - RimWidth, BoardLayout.MinZ - RimWidth),
          new Vector2(BoardLayout.MinX + BoardLayout.Width + RimWidth, BoardLayout.MinZ + BoardLayout.Width + RimWidth));
 
+    /// <summary>Footprint of the centre panel on the xz plane (Vector2.Y holds z), world units.</summary>
+    public static (Vector2 Min, Vector2 Max) CentreBounds
+    {
+        get
+        {
+            float inset = BoardLayout.CellSize + GroutWidth / 2f;
+            return (new Vector2(BoardLayout.MinX + inset, BoardLayout.MinZ + inset),
+                new Vector2(BoardLayout.MinX + BoardLayout.Width - inset, BoardLayout.MinZ + BoardLayout.Width - inset));
+        }
+    }
+
     /// <summary>Releases the meshes' and textures' GPU memory.</summary>
     public void Dispose()
     {
@@ -132,9 +143,9 @@ public sealed class BoardModels : IDisposable
 
     private static Mesh BuildCentre()
     {
-        float inset = BoardLayout.CellSize + GroutWidth / 2f;
-        var min = new Vector3(BoardLayout.MinX + inset, SlabTopY - 0.02f, BoardLayout.MinZ + inset);
-        var max = new Vector3(BoardLayout.MinX + BoardLayout.Width - inset, BoardLayout.CentreFloorY, BoardLayout.MinZ + BoardLayout.Width - inset);
+        var (low, high) = CentreBounds;
+        var min = new Vector3(low.X, SlabTopY - 0.02f, low.Y);
+        var max = new Vector3(high.X, BoardLayout.CentreFloorY, high.Y);
         var builder = new MeshBuilder
         {
             Projection = p => new Vector2((max.X - p.X) / (max.X - min.X), (p.Z - min.Z) / (max.Z - min.Z)),

@@ -40,11 +40,11 @@ public sealed class LitShader : IDisposable
             program.Locs[(int)ShaderLocationIndex.VectorView] = Raylib.GetShaderLocation(program, "viewPos");
         }
 
-        // Above, in front of (low z) and left of (+x) the board as the default camera sees it.
-        SetLight(new Vector3(0.42f, 1f, -0.5f), new Vector3(1.02f, 0.92f, 0.78f));
-        SetFill(new Vector3(0.30f, 0.33f, 0.40f), new Vector3(0.12f, 0.10f, 0.085f));
+        var light = SceneLight.Default;
+        SetLight(light.TowardsLight, light.LightColour);
+        SetFill(light.Sky, light.Ground);
         SetSurface(0.3f, 40f);
-        SetLightPool(new Vector2(-5f, 2.5f), 4f, 28f, 0.38f);
+        SetLightPool(light.PoolCentre, light.PoolInner, light.PoolOuter, light.PoolFloor);
         SetFog(new Color(0, 0, 0, 255), 45f, 120f);
         SetViewPosition(new Vector3(-5f, 14f, -8f));
     }

@@ -18,6 +18,15 @@ public readonly record struct SceneLight(
     Vector3 TowardsLight, Vector3 LightColour, Vector3 Sky, Vector3 Ground,
     Vector2 PoolCentre, float PoolInner, float PoolOuter, float PoolFloor)
 {
+    /// <summary>
+    /// The scene's light: a warm key from above, in front of (low z) and left of (+x) the board as
+    /// the default camera sees it, a cool sky fill, and a lamp over the board's middle.
+    /// </summary>
+    public static SceneLight Default { get; } = new(
+        Vector3.Normalize(new Vector3(0.42f, 1f, -0.5f)), new Vector3(1.02f, 0.92f, 0.78f),
+        new Vector3(0.30f, 0.33f, 0.40f), new Vector3(0.12f, 0.10f, 0.085f),
+        new Vector2(-5f, 2.5f), 4f, 28f, 0.38f);
+
     /// <summary>How much of the lamp reaches the point (x, z) on the xz plane: 1 in the pool, down to the floor beyond it.</summary>
     public float Pool(float x, float z)
     {

@@ -147,7 +147,7 @@ public sealed class TableBake
         float diffuse = MathF.Max(towards.Y, 0f) * lit * drop * (1f + 0.75f * (contact - 1f));
         var linear = lighting.Sky * contact * (0.6f + 0.4f * drop) + lighting.LightColour * diffuse;
         float boardCentreDistance = Vector2.Distance(p, (board.Min + board.Max) / 2f);
-        float lamp = lighting.Pool(p.X, p.Y) * (1f - 0.45f * SceneLight.SmoothStep(8f, 17f, boardCentreDistance));
+        float lamp = lighting.Pool(p.X, p.Y) * (1f - 0.55f * SceneLight.SmoothStep(7f, 15f, boardCentreDistance));
         linear *= lamp;
         return new Vector3(MathF.Pow(linear.X, 1f / 2.2f), MathF.Pow(linear.Y, 1f / 2.2f), MathF.Pow(linear.Z, 1f / 2.2f));
     }
