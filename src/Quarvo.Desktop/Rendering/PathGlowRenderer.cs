@@ -51,7 +51,7 @@ public sealed class PathGlowRenderer : IDisposable
                 Raylib.BeginBlendMode(BlendMode.Alpha);
                 begun = true;
             }
-            var colour = RgbaColor.Mix(lit.Colour.ToColor(), Color.White, 0.25f);
+            var colour = RgbaColor.Mix(lit.Colour.ToColor(), Color.White, 0.1f);
             colour.A = (byte)MathF.Round(255f * Math.Clamp(lit.Strength, 0f, 1f));
             float scale = lit.Large ? LargeSpread : 1f;
             float degrees = BoardLayout.TileRotationY(id) * (180f / MathF.PI);
@@ -83,8 +83,8 @@ public sealed class PathGlowRenderer : IDisposable
                 // Distance from a rounded square's outline; 0 on it, negative inside.
                 var d = new Vector2(MathF.Abs(u), MathF.Abs(v)) - new Vector2(0.78f);
                 float edge = Vector2.Max(d, Vector2.Zero).Length() + MathF.Min(MathF.Max(d.X, d.Y), 0f) - 0.12f;
-                float rim = MathF.Exp(-MathF.Pow(edge / 0.07f, 2f));
-                float fill = edge < 0f ? 0.32f : 0f;
+                float rim = MathF.Exp(-MathF.Pow(edge / 0.09f, 2f));
+                float fill = edge < 0f ? 0.4f : 0f;
                 float fade = 1f - SceneLight.SmoothStep(0.02f, 0.1f, edge);
                 float a = Math.Clamp(MathF.Max(rim, fill) * fade + rim * 0.2f, 0f, 1f);
                 int k = (y * TextureSize + x) * 4;

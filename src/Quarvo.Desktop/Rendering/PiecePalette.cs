@@ -18,10 +18,10 @@ internal static class PiecePalette
     /// <summary>The colours (sRGB), indexed by the constants above.</summary>
     public static readonly Color[] Colours =
     [
-        new(74, 168, 92, 255),
-        new(34, 104, 54, 255),
-        new(214, 72, 60, 255),
-        new(128, 38, 36, 255),
+        new(104, 192, 112, 255),
+        new(46, 140, 70, 255),
+        new(232, 96, 78, 255),
+        new(172, 48, 42, 255),
         new(250, 232, 170, 255),
     ];
 

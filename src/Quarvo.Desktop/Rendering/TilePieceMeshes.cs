@@ -21,7 +21,7 @@ internal static class TilePieceMeshes
     public const float BandHeight = 0.034f;
 
     /// <summary>Footprint of a house: across (x) and along (z), world units.</summary>
-    public static readonly Vector2 HouseSize = new(0.18f, 0.16f);
+    public static readonly Vector2 HouseSize = new(0.19f, 0.17f);
 
     /// <summary>Footprint of the hotel: across (x) and along (z), world units.</summary>
     public static readonly Vector2 HotelSize = new(0.46f, 0.19f);
@@ -38,7 +38,7 @@ internal static class TilePieceMeshes
     public static Mesh House()
     {
         var builder = new MeshBuilder();
-        float wall = 0.1f, roof = 0.085f;
+        float wall = 0.11f, roof = 0.095f;
         Building(builder, HouseSize, wall, roof, PiecePalette.HouseWall, PiecePalette.HouseRoof);
         // The chimney rises from the roof's far slope.
         float hx = HouseSize.X / 2f;
