@@ -73,7 +73,7 @@ public sealed class CardPiles : IDisposable
     public void Refresh()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        var names = (GameMultiLang.GetTraduction(DeckStyle.Luck.NameKey), GameMultiLang.GetTraduction(DeckStyle.Community.NameKey));
+        var names = (NameOf(DeckStyle.Luck), NameOf(DeckStyle.Community));
         if (painted.HasValue && painted.Value.Equals(names)) return;
         painted = names;
 
@@ -113,6 +113,8 @@ public sealed class CardPiles : IDisposable
         Raylib.UnloadModel(model);
         Raylib.UnloadRenderTexture(atlas);
     }
+
+    private static string NameOf(DeckStyle style) => GameMultiLang.GetTraduction(style.NameKey);
 
     // Each card a thin slab; the tops show the deck's back, the edges plain stock. Already in world position.
     private static Mesh BuildPiles()
