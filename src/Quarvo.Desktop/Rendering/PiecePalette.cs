@@ -18,7 +18,7 @@ internal static class PiecePalette
     /// <summary>The colours (sRGB), indexed by the constants above.</summary>
     public static readonly Color[] Colours =
     [
-        new(104, 192, 112, 255),
+        new(122, 204, 128, 255),
         new(46, 140, 70, 255),
         new(232, 96, 78, 255),
         new(172, 48, 42, 255),

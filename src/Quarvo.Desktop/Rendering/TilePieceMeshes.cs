@@ -21,7 +21,7 @@ internal static class TilePieceMeshes
     public const float BandHeight = 0.034f;
 
     /// <summary>Footprint of a house: across (x) and along (z), world units.</summary>
-    public static readonly Vector2 HouseSize = new(0.19f, 0.17f);
+    public static readonly Vector2 HouseSize = new(0.17f, 0.2f);
 
     /// <summary>Footprint of the hotel: across (x) and along (z), world units.</summary>
     public static readonly Vector2 HotelSize = new(0.46f, 0.19f);
@@ -34,21 +34,25 @@ internal static class TilePieceMeshes
         return builder.Build();
     }
 
-    /// <summary>A cottage: walls under a pitched roof whose ridge runs across the tile, a chimney, a window each side.</summary>
+    /// <summary>
+    /// A cottage: walls under a pitched roof whose ridge points to the board's centre, so from either
+    /// edge of the board it shows its gable, the house's outline; a chimney and a window in each gable.
+    /// </summary>
     public static Mesh House()
     {
-        var builder = new MeshBuilder();
-        float wall = 0.11f, roof = 0.095f;
-        Building(builder, HouseSize, wall, roof, PiecePalette.HouseWall, PiecePalette.HouseRoof);
-        // The chimney rises from the roof's far slope.
-        float hx = HouseSize.X / 2f;
+        // Built with the ridge along x, then turned a quarter so it runs towards the board's centre.
+        var builder = new MeshBuilder { Transform = Matrix4x4.CreateRotationY(MathF.PI / 2f) };
+        var ridgeAlongX = new Vector2(HouseSize.Y, HouseSize.X);
+        float wall = 0.11f, roof = 0.1f;
+        Building(builder, ridgeAlongX, wall, roof, PiecePalette.HouseWall, PiecePalette.HouseRoof);
+        float hx = ridgeAlongX.X / 2f;
         builder.Projection = _ => PiecePalette.Texel(PiecePalette.HouseRoof);
-        builder.AddBevelledBox(new(hx * 0.35f, wall + roof * 0.35f, 0.012f), new(hx * 0.7f, wall + roof * 1.15f, 0.045f), 0.004f, withBottom: false);
-        Windows(builder, HouseSize, 1, wall * 0.38f, wall * 0.34f);
+        builder.AddBevelledBox(new(hx * 0.2f, wall + roof * 0.3f, 0.018f), new(hx * 0.55f, wall + roof * 1.1f, 0.05f), 0.004f, withBottom: false);
+        GableWindows(builder, ridgeAlongX, wall * 0.4f, wall * 0.38f);
         return builder.Build();
     }
 
-    /// <summary>The hotel: a longer, taller block under a low hipped ridge, with a row of windows on its two long sides.</summary>
+    /// <summary>The hotel: a longer, taller block under a low pitched roof, with two rows of windows on its two long sides.</summary>
     public static Mesh Hotel()
     {
         var builder = new MeshBuilder();
@@ -79,6 +83,20 @@ internal static class TilePieceMeshes
         builder.AddQuad(new(-ex, wall - 0.006f, -ez), new(ex, wall - 0.006f, -ez), eaveB, eaveA, new(0f, ez, -roof));
         builder.AddQuad(new(-ex, wall - 0.006f, ez), new(ex, wall - 0.006f, ez), eaveB, eaveA, new(0f, ez, roof));
         builder.AddQuad(new(-ex, wall - 0.006f, -ez), new(ex, wall - 0.006f, -ez), new(ex, wall - 0.006f, ez), new(-ex, wall - 0.006f, ez), -Vector3.UnitY);
+    }
+
+    // One lit pane standing just proud of each gable end's wall.
+    private static void GableWindows(MeshBuilder builder, Vector2 footprint, float bottom, float size)
+    {
+        float hx = footprint.X / 2f + 0.0015f;
+        builder.Occlusion = _ => 1f;
+        builder.Projection = _ => PiecePalette.Texel(PiecePalette.Window);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            float x = side * hx;
+            builder.AddQuad(new(x, bottom, -size / 2f), new(x, bottom, size / 2f),
+                new(x, bottom + size, size / 2f), new(x, bottom + size, -size / 2f), new(side, 0f, 0f));
+        }
     }
 
     // Small lit panes standing just proud of both long walls, evenly spaced.
