@@ -43,6 +43,7 @@ public static class GameRoot
             h.Create<PawnFootsteps>();
             h.Create<DiceKnocks>();
             h.Create<AuctionTicks>();
+            h.Create<WalkPathLights>();
         });
     }
 }

@@ -40,4 +40,5 @@ public enum SoundType
     DiceKnock = 34,
     AuctionTick = 35,
     OpeningFlight = 36,
+    PathTick = 37,
 }

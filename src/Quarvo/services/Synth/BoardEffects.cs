@@ -1,6 +1,6 @@
 namespace Quarvo.Services.Synth;
 
-/// <summary>Things happening on the board: buildings, the jail, the Start bonus, sets and deeds, the opening flight.</summary>
+/// <summary>Things happening on the board: buildings, the jail, the Start bonus, sets, deeds, the opening flight and the walk's path.</summary>
 public static class BoardEffects
 {
     /// <summary>A wooden piece set down: a knock and a lighter settling tap.</summary>
@@ -79,5 +79,12 @@ public static class BoardEffects
             Tone.Add(b, 0.15, 1.05, Pitch.Hz(note), Waveform.Sine, new Envelope(0.8, 1.5, 0.8, 0.75), 0.09f, vibrato: 0.05);
         Gestures.Chime(b, 1.25, 83, 0.35, 0.1f);
         Gestures.Room(b, 0.7, 0.35f);
+    }
+
+    /// <summary>A tile of the walk's path lighting up: a soft glassy tick with a faint contact, short enough to run 0.06 s apart.</summary>
+    public static void PathTick(float[] b, SynthRandom r)
+    {
+        Gestures.Tick(b, r, 0, 3600, 0.0025, 0.3f);
+        Tone.AddBell(b, 0, 1480, 0.022, 0.6f, Overtones.Glass);
     }
 }

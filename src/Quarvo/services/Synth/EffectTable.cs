@@ -46,6 +46,7 @@ public static class EffectTable
         SoundType.DiceKnock => new("DiceKnock", 0.16, 0.7f, DiceEffects.DiceKnock),
         SoundType.AuctionTick => new("AuctionTick", 0.3, 0.55f, DealEffects.AuctionTick),
         SoundType.OpeningFlight => new("OpeningFlight", 2.5, 0.45f, BoardEffects.OpeningFlight),
+        SoundType.PathTick => new("PathTick", 0.09, 0.4f, BoardEffects.PathTick),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no such entry in the effect table"),
     };
 
