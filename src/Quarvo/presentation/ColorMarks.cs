@@ -14,6 +14,9 @@ public static class ColorMarks
     /// </summary>
     public static ColorMark ForPlace(int place) => ByPlace[((place % ByPlace.Length) + ByPlace.Length) % ByPlace.Length];
 
+    /// <summary>The mark of <paramref name="participant"/> in the colour set of the local profile, which the match is dealt from.</summary>
+    public static ColorMark Of(PlayerBasic participant) => Of(participant, Inputs.instance?.ColorSet(Core.Player.colorSet));
+
     /// <summary>
     /// The mark of <paramref name="participant"/>: that of its colour's place in <paramref name="colours"/>
     /// (the colour set the match was dealt from), or of its turn-order place when its colour is not there.
