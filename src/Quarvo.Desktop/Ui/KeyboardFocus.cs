@@ -14,8 +14,8 @@ public sealed class KeyboardFocus
 {
     // Buttons whose centres lie closer than this share of the smaller height count as one row.
     private const float RowShare = 0.5f;
-    private const float RingGap = 3f;
-    private const float RingWidth = 3f;
+    private const float RingGap = 4f;
+    private const float RingWidth = 4f;
     private const float HaloWidth = 3f;
 
     private readonly Func<Vector2, Widget?> hitTest;

@@ -47,9 +47,12 @@ public static class UiTheme
     public static readonly Color QuietPressed = new(14, 40, 42, 255);
     public static readonly Color QuietText = new(196, 212, 204, 255);
 
-    /// <summary>The keyboard focus ring, and the dark halo that keeps it visible on light panels.</summary>
-    public static readonly Color FocusRing = new(255, 214, 120, 255);
-    public static readonly Color FocusHalo = new(4, 16, 18, 200);
+    /// <summary>
+    /// The keyboard focus ring: near-white, unlike any hover or selection edge, in a dark halo that
+    /// keeps it visible on the cream cards as on the dark board.
+    /// </summary>
+    public static readonly Color FocusRing = new(252, 250, 240, 255);
+    public static readonly Color FocusHalo = new(4, 16, 18, 220);
 
     public static readonly Color DisabledFill = new(66, 82, 82, 255);
     public static readonly Color DisabledText = new(134, 148, 146, 255);
