@@ -14,7 +14,7 @@ namespace Quarvo.Desktop.Art;
 public static class ColorMarkArt
 {
     // The shape's reach from the centre, as a share of the disc's radius.
-    private const float Reach = 0.56f;
+    private const float Reach = 0.6f;
 
     /// <summary>Draws the chip of radius <paramref name="radius"/> px about <paramref name="centre"/>.</summary>
     public static void Chip(UiDrawContext context, Vector2 centre, float radius, ColorMark mark, Color colour)

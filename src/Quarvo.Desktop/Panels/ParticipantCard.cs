@@ -31,7 +31,7 @@ public sealed class ParticipantCard : Button
     private const float CashSize = 32f;
     private const float MarkerSize = 17f;
     private const float PickSize = 17f;
-    private const float MarkRadius = 14f;
+    private const float MarkRadius = 16f;
 
     /// <summary>Seconds the card takes to ease into or out of its pickable and hovered looks.</summary>
     public const float PickSeconds = 0.16f;
