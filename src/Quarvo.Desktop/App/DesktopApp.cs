@@ -145,7 +145,8 @@ public sealed class DesktopApp
 
                 screen = screens[host.Scenes.Active];
                 screen.Update(delta);
-                if (host.Scenes.Active == Platform.Scenes.Board) MatchKeys.Poll(keys);
+                // The keys the widgets left go to the opening's skip first, then to the match's shortcuts.
+                if (host.Scenes.Active == Platform.Scenes.Board && !OpeningSkipInput.Take(keys.Space || keys.Escape)) MatchKeys.Poll(keys);
                 canvas.BeginDraw();
                 screen.Draw(context);
                 canvas.EndDraw();

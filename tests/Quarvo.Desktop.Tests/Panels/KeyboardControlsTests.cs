@@ -11,8 +11,12 @@ public class KeyboardControlsTests
     private static readonly UiKeys Space = new(Space: true);
     private static readonly UiKeys Escape = new(Escape: true);
 
-    // One frame as the window runs it: the widgets take what they use, the match's shortcuts the rest.
-    private static void Key(OverlayMatch match, UiKeys keys) => MatchKeys.Poll(match.Frame(keys));
+    // One frame as the window runs it: the widgets take what they use, the opening's skip and then the match's shortcuts the rest.
+    private static void Key(OverlayMatch match, UiKeys keys)
+    {
+        var left = match.Frame(keys);
+        if (!OpeningSkipInput.Take(left.Space || left.Escape)) MatchKeys.Poll(left);
+    }
 
     private static OverlayMatch WithOptionsOpen()
     {
