@@ -33,7 +33,6 @@ public sealed class SpeedControls : Widget
     /// <summary>The caption's colour on the tray.</summary>
     public static readonly Color CaptionColor = UiTheme.TextMuted;
 
-    private readonly List<OpacityGroup> groups = new();
     private readonly List<Button> buttons = new();
     private readonly float[] ruleAlphas;
     private readonly Label caption;
@@ -51,7 +50,7 @@ public sealed class SpeedControls : Widget
         {
             Bounds = new Rectangle(0f, 0f, width, height),
             CornerRadius = height / 2f,
-            // Darker than the pills, so even a dimmed pill's caption stays readable.
+            // Darker than the quiet pills, so each pill's edge shows on it.
             Fill = TrayFill,
         });
         caption = tray.Add(new Label("", CaptionSize)
@@ -66,16 +65,14 @@ public sealed class SpeedControls : Widget
         for (int i = 0; i < count; i++)
         {
             float speed = GameSpeedUtility.Speeds[i];
-            var group = tray.Add(new OpacityGroup { Bounds = new Rectangle(TrayPadding + i * (PillWidth + Gap), TrayPadding, PillWidth, PillHeight) });
-            var button = group.Add(new Button(CaptionOf(speed), () => SetSpeed(speed))
+            var button = tray.Add(new Button(CaptionOf(speed), () => SetSpeed(speed))
             {
-                Bounds = new Rectangle(0f, 0f, PillWidth, PillHeight),
+                Bounds = new Rectangle(TrayPadding + i * (PillWidth + Gap), TrayPadding, PillWidth, PillHeight),
                 CornerRadius = PillHeight / 2f,
                 FontSize = 24f,
                 TextPadding = 8f,
                 Style = ButtonStyle.Quiet,
             });
-            groups.Add(group);
             buttons.Add(button);
         }
     }
@@ -109,7 +106,7 @@ public sealed class SpeedControls : Widget
         if (speeds == null) return;
         // Read each time, as the language may have changed in the menu since the last match.
         if (Visible) caption.Text = GameMultiLang.GetTraduction("SPEED_CAPTION");
-        for (int i = 0; i < groups.Count && i < speeds.alphas.Length; i++)
+        for (int i = 0; i < buttons.Count && i < speeds.alphas.Length; i++)
         {
             ruleAlphas[i] = speeds.alphas[i];
             // The opaque pill is the stored speed; the accent says so at a glance. A dimmed pill is
