@@ -137,7 +137,7 @@ public sealed class DesktopApp
                 var screen = screens[host.Scenes.Active];
 
                 var pointer = script.Next(now, screen.Ui) ?? (script.Active ? default : ReadMouse(canvas));
-                screen.Ui.Update(pointer, delta);
+                var keys = screen.Ui.Update(pointer, UiKeysReader.Read(), delta);
                 if (!screen.Ui.IsBlockedAt(pointer.Position)) screen.ScenePointer(pointer);
                 // A replay watched faster runs more steps a frame; the match itself is stepped as ever.
                 var rate = Replays.ReplayFeeder.instance?.rate ?? 1f;
@@ -145,7 +145,8 @@ public sealed class DesktopApp
 
                 screen = screens[host.Scenes.Active];
                 screen.Update(delta);
-                if (host.Scenes.Active == Platform.Scenes.Board && !OpeningSkipInput.Take(Raylib.IsKeyPressed(KeyboardKey.Space) || Raylib.IsKeyPressed(KeyboardKey.Escape))) MatchKeys.Poll();
+                // The keys the widgets left go to the opening's skip first, then to the match's shortcuts.
+                if (host.Scenes.Active == Platform.Scenes.Board && !OpeningSkipInput.Take(keys.Space || keys.Escape)) MatchKeys.Poll(keys);
                 canvas.BeginDraw();
                 screen.Draw(context);
                 canvas.EndDraw();

@@ -10,12 +10,13 @@ namespace Quarvo.Desktop.Panels;
 
 /// <summary>
 /// The match's options card over the dimmed board: sound and music switches, the fast-forward
-/// control, leaving the match (it is saved to be continued) and back to the game. Modal while open.
+/// control, the colour-blind-safe marks, leaving the match (it is saved to be continued) and back
+/// to the game (Escape too). Modal while open.
 /// </summary>
 public sealed class OptionsPanel : ModalCardPanel
 {
     public const float Width = 640f;
-    public const float Height = 556f;
+    public const float Height = 556f + RowHeight;
     private const float RowHeight = 76f;
     private const float Margin = 48f;
 
@@ -23,6 +24,7 @@ public sealed class OptionsPanel : ModalCardPanel
     private readonly Button sound;
     private readonly Button music;
     private readonly Button speed;
+    private readonly Button marks;
     private readonly Button leave;
     private readonly Button resume;
 
@@ -40,9 +42,11 @@ public sealed class OptionsPanel : ModalCardPanel
         sound = Row(() => InterfaceController.instance?.ToggleSound());
         music = Row(() => InterfaceController.instance?.ToggleMusic());
         speed = Row(() => MatchActions.ForLocalSeat(p => new FastForward(p)));
+        marks = Row(() => InterfaceController.instance?.ToggleColorBlindMarks());
         y += 12f;
         leave = Row(() => MatchActions.ForLocalSeat(p => new LeaveMatch(p)), ButtonStyle.Danger);
         resume = Row(() => InterfaceController.instance?.ToggleOptions(), ButtonStyle.Primary);
+        resume.GoesBack = true;
     }
 
     public Button Sound => sound;
@@ -50,6 +54,9 @@ public sealed class OptionsPanel : ModalCardPanel
     public Button Music => music;
 
     public Button Speed => speed;
+
+    /// <summary>The colour-blind-safe marks' switch.</summary>
+    public Button Marks => marks;
 
     public Button Leave => leave;
 
@@ -63,6 +70,7 @@ public sealed class OptionsPanel : ModalCardPanel
         sound.Text = GameMultiLang.GetTraduction(ui.optionsSoundAlpha >= 1f ? "OPTIONS_SOUND_ON" : "OPTIONS_SOUND_OFF");
         music.Text = GameMultiLang.GetTraduction(ui.optionsMusicAlpha >= 1f ? "OPTIONS_MUSIC_ON" : "OPTIONS_MUSIC_OFF");
         speed.Text = GameMultiLang.GetTraduction("OPTIONS_SPEED", timeScale.ToString("0.##", CultureInfo.InvariantCulture));
+        marks.Text = GameMultiLang.GetTraduction(ui.colorBlindMarks ? "OPTIONS_MARKS_ON" : "OPTIONS_MARKS_OFF");
     }
 
     protected override void OnOpening()

@@ -31,6 +31,7 @@ public sealed class ParticipantCard : Button
     private const float CashSize = 32f;
     private const float MarkerSize = 17f;
     private const float PickSize = 17f;
+    private const float MarkRadius = 16f;
 
     /// <summary>Seconds the card takes to ease into or out of its pickable and hovered looks.</summary>
     public const float PickSeconds = 0.16f;
@@ -84,6 +85,9 @@ public sealed class ParticipantCard : Button
 
     /// <summary>This participant is the trade partner of the offer being composed.</summary>
     public bool Chosen { get; set; }
+
+    /// <summary>The mark of the slot's colour, drawn on the card's corner; null when the colour-blind-safe option is off.</summary>
+    public ColorMark? Mark { get; set; }
 
     /// <summary>What the tag under a hovered pickable card reads.</summary>
     public string PickLabel
@@ -149,6 +153,7 @@ public sealed class ParticipantCard : Button
             context.PopAlpha();
         }
         DrawPick(context, card, hover);
+        if (Mark is { } mark) ColorMarkArt.Chip(context, new Vector2(card.X + 6f, card.Y + 6f), MarkRadius, mark, SlotColor);
         if (Bankrupt) DrawMarker(context, card, bankruptText, BankruptRed, Color.White);
         else if (Disconnected) DrawMarker(context, card, offlineText, OfflineGrey, Color.White);
         DrawChildren(context);

@@ -22,11 +22,8 @@ public sealed class ParticipantStrip : OpacityGroup
     /// <summary>Rise of a money change over its life, virtual px.</summary>
     public const float FloatRise = 34f;
 
-    private const float FloatSize = 26f;
-    private const float FloatHeight = 38f;
-
-    private static readonly Color GainFill = new(46, 150, 88, 255);
-    private static readonly Color LossFill = new(196, 70, 58, 255);
+    private const float FloatSize = 28f;
+    private const float FloatHeight = 40f;
 
     private readonly List<ParticipantCard> cards = new();
     private readonly List<FloatingChange> floats = new();
@@ -78,6 +75,7 @@ public sealed class ParticipantStrip : OpacityGroup
 
         SyncCards(slots!, catalogue);
         SyncPicks(ui!);
+        SyncMarks(ui!);
         SyncFloats(ui!);
     }
 
@@ -117,7 +115,16 @@ public sealed class ParticipantStrip : OpacityGroup
             card.Chosen = offer != null && offer.status is TradingStatus.Created or TradingStatus.CounterOffering && card.PlayerId == offer.player2ID;
             card.Pickable = choosing && inPlay && card.PlayerId != offer!.player1ID && card.PlayerId != offer.player2ID;
             card.PickLabel = pickText;
+            // A seat is a control only while it can be picked; otherwise Tab passes it by.
+            card.TakesFocus = card.Pickable;
         }
+    }
+
+    // With the colour-blind-safe option, each slot carries the mark of its colour (the slot's place in the colour set).
+    private void SyncMarks(InterfaceController ui)
+    {
+        bool marks = ui.colorBlindMarks;
+        for (int i = 0; i < cards.Count; i++) cards[i].Mark = marks ? ColorMarks.ForPlace(i) : null;
     }
 
     private void SyncFloats(InterfaceController ui)
@@ -177,8 +184,10 @@ public sealed class ParticipantStrip : OpacityGroup
         try
         {
             context.FillRounded(new Rectangle(pill.X, pill.Y + 3f, pill.Width, pill.Height), pill.Height / 2f, ColorMath.Fade(UiTheme.Shadow, 0.9f));
-            context.FillRounded(pill, pill.Height / 2f, change.Gain ? GainFill : LossFill);
-            context.DrawText(change.Text, pill, FloatSize, Color.White, TextAlign.Center, VerticalAlign.Middle);
+            var rim = new Rectangle(pill.X - 2f, pill.Y - 2f, pill.Width + 4f, pill.Height + 4f);
+            context.FillRounded(rim, rim.Height / 2f, FloatingChange.Rim);
+            context.FillRounded(pill, pill.Height / 2f, change.Fill);
+            context.DrawText(change.Text, pill, FloatSize, FloatingChange.Ink, TextAlign.Center, VerticalAlign.Middle);
         }
         finally
         {

@@ -45,6 +45,12 @@ public class Widget
     /// <summary>False when nothing inside may take clicks (a non-interactable group).</summary>
     protected virtual bool ContentInteractable => true;
 
+    /// <summary>
+    /// True while this widget takes typing (a text field being edited): the keys that move and press
+    /// the focus are then left to it.
+    /// </summary>
+    public virtual bool TakesKeys => false;
+
     /// <summary>True when this widget takes the pointer everywhere on the canvas, not only at its bounds (a modal panel).</summary>
     protected virtual bool CapturesCanvas => false;
 

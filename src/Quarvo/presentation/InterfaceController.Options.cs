@@ -12,6 +12,22 @@ public sealed partial class InterfaceController
     /// <summary>The double-reward buttons of the two end panels take input.</summary>
     public bool x3Buttons;
 
+    private bool? colorMarks;
+
+    /// <summary>
+    /// The colour-blind-safe option: participants' colours carry their <see cref="ColorMark"/>
+    /// (strip cards, colour chips, and whatever else draws a participant's colour).
+    /// </summary>
+    public bool colorBlindMarks => colorMarks ??= ColorBlindOption.IsOn(Host.Preferences);
+
+    /// <summary>Switches the colour-blind-safe marks on or off and keeps the choice.</summary>
+    public void ToggleColorBlindMarks()
+    {
+        colorMarks = !colorBlindMarks;
+        ColorBlindOption.Store(Host.Preferences, colorMarks.Value);
+        Speaker.instance?.PlayAudio(SoundType.Click);
+    }
+
     /// <summary>Raised when a double-reward advertisement is asked for; the advertising service answers with <see cref="RequestX2Response"/>.</summary>
     public event Action? X2Requested;
 

@@ -10,6 +10,9 @@ public sealed class BackdropButton : Button
         : base("", onClick)
     {
         Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
+        // No control of its own: Tab passes it, and Escape goes back through it.
+        TakesFocus = false;
+        GoesBack = true;
     }
 
     public Color Dim { get; set; } = UiTheme.ModalDim;

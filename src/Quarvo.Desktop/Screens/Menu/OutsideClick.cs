@@ -13,6 +13,7 @@ public sealed class OutsideClick : Button
         : base("", onClick)
     {
         Bounds = new Rectangle(0f, 0f, UiTheme.CanvasWidth, UiTheme.CanvasHeight);
+        TakesFocus = false;
     }
 
     protected override bool CapturesCanvas => true;
