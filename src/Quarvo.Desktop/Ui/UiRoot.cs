@@ -24,6 +24,9 @@ public sealed class UiRoot
     /// <summary>The interactive button under the pointer after the last update, if any.</summary>
     public Button? HoveredButton => hovered;
 
+    /// <summary>Where the pointer was at the last update, virtual px.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
     /// <summary>The button the current press started on, while the pointer is held.</summary>
     public Button? PressedButton => pressTarget;
 
@@ -84,6 +87,7 @@ public sealed class UiRoot
     /// <param name="deltaSeconds">Frame time in seconds (≥ 0) for hover and fade easing.</param>
     public void Update(PointerState pointer, float deltaSeconds = 1f / 60f)
     {
+        PointerPosition = pointer.Position;
         Layout();
 
         var target = HitTest(pointer.Position) as Button;

@@ -18,6 +18,8 @@ public sealed class MatchRecord : Component
     private GameController? engine;
     private LogWriter writer = null!;
     private Action<MatchEvent>? heard;
+    private LogLine? heldCard;
+    private string heldDeck = "";
 
     /// <summary>The match log's feed.</summary>
     public MatchLog log = null!;
@@ -61,7 +63,21 @@ public sealed class MatchRecord : Component
         figures.Hear(e);
         if (e is SetupEvent)
             foreach (var tile in game.tiles) writer.KnowBuildings(tile.id, tile.buildings);
-        if (writer.Write(e) is { } line) log.Add(line);
+        // Whatever comes next comes after the card: a held card line goes in first.
+        ReleaseCard();
+        if (writer.Write(e) is { } line)
+        {
+            // A card's line waits for the card to turn over, so the log does not tell it first.
+            if (e is CardEvent card)
+            {
+                heldCard = line;
+                heldDeck = card.Deck;
+            }
+            else
+            {
+                log.Add(line);
+            }
+        }
         switch (e)
         {
             case SetupEvent:
@@ -80,6 +96,21 @@ public sealed class MatchRecord : Component
                 diceTotal.Settled(d.Player, d.D1, d.D2, RestingPoint(), Clock.Time);
                 break;
         }
+    }
+
+    protected override void Update()
+    {
+        if (heldCard == null) return;
+        var ui = InterfaceController.instance;
+        CardPanel? panel = ui == null ? null : heldDeck == "luck" ? ui.luckCard : ui.communityCard;
+        if (panel == null || panel.anverseShown || !panel.Panel.shown) ReleaseCard();
+    }
+
+    private void ReleaseCard()
+    {
+        if (heldCard == null) return;
+        log.Add(heldCard);
+        heldCard = null;
     }
 
     // Between the two dice as they lie: the event comes before they are taken off the board.
