@@ -27,11 +27,11 @@ public sealed class FinishPanel : ModalCardPanel
     private const float Side = 48f;
     private const float ContentTop = 262f;
     private const float StandingsWidth = 560f;
-    private const float FiguresTop = 688f;
-    private const float FigureHeight = 104f;
+    private const float FiguresTop = 676f;
+    private const float FigureHeight = 96f;
     private const float FigureGap = 20f;
     private const float ButtonWidth = 330f;
-    private const float ButtonHeight = 72f;
+    private const float ButtonHeight = 70f;
 
     private readonly bool win;
     private readonly FinishEmblem emblem;
@@ -64,10 +64,10 @@ public sealed class FinishPanel : ModalCardPanel
         float chartLeft = Side + StandingsWidth + 40f;
         float chartWidth = Width - Side - chartLeft;
         chartHeading = Card.Add(Heading(new Rectangle(chartLeft, ContentTop, chartWidth, 36f)));
-        Chart = Card.Add(new WorthChart { Bounds = new Rectangle(chartLeft, ContentTop + 46f, chartWidth, 310f) });
+        Chart = Card.Add(new WorthChart { Bounds = new Rectangle(chartLeft, ContentTop + 46f, chartWidth, 300f) });
         worthNote = Card.Add(new Label("", 19f)
         {
-            Bounds = new Rectangle(chartLeft, ContentTop + 46f + 318f, chartWidth, 50f),
+            Bounds = new Rectangle(chartLeft, ContentTop + 46f + 306f, chartWidth, 50f),
             Color = UiTheme.TextMuted,
             Wrap = true,
             AutoShrink = true,
@@ -160,7 +160,7 @@ public sealed class FinishPanel : ModalCardPanel
     // Side by side when both are offered, "Back to menu" alone in the middle otherwise.
     private void PlaceButtons(bool both)
     {
-        float y = Height - 34f - ButtonHeight;
+        float y = Height - 30f - ButtonHeight;
         if (both)
         {
             Button.Bounds = new Rectangle(Width / 2f - 14f - ButtonWidth, y, ButtonWidth, ButtonHeight);

@@ -133,6 +133,11 @@ public class MatchLogPanelTests
         Assert.Equal(4, layout.Rows);
         Assert.Equal(4 * 25f, layout.Height);
         Assert.True(Rendering.RgbaColor.Luma(LogLook.Legible(Rendering.RgbaColor.ToColor(dark))) >= LogLook.NameLuma - 0.01f);
+        // A name or a figure moves to the next row whole rather than break inside.
+        var figure = new LogLine(LogKind.Dice, 1, new[] { new LogSpan("Somebody "), new LogSpan("3 + 4 = 7", Strong: true) });
+        var placed = LogLineLayout.Of(figure, 150f, 20f, measurer).Words;
+        Assert.Equal(new[] { ("Somebody", new Vector2(0f, 0f)), ("3 + 4 = 7", new Vector2(0f, 25f)) }, placed.Select(w => (w.text, w.at)));
+        Assert.Equal(LogLook.Strong, placed[1].color);
         var light = new Color(240, 220, 120, 255);
         Assert.Equal(light, LogLook.Legible(light));
     }

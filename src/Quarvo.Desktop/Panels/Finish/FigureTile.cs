@@ -16,13 +16,13 @@ public sealed class FigureTile : Widget
     {
         var b = AbsoluteBounds;
         context.FillRounded(b, 16f, UiTheme.SurfaceRaised);
-        context.FillRounded(new Rectangle(b.X + 18f, b.Y + 14f, 34f, 3f), 1.5f, UiTheme.Accent);
+        context.FillRounded(new Rectangle(b.X + 18f, b.Y + 10f, 34f, 3f), 1.5f, UiTheme.Accent);
         float valueSize = 40f;
         var value = TextFitter.Shorten(context.Measurer, Value, b.Width - 36f, valueSize);
-        context.DrawText(value, new Rectangle(b.X + 18f, b.Y + 20f, b.Width - 36f, 50f), valueSize, UiTheme.Text, TextAlign.Left, VerticalAlign.Middle);
+        context.DrawText(value, new Rectangle(b.X + 18f, b.Y + 16f, b.Width - 36f, 46f), valueSize, UiTheme.Text, TextAlign.Left, VerticalAlign.Middle);
         var caption = Detail.Length > 0 ? Caption + " · " + Detail : Caption;
         caption = TextFitter.Shorten(context.Measurer, caption, b.Width - 36f, 20f);
-        context.DrawText(caption, new Rectangle(b.X + 18f, b.Y + b.Height - 40f, b.Width - 36f, 28f), 20f, UiTheme.TextMuted, TextAlign.Left, VerticalAlign.Middle);
+        context.DrawText(caption, new Rectangle(b.X + 18f, b.Y + b.Height - 36f, b.Width - 36f, 26f), 20f, UiTheme.TextMuted, TextAlign.Left, VerticalAlign.Middle);
         base.Draw(context);
     }
 }

@@ -17,8 +17,8 @@ namespace Quarvo.Desktop.Panels.Finish;
 /// </summary>
 public sealed class StandingsList : Widget
 {
-    public const float RowHeight = 84f;
-    public const float RowGap = 10f;
+    public const float RowHeight = 80f;
+    public const float RowGap = 8f;
 
     private const float StaggerSeconds = 0.08f;
     private const float SlideSeconds = 0.35f;
@@ -90,7 +90,7 @@ public sealed class StandingsList : Widget
         float nameX = area.X + 160f;
         float nameRight = area.X + area.Width - 24f - worthWidth - 16f;
         bool twoLines = row.Note.Length > 0;
-        float nameY = twoLines ? area.Y + 12f : area.Y;
+        float nameY = twoLines ? area.Y + 10f : area.Y;
         float nameHeight = twoLines ? 36f : area.Height;
         float tagWidth = row.Tag.Length > 0 ? context.Measurer.MeasureWidth(row.Tag, 18f) + 18f : 0f;
         string name = TextFitter.Shorten(context.Measurer, s.Nickname, Math.Max(0f, nameRight - nameX - tagWidth - 10f), 28f);
@@ -103,7 +103,7 @@ public sealed class StandingsList : Widget
             context.DrawText(row.Tag, tag, 18f, UiTheme.AccentText, TextAlign.Center, VerticalAlign.Middle);
         }
         if (twoLines)
-            context.DrawText(row.Note, new Rectangle(nameX, area.Y + 48f, nameRight - nameX, 26f), 20f, UiTheme.TextMuted, TextAlign.Left, VerticalAlign.Middle);
+            context.DrawText(row.Note, new Rectangle(nameX, area.Y + 46f, nameRight - nameX, 24f), 20f, UiTheme.TextMuted, TextAlign.Left, VerticalAlign.Middle);
         context.DrawText(row.Worth, new Rectangle(area.X, area.Y, area.Width - 24f, area.Height), 30f, s.Out ? UiTheme.DisabledText : UiTheme.Text, TextAlign.Right, VerticalAlign.Middle);
     }
 

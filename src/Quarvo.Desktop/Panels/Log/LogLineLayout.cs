@@ -20,6 +20,9 @@ internal sealed class LogLineLayout
         Height = height;
     }
 
+    /// <summary>The pieces of text as placed, relative to the layout's top-left corner, with their colours.</summary>
+    public IReadOnlyList<(string text, Vector2 at, Color color)> Words => words;
+
     /// <summary>The width it was flowed into, virtual px.</summary>
     public float Width { get; }
 
@@ -42,8 +45,10 @@ internal sealed class LogLineLayout
         foreach (var span in line.Spans)
         {
             var color = span.Color is { } c ? LogLook.Legible(c.ToColor()) : span.Strong ? LogLook.Strong : LogLook.Plain;
+            // A name or a figure ("Santa Monica Blv", "3 + 4 = 7") moves to the next row whole when it fits one.
+            bool whole = (span.Color != null || span.Strong) && measurer.MeasureWidth(span.Text, size) <= width;
             // Words keep the spaces before them, so a span that starts mid-word ("12$.") stays glued.
-            var pieces = span.Text.Split(' ');
+            var pieces = whole ? new[] { span.Text } : span.Text.Split(' ');
             for (int i = 0; i < pieces.Length; i++)
             {
                 if (i > 0) x += space;

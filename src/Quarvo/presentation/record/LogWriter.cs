@@ -79,8 +79,13 @@ public sealed class LogWriter
     private LogLine Card(CardEvent c)
     {
         var luck = c.Deck == "luck";
-        var sentence = GameMultiLang.GetTraduction(luck ? "LUCK_" + c.Card : "COMMUNITY_" + c.Card, names.CardFill(c.Deck));
-        return Line(LogKind.Card, luck ? "LOG_CARD_LUCK" : "LOG_CARD_COMMUNITY", names.Player(c.Player), new LogSpan(sentence));
+        // What fills the sentence is read now, while the drawn card is still the one on the panel.
+        var fill = names.CardFill(c.Deck);
+        var player = names.Player(c.Player);
+        return new LogLine(LogKind.Card, Turn, () => LogText.Compose(
+            GameMultiLang.GetTraduction(luck ? "LOG_CARD_LUCK" : "LOG_CARD_COMMUNITY"),
+            player,
+            new LogSpan(GameMultiLang.GetTraduction(luck ? "LUCK_" + c.Card : "COMMUNITY_" + c.Card, fill))));
     }
 
     private LogLine? JailExit(JailExitEvent x) => x.Way switch
@@ -109,9 +114,13 @@ public sealed class LogWriter
         new(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{d.D1} + {d.D2} = {d.D1 + d.D2}"), Strong: true);
 
     // The tile a line is about, after a separator, where the sentence has no room for it.
-    private LogLine WithTile(LogLine line, int tile) =>
-        line with { Spans = line.Spans.Append(new LogSpan(" · ")).Append(names.Tile(tile)).ToList() };
+    private LogLine WithTile(LogLine line, int tile)
+    {
+        var name = names.Tile(tile);
+        return new LogLine(line.Kind, line.Turn, () => line.Spans.Append(new LogSpan(" · ")).Append(name).ToList());
+    }
 
+    // The sentence is looked up and filled when the line is first read.
     private LogLine Line(LogKind kind, string key, params LogSpan[] args) =>
-        new(kind, Turn, LogText.Compose(GameMultiLang.GetTraduction(key), args));
+        new(kind, Turn, () => LogText.Compose(GameMultiLang.GetTraduction(key), args));
 }
