@@ -100,15 +100,17 @@ public class MatchLogPanelTests
     [Fact]
     public void The_feed_shows_whole_lines_newest_at_the_bottom_and_knows_how_far_back_it_still_fills()
     {
-        // Fake metrics: 20 px type is 10 px a character and 25 px a row; a line and its gap take 32 px.
+        // Room for six one-row lines and their gaps, and half a row more.
+        float row = new FakeTextMeasurer().LineAdvance(LogLook.TextSize);
+        float height = 6f * row + 5f * LogLook.LineGap + row / 2f;
         var log = new MatchLog();
         for (int i = 0; i < 20; i++) log.Add(Line("line " + i));
-        var feed = new MatchLogFeed { Bounds = new Rectangle(0f, 0f, 300f, 200f), Log = log };
+        var feed = new MatchLogFeed { Bounds = new Rectangle(0f, 0f, 300f, height), Log = log };
 
         var shown = feed.Arrange(new FakeTextMeasurer());
 
         Assert.Equal(Enumerable.Range(14, 6).Select(i => "line " + i), shown.Select(s => s.line.Text));
-        Assert.Equal(200f - 25f, shown[^1].top, 0.01f);
+        Assert.Equal(height - row, shown[^1].top, 0.01f);
         Assert.All(shown, s => Assert.True(s.top >= 0f));
         Assert.Equal(14, feed.UsefulScroll);
 

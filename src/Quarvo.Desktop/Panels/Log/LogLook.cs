@@ -8,8 +8,8 @@ namespace Quarvo.Desktop.Panels.Log;
 /// <summary>The match log's colours and type: a marker colour per kind of line, and names kept readable on the dark card.</summary>
 internal static class LogLook
 {
-    public const float TextSize = 20f;
-    public const float TurnTextSize = 17f;
+    public const float TextSize = 22f;
+    public const float TurnTextSize = 18f;
     public const float LineGap = 7f;
 
     /// <summary>Plain words of a line.</summary>
