@@ -1,4 +1,5 @@
 using Quarvo.Content;
+using Quarvo.Desktop.Panels.Log;
 using Quarvo.Desktop.Ui;
 using Quarvo.Match;
 using Quarvo.Presentation;
@@ -9,7 +10,7 @@ namespace Quarvo.Desktop.Panels;
 
 /// <summary>
 /// The match's 2D panels over the board: the turn-order card, the game-speed pills, the
-/// participants strip, the turn banner, the throw and end-turn buttons, the landing notices and
+/// participants strip, the match log, the turn banner, the throw and end-turn buttons, the landing notices and
 /// panels at the bottom centre, the debt and exit-jail choices, pop-ups and the end-of-match
 /// cards. It adds them to the board screen's widgets once; <see cref="Refresh"/>, called once per
 /// frame after the game's frame, copies the rules' state into them. It never changes game state
@@ -31,9 +32,11 @@ public sealed class MatchOverlay
         Speed = ui.Add(new SpeedControls());
         City = ui.Add(new CityTitle());
         SkipHint = ui.Add(new OpeningSkipHint());
+        DiceTotal = ui.Add(new DiceTotalBadge());
         Banner = ui.Add(new TurnBanner());
         // Above the banner, so money changes rising under the slots stay readable over it.
         Strip = ui.Add(new ParticipantStrip());
+        Log = ui.Add(new MatchLogPanel());
 
         // Lowest in the stack first: the choices the local human must make, then passing notices.
         dock = ui.Add(new BottomDock());
@@ -62,6 +65,12 @@ public sealed class MatchOverlay
     public DisconnectedPanel Disconnected { get; }
 
     public TurnOrderPanel TurnOrder { get; }
+
+    /// <summary>The match log at the right edge.</summary>
+    public MatchLogPanel Log { get; }
+
+    /// <summary>The last throw's total by the dice; placed by the board screen, which knows the camera.</summary>
+    public DiceTotalBadge DiceTotal { get; }
 
     /// <summary>The stack of bottom-centre panels; other bottom panels can join it with <see cref="BottomDock.Dock{T}"/>.</summary>
     public BottomDock Dock => dock;
@@ -116,6 +125,9 @@ public sealed class MatchOverlay
         City.Refresh(ui);
         SkipHint.Refresh(ui != null && CameraController.instance is { CanSkipOpening: true });
         Banner.Refresh(ui?.turnAdvice, ui?.Now ?? 0.0, catalogue);
+        var record = ui == null ? null : MatchRecord.instance;
+        // The log waits for the opening presentation to end: the flight and the roll have the screen.
+        Log.Refresh(record?.log, record != null && engine!.openingStage == OpeningStage.None);
 
         Debt.Refresh(ui, engine);
         ExitJail.Refresh(ui);
@@ -129,8 +141,8 @@ public sealed class MatchOverlay
         Throw.Refresh(ui, engine);
         EndTurn.Refresh(ui);
         PopUps.Refresh(ui);
-        Win.Refresh(ui);
-        Lose.Refresh(ui);
+        Win.Refresh(ui, record);
+        Lose.Refresh(ui, record);
         Options.Refresh(ui, engine?.Host.Clock.TimeScale ?? 1f);
         Disconnected.Refresh(ui);
     }

@@ -57,9 +57,12 @@ public sealed class BoardScreen : IScreen
         overlay.Refresh();
         property.Refresh();
         replay.Refresh();
+        // Over the log the wheel scrolls it; the board takes the wheel only where no panel is.
+        overlay.Log.Wheel(Ui.PointerPosition, Raylib.GetMouseWheelMove());
         GatherDice();
         cameraPointer.EndFrame(CameraController.instance?.input);
         camera.Update(realDelta, CameraController.instance);
+        PlaceDiceTotal();
         scene.Prepare(Look(), Tiles());
         GatherPawns();
     }
@@ -95,6 +98,15 @@ public sealed class BoardScreen : IScreen
         if (t <= 0) return 0;
         var hit = ray.Position + ray.Direction * t;
         return BoardLayout.TileAt(hit.X, hit.Z);
+    }
+
+    // The throw's total stands by the dice as this frame's camera sees them.
+    private void PlaceDiceTotal()
+    {
+        var size = new Vector2(App.VirtualCanvas.Width, App.VirtualCanvas.Height);
+        var view = camera.Camera;
+        var record = GameController.instance?.currentGame == null ? null : MatchRecord.instance;
+        overlay.DiceTotal.Refresh(record?.diceTotal, GameController.instance?.Host.Clock.Time ?? 0.0, p => DiceTotalBadge.Project(view, p, size));
     }
 
     private static IReadOnlyList<TileController> Tiles() =>

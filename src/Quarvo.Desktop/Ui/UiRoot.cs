@@ -35,6 +35,9 @@ public sealed class UiRoot
     /// <summary>The interactive button under the pointer after the last update, if any.</summary>
     public Button? HoveredButton => hovered;
 
+    /// <summary>Where the pointer was at the last update, virtual px.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
     /// <summary>The button the current press started on, while the pointer is held.</summary>
     public Button? PressedButton => pressTarget;
 
@@ -103,6 +106,7 @@ public sealed class UiRoot
     /// <returns>The keys the controls did not use, for the screen's own shortcuts.</returns>
     public UiKeys Update(PointerState pointer, UiKeys keys, float deltaSeconds)
     {
+        PointerPosition = pointer.Position;
         Layout();
 
         var target = HitTest(pointer.Position) as Button;

@@ -78,6 +78,26 @@ public class ModeChoiceTests
     }
 
     [Fact]
+    public void A_saved_match_asks_first_when_Play_is_pressed_too_and_New_match_starts_the_quick_match()
+    {
+        using var menu = new MenuHarness();
+        Core.SaveGame(new SavedGame { map = 1 }, force: true);
+
+        menu.ClickShown(menu.Overlay.Mode.Play);
+        menu.Run(0.5);
+        Assert.True(menu.Overlay.Continue.IsOpen);
+        Assert.Equal(Scenes.Menu, menu.Host.Scenes.Active);
+
+        menu.ClickShown(menu.Overlay.Continue.Secondary);
+        menu.Frame();
+
+        Assert.False(Core.HasSavedGame());
+        Assert.Equal(Scenes.Board, menu.Host.Scenes.Active);
+        var players = Quarvo.Match.GameController.instance!.currentGame!.players;
+        Assert.Equal((4, 3), (players.Count, players.Count(p => p.bot)));
+    }
+
+    [Fact]
     public void The_sound_and_music_rows_switch_their_own_setting_and_the_links_open_their_pages()
     {
         using var menu = new MenuHarness();

@@ -39,4 +39,5 @@ namespace Quarvo.Match.Actions;
 [JsonDerivedType(typeof(SetGameSpeed), "speed")]
 [JsonDerivedType(typeof(FastForward), "fastForward")]
 [JsonDerivedType(typeof(SkipOpening), "skipOpening")]
+[JsonDerivedType(typeof(PlayAgain), "again")]
 public abstract record MatchAction(int player);

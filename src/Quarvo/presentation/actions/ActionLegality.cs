@@ -93,6 +93,7 @@ public static class ActionLegality
         if (ui.panelFinishWin.shown || ui.panelFinishLose.shown)
         {
             legal.Add(new FinishMatch(player));
+            if (InterfaceController.CanPlayAgain(engine)) legal.Add(new PlayAgain(player));
             return;
         }
         legal.Add(new LeaveMatch(player));

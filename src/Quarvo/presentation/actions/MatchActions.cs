@@ -182,6 +182,7 @@ public sealed class MatchActions : Component, IMoveDesk
             case FastForward: ui.ChangeGameSpeed(); break;
             case SkipOpening: CameraController.instance!.SkipOpening(); break;
             case FinishMatch: ui.FinishGame(); break;
+            case PlayAgain: ui.PlayAgain(); break;
             default: throw new NotSupportedException($"no operation carries {action.GetType().Name}");
         }
     }
