@@ -10,12 +10,13 @@ namespace Quarvo.Desktop.Panels;
 
 /// <summary>
 /// The match's options card over the dimmed board: sound and music switches, the fast-forward
-/// control, leaving the match (it is saved to be continued) and back to the game. Modal while open.
+/// control, the rules page, leaving the match (it is saved to be continued) and back to the game.
+/// Modal while open.
 /// </summary>
 public sealed class OptionsPanel : ModalCardPanel
 {
     public const float Width = 640f;
-    public const float Height = 556f;
+    public const float Height = 632f;
     private const float RowHeight = 76f;
     private const float Margin = 48f;
 
@@ -23,6 +24,7 @@ public sealed class OptionsPanel : ModalCardPanel
     private readonly Button sound;
     private readonly Button music;
     private readonly Button speed;
+    private readonly Button rules;
     private readonly Button leave;
     private readonly Button resume;
 
@@ -40,6 +42,7 @@ public sealed class OptionsPanel : ModalCardPanel
         sound = Row(() => InterfaceController.instance?.ToggleSound());
         music = Row(() => InterfaceController.instance?.ToggleMusic());
         speed = Row(() => MatchActions.ForLocalSeat(p => new FastForward(p)));
+        rules = Row(() => InterfaceController.instance?.OpenRules());
         y += 12f;
         leave = Row(() => MatchActions.ForLocalSeat(p => new LeaveMatch(p)), ButtonStyle.Danger);
         resume = Row(() => InterfaceController.instance?.ToggleOptions(), ButtonStyle.Primary);
@@ -50,6 +53,8 @@ public sealed class OptionsPanel : ModalCardPanel
     public Button Music => music;
 
     public Button Speed => speed;
+
+    public Button Rules => rules;
 
     public Button Leave => leave;
 
@@ -68,6 +73,7 @@ public sealed class OptionsPanel : ModalCardPanel
     protected override void OnOpening()
     {
         title.Text = GameMultiLang.GetTraduction("OPTIONS_TITLE");
+        rules.Text = GameMultiLang.GetTraduction("MENU_RULES");
         leave.Text = GameMultiLang.GetTraduction("OPTIONS_LEAVE");
         resume.Text = GameMultiLang.GetTraduction("OPTIONS_RESUME");
     }

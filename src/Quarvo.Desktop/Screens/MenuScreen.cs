@@ -37,6 +37,7 @@ public sealed class MenuScreen : IScreen
     public void Update(float realDelta)
     {
         Overlay.Feed(NicknameKeyboard.Read());
+        Overlay.Rules.Feed(Panels.RulesInput.Read());
         Overlay.Refresh();
         backdrop.Update(realDelta);
     }

@@ -60,6 +60,9 @@ public abstract class CardPanel
     /// <summary>The participant the card was drawn for.</summary>
     public PlayerBasic? mover;
 
+    /// <summary>Who draws the card, as the panel names it.</summary>
+    public string drawnBy = "";
+
     /// <summary>When set, the deck deals this card next (tests fix draws with it).</summary>
     public Func<int>? forcedCard;
 
@@ -71,6 +74,7 @@ public abstract class CardPanel
     {
         var engine = GameController.instance!;
         mover = engine.currentPlayer;
+        drawnBy = GameMultiLang.GetTraduction("CARD_DRAWN_BY", mover?.nickname ?? "");
         anverseShown = false;
         rotationY = 0;
         Panel.Show(ui.Now);

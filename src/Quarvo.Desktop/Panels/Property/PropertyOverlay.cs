@@ -83,8 +83,8 @@ public sealed class PropertyOverlay
         Strip.Refresh(ui?.panelAuction.shown ?? false, auction, engine?.currentGame, ui?.Now ?? 0.0);
         Offer.Refresh(ui, engine, auction, Inputs.instance);
         Auction.Refresh(ui, auction, engine, Inputs.instance);
-        Luck.Refresh(ui);
-        Community.Refresh(ui);
+        Luck.Refresh(ui, Inputs.instance);
+        Community.Refresh(ui, Inputs.instance);
         Trade.Refresh(ui, engine, Inputs.instance);
         Flights.Refresh(engine?.currentGame == null ? null : ui);
         Viewer.Refresh(ui);
