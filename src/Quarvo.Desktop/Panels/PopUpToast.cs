@@ -112,7 +112,8 @@ public sealed class PopUpToast : Widget
                 ArtShapes.Circle(context, centre, 18f, light ? new Color(36, 28, 18, 60) : new Color(255, 255, 255, 50));
                 context.DrawText(Mark(Message.colorToShow), new Rectangle(centre.X - 18f, centre.Y - 18f, 36f, 36f), 26f, ink, TextAlign.Center, VerticalAlign.Middle);
             }
-            var area = new Rectangle(card.X + 70f, card.Y + 10f, card.Width - 90f, card.Height - 20f);
+            float textX = ParticipantColour != null ? 84f : 70f;
+            var area = new Rectangle(card.X + textX, card.Y + 10f, card.Width - textX - 20f, card.Height - 20f);
             var block = layout.Get(context.Measurer, new TextFitRequest(Message.textToShow ?? "", area.Width, area.Height, 24f, 16f, Wrap: true, Shrink: true));
             context.DrawTextBlock(block, area, ink, TextAlign.Left, VerticalAlign.Middle);
         }

@@ -54,7 +54,7 @@ public sealed class RulesPageView : Widget
             if (jumped >= 0) return jumped;
             int current = 0;
             for (int i = 0; i < sectionTops.Count; i++)
-                if (sectionTops[i] <= target + 1f) current = i;
+                if (sectionTops[i] <= target + FadeBand + 1f) current = i;
             return current;
         }
     }
@@ -84,11 +84,12 @@ public sealed class RulesPageView : Widget
         jumped = -1;
     }
 
-    /// <summary>Sends the scroll to the heading of section <paramref name="index"/>.</summary>
+    /// <summary>Sends the scroll to the heading of section <paramref name="index"/>, or as near as the end of the text lets it.</summary>
     public void ScrollTo(int index)
     {
         if (index < 0 || index >= sectionTops.Count) return;
-        target = Math.Clamp(sectionTops[index], 0f, MaxOffset);
+        // The heading comes to rest just under the top fade, fully drawn.
+        target = Math.Clamp(sectionTops[index] - FadeBand, 0f, MaxOffset);
         jumped = index;
     }
 
