@@ -3,7 +3,6 @@ using Quarvo.Desktop.Rendering;
 using Quarvo.Desktop.Ui;
 using Quarvo.Match;
 using Quarvo.Presentation;
-using Quarvo.Services;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.Panels;

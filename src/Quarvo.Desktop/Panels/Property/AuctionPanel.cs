@@ -122,12 +122,13 @@ public sealed class AuctionPanel : CardSidePanel
     public bool LotShown { get; private set; } = true;
 
     /// <summary>
-    /// Follows the rules' auction panel and copies the auction into it: the card, price and bidder,
-    /// the buttons' enabled states, the clock (pulsing each time the countdown's animation plays
-    /// again) and the result, with the winner's avatar from <paramref name="catalogue"/>. Only reads
-    /// its arguments; a null <paramref name="ui"/> or <paramref name="auction"/> closes the panel.
+    /// Follows the rules' auction panel and copies the auction into it: the card and price, who leads
+    /// and every bidder's last bid (from the interface's auction board), the buttons' enabled states and
+    /// the limit line, the clock (pulsing each time the countdown's animation plays again) and the
+    /// result, with the avatars from <paramref name="catalogue"/>. Only reads its arguments; a null
+    /// <paramref name="ui"/> or <paramref name="auction"/> closes the panel.
     /// </summary>
-    public void Refresh(InterfaceController? ui, Auction? auction, GameController? engine, Inputs? catalogue)
+    public void Refresh(InterfaceController? ui, Auction? auction, Inputs? catalogue)
     {
         Sync(auction == null ? null : ui?.panelAuction);
         if (ui == null || auction == null || !IsOpen) return;
