@@ -41,6 +41,8 @@ public static class GameRoot
             h.Create<IAController>();
             h.Create<Auction>();
             h.Create<PawnFootsteps>();
+            h.Create<DiceKnocks>();
+            h.Create<AuctionTicks>();
         });
     }
 }

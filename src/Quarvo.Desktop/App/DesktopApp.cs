@@ -145,7 +145,7 @@ public sealed class DesktopApp
 
                 screen = screens[host.Scenes.Active];
                 screen.Update(delta);
-                if (host.Scenes.Active == Platform.Scenes.Board) MatchKeys.Poll();
+                if (host.Scenes.Active == Platform.Scenes.Board && !OpeningSkipInput.Take(Raylib.IsKeyPressed(KeyboardKey.Space) || Raylib.IsKeyPressed(KeyboardKey.Escape))) MatchKeys.Poll();
                 canvas.BeginDraw();
                 screen.Draw(context);
                 canvas.EndDraw();

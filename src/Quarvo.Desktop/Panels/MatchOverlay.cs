@@ -29,6 +29,7 @@ public sealed class MatchOverlay
         TurnOrder = ui.Add(new TurnOrderPanel());
         Speed = ui.Add(new SpeedControls());
         City = ui.Add(new CityTitle());
+        SkipHint = ui.Add(new OpeningSkipHint());
         Banner = ui.Add(new TurnBanner());
         // Above the banner, so money changes rising under the slots stay readable over it.
         Strip = ui.Add(new ParticipantStrip());
@@ -70,6 +71,9 @@ public sealed class MatchOverlay
 
     public CityTitle City { get; }
 
+    /// <summary>How to skip the opening, while it may be skipped.</summary>
+    public OpeningSkipHint SkipHint { get; }
+
     public TurnBanner Banner { get; }
 
     public DebtPanel Debt { get; }
@@ -109,6 +113,7 @@ public sealed class MatchOverlay
         Speed.Refresh(GameSpeedUtility.instance, game);
         Strip.Refresh(ui, catalogue);
         City.Refresh(ui);
+        SkipHint.Refresh(ui != null && CameraController.instance is { CanSkipOpening: true });
         Banner.Refresh(ui?.turnAdvice, ui?.Now ?? 0.0, catalogue);
 
         Debt.Refresh(ui, engine);

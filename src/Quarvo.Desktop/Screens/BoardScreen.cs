@@ -72,12 +72,13 @@ public sealed class BoardScreen : IScreen
 
     /// <summary>
     /// The pointer over the board: a drag pans the camera and the wheel zooms it; a click (pressed
-    /// and released on the scene without a drag) taps the tile under it.
+    /// and released on the scene without a drag) taps the tile under it, or skips the opening while it plays.
     /// </summary>
     public void ScenePointer(PointerState pointer)
     {
         var size = new Vector2(App.VirtualCanvas.Width, App.VirtualCanvas.Height);
         if (!cameraPointer.Feed(pointer, Raylib.GetMouseWheelMove(), CameraController.instance?.input, size)) return;
+        if (App.OpeningSkipInput.Take(true)) return;
         var id = TileUnder(pointer.Position);
         if (id > 0) MatchActions.TapTile(id);
     }

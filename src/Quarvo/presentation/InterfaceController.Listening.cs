@@ -38,11 +38,20 @@ public sealed partial class InterfaceController : IMatchView
         n.ThrowPrepared += CreateTurnAdvice;
         n.DiceShown += ShowDiceThrowing;
         n.RentDue += ShowPayRent;
+        n.RentCharged += RentCharged;
+        n.RentClosing += panelPayRent.Hide;
+        n.RentClosed += RefreshBusyStatus;
         n.TaxDue += ShowPayTax;
         n.PurchaseOffered += ShowAskBuy;
+        n.TileBought += TileBought;
+        n.SentToAuction += SentToAuction;
+        n.AuctionOpened += AuctionOpened;
+        n.PurchaseClosing += panelAskBuy.Hide;
+        n.PurchaseClosed += PurchaseClosed;
         n.LandingHandled += RefreshBusyStatus;
-        n.LuckCardDrawn += LuckCardDrawn;
-        n.CommunityCardDrawn += CommunityCardDrawn;
+        n.CardShown += CardShown;
+        n.CardClosing += CardClosing;
+        n.CardClosed += CardClosed;
         n.SentToJail += ShowGoToJail;
         n.JailNoticeOver += HideGoToJail;
         n.DebtOpened += DebtOpened;
@@ -83,11 +92,20 @@ public sealed partial class InterfaceController : IMatchView
         n.ThrowPrepared -= CreateTurnAdvice;
         n.DiceShown -= ShowDiceThrowing;
         n.RentDue -= ShowPayRent;
+        n.RentCharged -= RentCharged;
+        n.RentClosing -= panelPayRent.Hide;
+        n.RentClosed -= RefreshBusyStatus;
         n.TaxDue -= ShowPayTax;
         n.PurchaseOffered -= ShowAskBuy;
+        n.TileBought -= TileBought;
+        n.SentToAuction -= SentToAuction;
+        n.AuctionOpened -= AuctionOpened;
+        n.PurchaseClosing -= panelAskBuy.Hide;
+        n.PurchaseClosed -= PurchaseClosed;
         n.LandingHandled -= RefreshBusyStatus;
-        n.LuckCardDrawn -= LuckCardDrawn;
-        n.CommunityCardDrawn -= CommunityCardDrawn;
+        n.CardShown -= CardShown;
+        n.CardClosing -= CardClosing;
+        n.CardClosed -= CardClosed;
         n.SentToJail -= ShowGoToJail;
         n.JailNoticeOver -= HideGoToJail;
         n.DebtOpened -= DebtOpened;
@@ -118,9 +136,17 @@ public sealed partial class InterfaceController : IMatchView
 
     private void TurnReady(PlayerBasic player) => RefreshActionButtonStatus();
 
-    private void LuckCardDrawn() => luckCard.Open();
+    private CardPanel PanelOf(Rules.CardDeck deck) => deck is Rules.LuckDeck ? luckCard : communityCard;
 
-    private void CommunityCardDrawn() => communityCard.Open();
+    private void CardShown(Rules.CardDeck deck)
+    {
+        PanelOf(deck).Panel.Show(Now);
+        RefreshBusyStatus();
+    }
+
+    private void CardClosing(Rules.CardDeck deck) => PanelOf(deck).Panel.Hide();
+
+    private void CardClosed(Rules.CardDeck deck) => RefreshBusyStatus();
 
     // A debt on the local human's turn needs its controls, whoever owes.
     private void DebtOpened(PlayerBasic debtor, int amount)
@@ -150,9 +176,11 @@ public sealed partial class InterfaceController : IMatchView
         CreatePopUp(text, color, engine.Participant(me?.id == offer.player1ID ? offer.player2ID : offer.player1ID));
     }
 
-    private void AuctionUnsold() => buyProperty.AuctionFinishedWithoutBids();
+    private void AuctionUnsold() => buyProperty.AuctionUnsold();
 
-    private void AuctionSold(Tile tile) => buyProperty.EmulateAnimationMethod();
+    private void AuctionSold(Tile tile) => buyProperty.AuctionSold();
+
+    private void TileBought(Tile tile) => buyProperty.Bought();
 
     private void AuctionClosed()
     {

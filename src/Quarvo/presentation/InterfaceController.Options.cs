@@ -109,8 +109,16 @@ public sealed partial class InterfaceController
     /// <summary>When a participant is dropped: the purchase and rent panels close, and an offer being composed is withdrawn.</summary>
     public void CloseAllPanelsLocked()
     {
-        if (panelAskBuy.shown) panelAskBuy.Hide();
-        if (panelPayRent.shown) panelPayRent.Hide();
+        if (panelAskBuy.shown)
+        {
+            GameController.instance?.purchase.Dismiss();
+            panelAskBuy.Hide();
+        }
+        if (panelPayRent.shown)
+        {
+            GameController.instance?.rentCharge.Dismiss();
+            panelPayRent.Hide();
+        }
         if (panelTrade.shown) trading.ActionCancel();
         RefreshBusyStatus();
     }

@@ -56,8 +56,8 @@ public sealed partial class InterfaceController : Component
     public PayRent payRent = null!;
     public Debt debt = null!;
     public ExitJailOptions exitJailOptions = null!;
-    public LuckCard luckCard = null!;
-    public CommunityCard communityCard = null!;
+    public CardPanel luckCard = null!;
+    public CardPanel communityCard = null!;
 
     /// <summary>The trade panel.</summary>
     public Trading trading = null!;
@@ -87,12 +87,12 @@ public sealed partial class InterfaceController : Component
     protected override void Awake()
     {
         if (!ClaimSingle<InterfaceController>()) return;
-        payRent = new PayRent(this);
+        payRent = new PayRent(() => GameController.instance!.rentCharge);
         debt = new Debt(this);
         exitJailOptions = new ExitJailOptions(this);
         buyProperty = new BuyProperty(this);
-        luckCard = new LuckCard(this);
-        communityCard = new CommunityCard(this);
+        luckCard = new CardPanel(panelLuckCard, () => GameController.instance!.luckDeck);
+        communityCard = new CardPanel(panelCommunityCard, () => GameController.instance!.communityDeck);
         trading = new Trading(this);
         WatchNotices();
         Listen(GameController.instance);

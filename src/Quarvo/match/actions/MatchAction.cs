@@ -38,4 +38,5 @@ namespace Quarvo.Match.Actions;
 [JsonDerivedType(typeof(FinishMatch), "finish")]
 [JsonDerivedType(typeof(SetGameSpeed), "speed")]
 [JsonDerivedType(typeof(FastForward), "fastForward")]
+[JsonDerivedType(typeof(SkipOpening), "skipOpening")]
 public abstract record MatchAction(int player);

@@ -180,6 +180,7 @@ public sealed class MatchActions : Component, IMoveDesk
             case LeaveMatch: ui.ExitGame(); break;
             case SetGameSpeed s: Match.GameSpeedUtility.instance?.ChangeGameSpeed(s.speed); break;
             case FastForward: ui.ChangeGameSpeed(); break;
+            case SkipOpening: CameraController.instance!.SkipOpening(); break;
             case FinishMatch: ui.FinishGame(); break;
             default: throw new NotSupportedException($"no operation carries {action.GetType().Name}");
         }
