@@ -1,9 +1,9 @@
 using Quarvo.Content;
 using Quarvo.Desktop.Panels.Log;
+using Quarvo.Desktop.Rendering;
 using Quarvo.Desktop.Ui;
 using Quarvo.Match;
 using Quarvo.Presentation;
-using Quarvo.Services;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.Panels;
@@ -23,7 +23,6 @@ public sealed class MatchOverlay
     private static readonly Color JailAccent = new(92, 110, 120, 255);
 
     private readonly BottomDock dock;
-    private PlayerBasic? bankruptShown;
 
     public MatchOverlay(UiRoot ui)
     {
@@ -131,48 +130,33 @@ public sealed class MatchOverlay
 
         Debt.Refresh(ui, engine);
         ExitJail.Refresh(ui);
+        // The passing notices follow the queue that keeps them one at a time, not the rules' panels.
+        var shown = ui?.noticeQueue.current;
         Rent.Refresh(ui, catalogue);
-        RefreshTax(ui);
-        RefreshGoToJail(ui);
-        RefreshBankrupt(ui, catalogue);
+        RefreshNotice(Tax, NoticeKind.Tax, ui, shown, catalogue);
+        RefreshNotice(GoToJail, NoticeKind.Jail, ui, shown, catalogue);
+        RefreshNotice(Bankrupt, NoticeKind.Bankrupt, ui, shown, catalogue);
         ColorSet.Refresh(ui, game);
         dock.Arrange(0f);
 
         Throw.Refresh(ui, engine);
         EndTurn.Refresh(ui);
-        PopUps.Refresh(ui);
+        PopUps.Refresh(ui, catalogue);
         Win.Refresh(ui, record);
         Lose.Refresh(ui, record);
         Options.Refresh(ui, engine?.Host.Clock.TimeScale ?? 1f);
         Disconnected.Refresh(ui);
     }
 
-    private void RefreshTax(InterfaceController? ui)
+    // A card keeps the look of its last notice while it fades out.
+    private static void RefreshNotice(NoticeCard card, NoticeKind kind, InterfaceController? ui, Notice? shown, Inputs? catalogue)
     {
-        bool opening = ui is { panelPayTax.shown: true } && !Tax.IsOpen;
-        Tax.Sync(ui?.panelPayTax);
-        if (opening) Tax.Title = GameMultiLang.GetTraduction("TAX_TITLE");
-        if (Tax.IsOpen) Tax.Body = ui!.taxDescription;
-    }
-
-    private void RefreshGoToJail(InterfaceController? ui)
-    {
-        bool opening = ui is { panelGoToJail.shown: true } && !GoToJail.IsOpen;
-        GoToJail.Sync(ui?.panelGoToJail);
-        if (opening) GoToJail.Body = GameMultiLang.GetTraduction("JAIL_NOTICE_CAPTION");
-        if (GoToJail.IsOpen) GoToJail.Title = ui!.jailDescription;
-    }
-
-    private void RefreshBankrupt(InterfaceController? ui, Inputs? catalogue)
-    {
-        Bankrupt.Sync(ui?.panelBankrupt);
-        if (!Bankrupt.IsOpen) return;
-        var player = ui!.bankruptPlayer;
-        if (player == null || ReferenceEquals(player, bankruptShown)) return;
-        bankruptShown = player;
-        Bankrupt.Title = GameMultiLang.GetTraduction("BANKRUPT_TITLE", player.nickname);
-        Bankrupt.Body = GameMultiLang.GetTraduction("BANKRUPT_CAPTION");
-        Bankrupt.Avatar = catalogue?.Avatar(player.avatar);
-        Bankrupt.AvatarFaded = true;
+        card.Sync(ui?.noticeQueue.Display(kind));
+        if (!card.IsOpen || shown == null || shown.kind != kind) return;
+        card.Title = shown.title;
+        card.Body = shown.body;
+        var who = shown.participant;
+        card.ShowParticipant(who == null ? null : catalogue?.Avatar(who.avatar), who?.assignedColor.ToColor());
+        card.AvatarFaded = kind == NoticeKind.Bankrupt;
     }
 }

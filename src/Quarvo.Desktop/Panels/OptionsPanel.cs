@@ -10,13 +10,13 @@ namespace Quarvo.Desktop.Panels;
 
 /// <summary>
 /// The match's options card over the dimmed board: sound and music switches, the fast-forward
-/// control, the colour-blind-safe marks, leaving the match (it is saved to be continued) and back
-/// to the game (Escape too). Modal while open.
+/// control, the colour-blind-safe marks, the rules page, leaving the match (it is saved to be
+/// continued) and back to the game (Escape too). Modal while open.
 /// </summary>
 public sealed class OptionsPanel : ModalCardPanel
 {
     public const float Width = 640f;
-    public const float Height = 556f + RowHeight;
+    public const float Height = 632f + RowHeight;
     private const float RowHeight = 76f;
     private const float Margin = 48f;
 
@@ -25,6 +25,7 @@ public sealed class OptionsPanel : ModalCardPanel
     private readonly Button music;
     private readonly Button speed;
     private readonly Button marks;
+    private readonly Button rules;
     private readonly Button leave;
     private readonly Button resume;
 
@@ -43,6 +44,7 @@ public sealed class OptionsPanel : ModalCardPanel
         music = Row(() => InterfaceController.instance?.ToggleMusic());
         speed = Row(() => MatchActions.ForLocalSeat(p => new FastForward(p)));
         marks = Row(() => InterfaceController.instance?.ToggleColorBlindMarks());
+        rules = Row(() => InterfaceController.instance?.OpenRules());
         y += 12f;
         leave = Row(() => MatchActions.ForLocalSeat(p => new LeaveMatch(p)), ButtonStyle.Danger);
         resume = Row(() => InterfaceController.instance?.ToggleOptions(), ButtonStyle.Primary);
@@ -57,6 +59,9 @@ public sealed class OptionsPanel : ModalCardPanel
 
     /// <summary>The colour-blind-safe marks' switch.</summary>
     public Button Marks => marks;
+
+    /// <summary>The rules page's row.</summary>
+    public Button Rules => rules;
 
     public Button Leave => leave;
 
@@ -76,6 +81,7 @@ public sealed class OptionsPanel : ModalCardPanel
     protected override void OnOpening()
     {
         title.Text = GameMultiLang.GetTraduction("OPTIONS_TITLE");
+        rules.Text = GameMultiLang.GetTraduction("MENU_RULES");
         leave.Text = GameMultiLang.GetTraduction("OPTIONS_LEAVE");
         resume.Text = GameMultiLang.GetTraduction("OPTIONS_RESUME");
     }

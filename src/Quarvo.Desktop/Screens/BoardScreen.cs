@@ -27,6 +27,7 @@ public sealed class BoardScreen : IScreen
     private readonly List<DiceThrowing> dice = new();
     private readonly MatchOverlay overlay;
     private readonly Panels.Property.PropertyOverlay property;
+    private readonly RulesPanel rules;
     private readonly Button menu;
     private readonly ReplayBadge replay;
 
@@ -41,6 +42,8 @@ public sealed class BoardScreen : IScreen
         overlay = new MatchOverlay(Ui);
         // Over the turn panels, so the card viewer covers everything.
         property = new Panels.Property.PropertyOverlay(Ui) { SlotAnchor = overlay.Strip.SlotAnchor };
+        // Over everything: it opens from the options, which it covers.
+        rules = Ui.Add(new RulesPanel(() => InterfaceController.instance?.CloseRules()));
     }
 
     public UiRoot Ui { get; } = new();
@@ -56,6 +59,9 @@ public sealed class BoardScreen : IScreen
     {
         overlay.Refresh();
         property.Refresh();
+        rules.Refresh(GameController.instance?.currentGame == null ? null : InterfaceController.instance?.rulesPage);
+        // Escape goes through the match's back key, which closes the page first.
+        rules.Feed(RulesInput.Read() with { Close = false });
         replay.Refresh();
         // Over the log the wheel scrolls it; the board takes the wheel only where no panel is.
         overlay.Log.Wheel(Ui.PointerPosition, Raylib.GetMouseWheelMove());

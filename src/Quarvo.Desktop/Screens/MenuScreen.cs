@@ -42,6 +42,7 @@ public sealed class MenuScreen : IScreen
         // The key that opened the editor this frame (Enter or Space on the focused name) is no typing.
         if (editing) Overlay.Feed(keys);
         editing = MenuController.instance is { showingKeyboard: true };
+        Overlay.Rules.Feed(Panels.RulesInput.Read());
         Overlay.Refresh();
         backdrop.Update(realDelta);
     }

@@ -1,5 +1,6 @@
 using Quarvo.Match;
 using Quarvo.Rules;
+using Quarvo.Services;
 
 namespace Quarvo.Presentation;
 
@@ -47,6 +48,20 @@ public sealed class CardPanel
 
     /// <summary>The participant the card was drawn for.</summary>
     public PlayerBasic? mover => Deck.mover;
+
+    /// <summary>Who draws the card, as the panel names it; empty before a draw.</summary>
+    public string drawnBy
+    {
+        get
+        {
+            var who = mover;
+            if (who != namedMover) (namedMover, named) = (who, who == null ? "" : GameMultiLang.GetTraduction("CARD_DRAWN_BY", who.nickname));
+            return named;
+        }
+    }
+
+    private PlayerBasic? namedMover;
+    private string named = "";
 
     /// <summary>When set, the deck deals this card next (tests fix draws with it).</summary>
     public Func<int>? forcedCard { get => Deck.forcedCard; set => Deck.forcedCard = value; }

@@ -172,7 +172,8 @@ public sealed partial class InterfaceController : IMatchView
             : me?.id == offer.player2ID
                 ? (GameMultiLang.GetTraduction(prefix + "P2"), accepted ? PopUpColors.Positive : PopUpColors.Negative)
                 : (GameMultiLang.GetTraduction(prefix + "P3", name1, name2), PopUpColors.Normal);
-        CreatePopUp(text, color);
+        // Shown with the other side: the partner when the local human proposed, else the proposer.
+        CreatePopUp(text, color, engine.Participant(me?.id == offer.player1ID ? offer.player2ID : offer.player1ID));
     }
 
     private void AuctionUnsold() => buyProperty.AuctionUnsold();
@@ -206,7 +207,12 @@ public sealed partial class InterfaceController : IMatchView
         RefreshBusyStatus();
     }
 
-    private void Announced(string text) => CreatePopUp(text, PopUpColors.Normal);
+    // The table's news is about the participant on turn when it names it (how a bot leaves jail, whom it offers a trade).
+    private void Announced(string text)
+    {
+        var current = listened?.currentPlayer;
+        CreatePopUp(text, PopUpColors.Normal, current != null && current.nickname.Length > 0 && text.Contains(current.nickname, StringComparison.Ordinal) ? current : null);
+    }
 
     private void TradeDone()
     {

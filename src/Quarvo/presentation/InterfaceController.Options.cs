@@ -31,6 +31,24 @@ public sealed partial class InterfaceController
     /// <summary>Raised when a double-reward advertisement is asked for; the advertising service answers with <see cref="RequestX2Response"/>.</summary>
     public event Action? X2Requested;
 
+    /// <summary>The rules page, opened from the options.</summary>
+    public readonly RulesPage rulesPage = new();
+
+    /// <summary>Opens the rules page over the options.</summary>
+    public void OpenRules()
+    {
+        rulesPage.Open(Now);
+        Speaker.instance?.PlayAudio(SoundType.Click);
+    }
+
+    /// <summary>Closes the rules page, back to the options.</summary>
+    public void CloseRules()
+    {
+        if (!rulesPage.panel.shown) return;
+        rulesPage.Close();
+        Speaker.instance?.PlayAudio(SoundType.GoBackOrClose);
+    }
+
     /// <summary>Opens or closes the options panel.</summary>
     public void ToggleOptions()
     {
@@ -45,13 +63,14 @@ public sealed partial class InterfaceController
     }
 
     /// <summary>
-    /// The back key: closes the card viewer or the options, leaves a board mode (an offer being
+    /// The back key: closes the rules page, the card viewer or the options, leaves a board mode (an offer being
     /// composed is withdrawn), and otherwise opens the options.
     /// </summary>
     public void Back()
     {
         var engine = GameController.instance;
-        if (cardDetail.shown) CloseCardDetail();
+        if (rulesPage.panel.shown) CloseRules();
+        else if (cardDetail.shown) CloseCardDetail();
         else if (panelOptions.shown) ToggleOptions();
         else if (engine?.viewMode == ViewModeEnum.Trading) OpenTrading();
         else if (engine?.viewMode == ViewModeEnum.Mortgage) OpenMortgageManaging();

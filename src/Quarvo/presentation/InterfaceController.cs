@@ -94,6 +94,7 @@ public sealed partial class InterfaceController : Component
         luckCard = new CardPanel(panelLuckCard, () => GameController.instance!.luckDeck);
         communityCard = new CardPanel(panelCommunityCard, () => GameController.instance!.communityDeck);
         trading = new Trading(this);
+        WatchNotices();
         Listen(GameController.instance);
     }
 
@@ -104,6 +105,7 @@ public sealed partial class InterfaceController : Component
         heard = e =>
         {
             if (e is MoneyEvent money && engine.Participant(money.Player) is { } player) PlayerMoneyChange(money.Delta, player.turnOrder);
+            HearForNotices(e);
         };
         engine.events.Raised += heard;
         cityName = Inputs.instance?.Scenario(Core.Player.scenario)?.name ?? "";

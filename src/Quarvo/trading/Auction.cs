@@ -119,7 +119,7 @@ public sealed class Auction : Component
         highestBider = bidder.nickname;
         bidLockedUntil = Clock.Time + BidLock;
         auctionFinishes = Clock.Time + Duration;
-        bidBubbles.Add(new BidBubble { slot = bidder.turnOrder, text = TileController.Money(highestBid), createdAt = Clock.Time });
+        bidBubbles.Add(new BidBubble { slot = bidder.turnOrder, text = TileController.Money(highestBid), amount = highestBid, createdAt = Clock.Time });
         RefreshPrice();
         Speaker.instance?.PlayAudio(SoundType.AuctionBid);
         ticking = false;
