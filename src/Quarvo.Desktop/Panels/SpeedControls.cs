@@ -105,10 +105,14 @@ public sealed class SpeedControls : Widget
         Visible = speeds != null && game is { isOnline: false };
         if (speeds == null) return;
         // Read each time, as the language may have changed in the menu since the last match.
-        if (Visible) caption.Text = GameMultiLang.GetTraduction("SPEED_CAPTION");
+        // A replay is watched at its own pace: the pill lit is that pace, not the stored speed.
+        var replay = Quarvo.Replays.ReplayFeeder.instance?.rate;
+        if (Visible) caption.Text = GameMultiLang.GetTraduction(replay == null ? "SPEED_CAPTION" : "REPLAY_SPEED_CAPTION");
         for (int i = 0; i < buttons.Count && i < speeds.alphas.Length; i++)
         {
-            ruleAlphas[i] = speeds.alphas[i];
+            ruleAlphas[i] = replay is float rate
+                ? (Math.Abs(GameSpeedUtility.Speeds[i] - rate) <= 0.05f ? 1f : GameSpeedUtility.DimAlpha)
+                : speeds.alphas[i];
             // The opaque pill is the stored speed; the accent says so at a glance. A dimmed pill is
             // drawn in the quiet style instead of see-through, so its caption stays readable.
             buttons[i].Style = ruleAlphas[i] >= 0.999f ? ButtonStyle.Primary : ButtonStyle.Quiet;

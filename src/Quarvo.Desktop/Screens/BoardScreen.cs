@@ -44,6 +44,9 @@ public sealed class BoardScreen : IScreen
         property = new Panels.Property.PropertyOverlay(Ui) { SlotAnchor = overlay.Strip.SlotAnchor };
         // Over everything: it opens from the options, which it covers.
         rules = Ui.Add(new RulesPanel(() => InterfaceController.instance?.CloseRules()));
+        // While a recording plays, these only change how it is watched; every other control only watches.
+        foreach (var watchable in new Widget[] { menu, replay, rules, overlay.Speed, overlay.Log, overlay.Options, overlay.Win, overlay.Lose })
+            watchable.Watchable = true;
     }
 
     public UiRoot Ui { get; } = new();
@@ -57,6 +60,10 @@ public sealed class BoardScreen : IScreen
 
     public void Update(float realDelta)
     {
+        var watching = MatchActions.instance is { replayingFor: not 0 };
+        foreach (var widget in Ui.Widgets) widget.WatchOnly = watching;
+        // The fast-forward of the options is the recorded match's own; the pills set the replay's pace.
+        overlay.Options.Speed.WatchOnly = watching;
         overlay.Refresh();
         property.Refresh();
         rules.Refresh(GameController.instance?.currentGame == null ? null : InterfaceController.instance?.rulesPage);

@@ -61,11 +61,11 @@ public class Button : Widget
     public bool IsPressed { get; internal set; }
 
     /// <summary>Enabled, effectively visible and inside no non-interactable group.</summary>
-    public bool IsInteractive => Enabled && IsEffectivelyVisible && IsInteractable;
+    public bool IsInteractive => Enabled && IsEffectivelyVisible && IsInteractable && !IsWatching;
 
     /// <summary>The look for this frame. A button in a non-interactable group keeps its colours (it may be fading out) but is never hovered.</summary>
     public ButtonVisual Visual =>
-        !Enabled ? ButtonVisual.Disabled
+        !Enabled || IsWatching ? ButtonVisual.Disabled
         : IsPressed ? ButtonVisual.Pressed
         : IsHovered ? ButtonVisual.Hover
         : ButtonVisual.Normal;

@@ -67,6 +67,29 @@ public class Widget
         }
     }
 
+    /// <summary>
+    /// The controls in this widget only watch (a recorded match plays back): its buttons draw
+    /// disabled and never click, except those inside a <see cref="Watchable"/> widget.
+    /// </summary>
+    public bool WatchOnly { get; set; }
+
+    /// <summary>What this widget's controls do only changes how the match is watched (its pace, the options, the log), so they work while it only watches.</summary>
+    public bool Watchable { get; set; }
+
+    /// <summary>Inside a widget that only watches, and not inside a watchable one.</summary>
+    public bool IsWatching
+    {
+        get
+        {
+            for (Widget? w = this; w is not null; w = w.Parent)
+            {
+                if (w.Watchable) return false;
+                if (w.WatchOnly) return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>No ancestor (or this widget) refuses interaction.</summary>
     public bool IsInteractable
     {

@@ -36,13 +36,13 @@ public class KeyboardControlsTests
         var options = match.Overlay.Options;
 
         var walked = new List<Button?>();
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 8; i++)
         {
             Key(match, Tab);
             walked.Add(match.Ui.Focus.Focused);
         }
 
-        Assert.Equal(new Button?[] { options.Sound, options.Music, options.Speed, options.Marks, options.Leave, options.Resume, options.Sound }, walked);
+        Assert.Equal(new Button?[] { options.Sound, options.Music, options.Speed, options.Marks, options.Rules, options.Leave, options.Resume, options.Sound }, walked);
     }
 
     [Fact]
