@@ -93,20 +93,20 @@ internal static class PawnSilhouette
     // Bow to the right: hull, deck edge, mast and boom, two sails and a pennant.
     private static void Boat(Pen p)
     {
-        var hull = new List<Vector2> { new(-0.18f, 0.125f), new(-0.175f, 0.06f) };
+        var hull = new List<Vector2> { new(-0.2f, 0.13f), new(-0.195f, 0.06f) };
         for (int i = 0; i <= 10; i++)
         {
             float t = i / 10f;
-            hull.Add(new Vector2(-0.15f + 0.27f * t, 0.01f + 0.03f * t * t));
+            hull.Add(new Vector2(-0.17f + 0.3f * t, 0.01f + 0.035f * t * t));
         }
-        hull.AddRange(new Vector2[] { new(0.15f, 0.07f), new(0.18f, 0.13f) });
+        hull.AddRange(new Vector2[] { new(0.17f, 0.075f), new(0.2f, 0.135f) });
         p.Fill(hull.ToArray(), p.Lit);
-        p.Fill(new Vector2[] { new(-0.18f, 0.125f), new(0.18f, 0.13f), new(0.18f, 0.145f), new(-0.18f, 0.14f) }, Wood);
-        p.Fill(new Vector2[] { new(0.02f, 0.14f), new(0.04f, 0.14f), new(0.038f, 0.61f), new(0.022f, 0.61f) }, Wood);
-        p.Fill(new Vector2[] { new(-0.155f, 0.165f), new(0.03f, 0.165f), new(0.03f, 0.178f), new(-0.155f, 0.178f) }, Wood);
-        p.Fill(new Vector2[] { new(0.02f, 0.59f), new(0.02f, 0.182f), new(-0.15f, 0.182f), new(-0.05f, 0.35f) }, Sail);
-        p.Fill(new Vector2[] { new(0.04f, 0.5f), new(0.045f, 0.15f), new(0.172f, 0.14f), new(0.1f, 0.3f) }, RgbaColor.Scale(Sail, 0.9f));
-        p.Fill(new Vector2[] { new(0.022f, 0.61f), new(0.022f, 0.565f), new(-0.055f, 0.59f) }, p.Lit);
+        p.Fill(new Vector2[] { new(-0.2f, 0.13f), new(0.2f, 0.135f), new(0.2f, 0.15f), new(-0.2f, 0.145f) }, Wood);
+        p.Fill(new Vector2[] { new(0.021f, 0.14f), new(0.041f, 0.14f), new(0.039f, 0.64f), new(0.023f, 0.64f) }, Wood);
+        p.Fill(new Vector2[] { new(-0.175f, 0.17f), new(0.03f, 0.17f), new(0.03f, 0.184f), new(-0.175f, 0.184f) }, Wood);
+        p.Fill(new Vector2[] { new(0.02f, 0.62f), new(0.02f, 0.19f), new(-0.17f, 0.19f), new(-0.06f, 0.37f) }, Sail);
+        p.Fill(new Vector2[] { new(0.042f, 0.53f), new(0.047f, 0.155f), new(0.19f, 0.145f), new(0.11f, 0.32f) }, RgbaColor.Scale(Sail, 0.9f));
+        p.Fill(new Vector2[] { new(0.023f, 0.64f), new(0.023f, 0.59f), new(-0.06f, 0.615f) }, p.Lit);
     }
 
     // Three fins, the one seen edge-on in the middle; the body, band, porthole and nozzle over them.
