@@ -262,7 +262,7 @@ public sealed class ParticipantCard : Button
         context.DrawText(place, new Rectangle(centre.X - radius, centre.Y - radius, 2f * radius, 2f * radius), 16f, ink, TextAlign.Center, VerticalAlign.Middle);
     }
 
-    // The colour's brightness as a grey, scaled by brightness.
+    // The colour's brightness as a grey, scaled and lifted a little so it still shows on the grey card.
     private static Color Grey(Color c, float brightness)
     {
         byte level = (byte)Math.Clamp(RgbaColor.Luma(c) * 255f * brightness + 40f, 0f, 255f);
