@@ -18,6 +18,7 @@ internal sealed class PixelCanvas
     private readonly float[] pixels;
     private readonly float[] cover;
     private readonly List<Edge> edges = new();
+    private readonly List<Edge> active = new();
     private readonly List<(float X, int Winding)> crossings = new();
     private float[]? clip;
 
@@ -139,10 +140,23 @@ internal sealed class PixelCanvas
         float alpha = color.A / 255f;
         var rgb = new Vector3(color.R, color.G, color.B) / 255f;
 
+        // Edges enter the active list as the sample lines reach their tops and leave past their bottoms.
+        edges.Sort((p, q) => p.Top.Y.CompareTo(q.Top.Y));
+        active.Clear();
+        int waiting = 0;
         for (int row = rowFrom; row <= rowTo; row++)
         {
             Array.Clear(cover, colFrom, colTo - colFrom + 2);
-            for (int s = 0; s < SubRows; s++) CoverLine(row + (s + 0.5f) / SubRows, evenOdd);
+            for (int s = 0; s < SubRows; s++)
+            {
+                float y = row + (s + 0.5f) / SubRows;
+                while (waiting < edges.Count && edges[waiting].Top.Y <= y) active.Add(edges[waiting++]);
+                int kept = 0;
+                for (int k = 0; k < active.Count; k++)
+                    if (active[k].Bottom.Y > y) active[kept++] = active[k];
+                active.RemoveRange(kept, active.Count - kept);
+                CoverLine(y, evenOdd);
+            }
             for (int x = colFrom; x <= colTo; x++)
             {
                 int p = row * Size + x;
@@ -162,7 +176,7 @@ internal sealed class PixelCanvas
     private void CoverLine(float y, bool evenOdd)
     {
         crossings.Clear();
-        foreach (var e in edges)
+        foreach (var e in active)
         {
             if (y < e.Top.Y || y >= e.Bottom.Y) continue;
             float t = (y - e.Top.Y) / (e.Bottom.Y - e.Top.Y);
