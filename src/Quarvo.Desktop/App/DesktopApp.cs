@@ -198,6 +198,7 @@ public sealed class DesktopApp
         host.Dispose();
         canvas.Dispose();
         fonts.Dispose();
+        Art.AvatarPictures.Release();
         Raylib.CloseWindow();
         Log.Info("Quarvo closed");
         failed |= script.Failures.Count > 0;

@@ -3,7 +3,6 @@ using Quarvo.Content;
 using Quarvo.Desktop.Ui;
 using Quarvo.Presentation;
 using Quarvo.Services;
-using Quarvo.Trading;
 using Raylib_cs;
 using Quarvo.Match.Actions;
 
@@ -104,16 +103,16 @@ public sealed class ParticipantStrip : OpacityGroup
         }
     }
 
-    // While the local human composes a new offer, every other participant still playing can be picked.
+    // The rules say which places can be picked as the trade partner and which one is picked; a seat out of play is neither.
     private void SyncPicks(InterfaceController ui)
     {
-        var offer = ui.panelTrade.shown ? ui.trading.thisTrade : null;
-        bool choosing = offer is { status: TradingStatus.Created, isCounterOffer: false };
+        var pickable = ui.PickableSlots();
+        int chosen = ui.ChosenSlot();
         foreach (var card in cards)
         {
-            bool inPlay = card.Visible && !card.Bankrupt && !card.Disconnected;
-            card.Chosen = offer != null && offer.status is TradingStatus.Created or TradingStatus.CounterOffering && card.PlayerId == offer.player2ID;
-            card.Pickable = choosing && inPlay && card.PlayerId != offer!.player1ID && card.PlayerId != offer.player2ID;
+            bool inPlay = card.Visible && !card.OutOfPlay;
+            card.Chosen = inPlay && card.Turn == chosen;
+            card.Pickable = inPlay && pickable.Contains(card.Turn);
             card.PickLabel = pickText;
             // A seat is a control only while it can be picked; otherwise Tab passes it by.
             card.TakesFocus = card.Pickable;

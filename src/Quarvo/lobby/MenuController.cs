@@ -176,7 +176,10 @@ public sealed partial class MenuController : Component
         GameController.instance!.currentGame = null;
     }
 
-    /// <summary>Adds a Medium bot named after its rank among the bots; nothing when the match is full.</summary>
+    /// <summary>
+    /// Adds a Medium bot named after its rank among the bots, with an avatar and a pawn nobody at
+    /// the table has (<see cref="BotCosmetics"/>); nothing when the match is full.
+    /// </summary>
     public void AddCPU()
     {
         var game = GameController.instance!.currentGame;
@@ -188,8 +191,8 @@ public sealed partial class MenuController : Component
             difficulty = (int)IADiff.Medium,
             onTile = 1,
             status = PlayerStatusEnum.Playing,
-            avatar = 1,
-            skin = 1,
+            avatar = BotCosmetics.Avatar(game, Inputs.instance),
+            skin = BotCosmetics.Pawn(game, Inputs.instance),
             nickname = "CPU" + (game.players.Count(p => p.bot) + 1),
         });
         RefreshGamePreview();

@@ -33,7 +33,9 @@ public class LobbyTests
 
         menu.AddCPU();
         var bot = Seats[1];
-        Assert.Equal(("CPU1", (int)IADiff.Medium, 1, 1), (bot.nickname, bot.difficulty, bot.avatar, bot.skin));
+        Assert.Equal(("CPU1", (int)IADiff.Medium), (bot.nickname, bot.difficulty));
+        Assert.NotEqual(Seats[0].avatar, bot.avatar);
+        Assert.NotEqual(Seats[0].skin, bot.skin);
         Assert.True(menu.startEnabled);
         Assert.True(menu.playersPreview[1].removeIA && menu.playersPreview[1].holderDifficultyIA);
         Assert.False(menu.playersPreview[0].removeIA);
