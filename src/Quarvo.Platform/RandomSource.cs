@@ -51,6 +51,17 @@ public sealed class RandomSource
         return copy;
     }
 
+    /// <summary>Where the stream stands: a saved match keeps it, so the match goes on with the draws it would have made.</summary>
+    public ulong[] Position => [s0, s1, s2, s3];
+
+    /// <summary>Goes on from a <see cref="Position"/> taken earlier; a position of the wrong size or all zeros (a stuck state) is ignored.</summary>
+    public bool Resume(IReadOnlyList<ulong> position)
+    {
+        if (position.Count != 4 || position.All(v => v == 0)) return false;
+        (s0, s1, s2, s3) = (position[0], position[1], position[2], position[3]);
+        return true;
+    }
+
     /// <summary>A uniform integer in [<paramref name="min"/>, <paramref name="max"/>); <paramref name="min"/> when the range is empty.</summary>
     public int Range(int min, int max)
     {

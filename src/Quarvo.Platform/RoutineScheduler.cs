@@ -33,6 +33,19 @@ public sealed class RoutineScheduler
         return routine;
     }
 
+    /// <summary>
+    /// The earliest game time, seconds, at which a running routine waiting on game time resumes; null
+    /// when none waits on game time. Lets a caller run the clock straight to the next thing due.
+    /// </summary>
+    public double? NextGameTimeWake()
+    {
+        double? next = null;
+        foreach (var routine in active)
+            if (routine.IsRunning && routine.waitKind == Routine.WaitKind.GameTime && (next == null || routine.resumeAt < next))
+                next = routine.resumeAt;
+        return next;
+    }
+
     internal void StopAll(Component owner)
     {
         foreach (var routine in active)

@@ -28,6 +28,7 @@ public static class GameRoot
             h.Create<GameController>();
             h.Create<MusicController>();
             h.Create<MenuController>();
+            h.Create<SessionMemory>();
         });
         host.Scenes.Register(Scenes.Board, h =>
         {
@@ -37,10 +38,14 @@ public static class GameRoot
             h.Create<PlayersOrderingController>();
             h.Create<GameSpeedUtility>();
             h.Create<InterfaceController>();
+            h.Create<MatchRecord>();
             h.Create<MatchActions>();
             h.Create<IAController>();
             h.Create<Auction>();
             h.Create<PawnFootsteps>();
+            h.Create<DiceKnocks>();
+            h.Create<AuctionTicks>();
+            h.Create<WalkPathLights>();
         });
     }
 }

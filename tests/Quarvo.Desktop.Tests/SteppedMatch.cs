@@ -78,6 +78,15 @@ internal abstract class SteppedMatch<TOverlay> : IDisposable
         refresh(Overlay);
     }
 
+    /// <summary>Runs one window frame with <paramref name="keys"/> pressed and the pointer at rest; returns the keys the widgets left unused.</summary>
+    public UiKeys Frame(UiKeys keys)
+    {
+        var left = Ui.Update(PointerState.Idle(Rest), keys, Host.FrameDelta);
+        Host.Frame();
+        refresh(Overlay);
+        return left;
+    }
+
     /// <summary>Runs frames for at least <paramref name="seconds"/> of game time.</summary>
     public void Run(double seconds)
     {

@@ -21,6 +21,9 @@ public sealed class DesktopApp
     /// <summary>Real seconds after start at which <c>--autoplay</c> presses the menu's play button.</summary>
     public const double AutoplayAt = 1.5;
 
+    /// <summary>Real seconds after the play button at which <c>--autoplay</c> answers the saved match's prompt with a new match.</summary>
+    public const double AutoplayPromptDelay = 1.0;
+
     private const int FrameStatsSamples = 600;
     // Frames skipped before sampling, so loading work does not count.
     private const double FrameStatsSettleSeconds = 1.0;
@@ -122,9 +125,14 @@ public sealed class DesktopApp
         var recorder = recording == null ? null : new Replays.ReplayRecorder(host, recording);
         if (replay != null) Replays.ReplaySetUp.Start(host, replay);
         // The board is reached the way a player reaches it, so a match is set up behind it.
-        else if (options.Scene == Platform.Scenes.Board) MenuController.instance?.Play();
-        // The play button is pressed through the pointer like any click, once its label is known.
-        if (options.Autoplay) options.Clicks.Insert(0, new ScriptedClick(Services.GameMultiLang.GetTraduction("MENU_PLAY"), AutoplayAt));
+        else if (options.Scene == Platform.Scenes.Board) MenuController.instance?.StartQuickMatch();
+        // The play button is pressed through the pointer like any click, once its label is known;
+        // a match saved in the data folder is offered first, and set aside for the new one.
+        if (options.Autoplay)
+        {
+            options.Clicks.Insert(0, new ScriptedClick(Services.GameMultiLang.GetTraduction("MENU_PLAY"), AutoplayAt));
+            if (Core.HasSavedGame()) options.Clicks.Insert(1, new ScriptedClick(Services.GameMultiLang.GetTraduction("MENU_CONTINUE_NEW"), AutoplayAt + AutoplayPromptDelay));
+        }
         var script = new PointerScript(options.Clicks);
         var panelShots = options.PanelShotsDir == null ? null : new PanelShots(options.PanelShotsDir, options.UntilPanels);
         var events = new WindowEvents(host);
@@ -143,7 +151,7 @@ public sealed class DesktopApp
                 var screen = screens[host.Scenes.Active];
 
                 var pointer = script.Next(now, screen.Ui) ?? (script.Active ? default : ReadMouse(view));
-                screen.Ui.Update(pointer, delta);
+                var keys = screen.Ui.Update(pointer, UiKeysReader.Read(), delta);
                 if (!screen.Ui.IsBlockedAt(pointer.Position)) screen.ScenePointer(pointer);
                 // A replay watched faster runs more steps a frame; the match itself is stepped as ever.
                 var rate = Replays.ReplayFeeder.instance?.rate ?? 1f;
@@ -151,7 +159,8 @@ public sealed class DesktopApp
 
                 screen = screens[host.Scenes.Active];
                 screen.Update(delta);
-                if (host.Scenes.Active == Platform.Scenes.Board) MatchKeys.Poll();
+                // The keys the widgets left go to the opening's skip first, then to the match's shortcuts.
+                if (host.Scenes.Active == Platform.Scenes.Board && !OpeningSkipInput.Take(keys.Space || keys.Escape)) MatchKeys.Poll(keys);
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
@@ -195,6 +204,7 @@ public sealed class DesktopApp
         }
         host.Dispose();
         fonts.Dispose();
+        Art.AvatarPictures.Release();
         Raylib.CloseWindow();
         Log.Info("Quarvo closed");
         failed |= script.Failures.Count > 0;

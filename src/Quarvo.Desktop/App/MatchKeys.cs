@@ -1,21 +1,24 @@
+using Quarvo.Desktop.Ui;
 using Quarvo.Presentation;
-using Raylib_cs;
 using Quarvo.Match.Actions;
 
 namespace Quarvo.Desktop.App;
 
 /// <summary>
-/// The match's keyboard: Space throws, Enter ends the turn, Escape closes the top panel or opens the
-/// options. Each key calls the same operation as its on-screen control, with the same checks.
+/// The match's shortcuts, for the keys the controls left unused (no button had the focus, no back
+/// button took Escape): Space throws, Enter ends the turn, Escape closes the top panel or leaves a
+/// board mode, else opens the options. Each key submits the same action as its on-screen control,
+/// with the same checks.
 /// </summary>
 public static class MatchKeys
 {
-    public static void Poll()
+    /// <summary>Acts on <paramref name="keys"/> in the current match, if any.</summary>
+    public static void Poll(UiKeys keys)
     {
         var ui = InterfaceController.instance;
         if (ui == null) return;
-        if (Raylib.IsKeyPressed(KeyboardKey.Space) && ui.panelDiceThrowing.shown && ui.panelDiceThrowing.interactable) MatchActions.ForLocalSeat(p => new ThrowDice(p));
-        if ((Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) && ui.panelEndTurn.shown) MatchActions.ForLocalSeat(p => new EndTurn(p));
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) ui.Back();
+        if (keys.Space && ui.panelDiceThrowing.shown && ui.panelDiceThrowing.interactable) MatchActions.ForLocalSeat(p => new ThrowDice(p));
+        if (keys.Enter && ui.panelEndTurn.shown) MatchActions.ForLocalSeat(p => new EndTurn(p));
+        if (keys.Escape) ui.Back();
     }
 }

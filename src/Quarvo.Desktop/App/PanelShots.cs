@@ -36,13 +36,14 @@ public sealed class PanelShots
     /// <summary>True while the match is held for a shot; the window must not change the time scale meanwhile.</summary>
     public bool Holding => holding != null;
 
-    /// <summary>The panels watched, by the name of their screenshot.</summary>
+    /// <summary>The panels watched, by the name of their screenshot; the passing notices as they come on screen.</summary>
     public static IEnumerable<(string name, PanelState panel)> Watched(InterfaceController ui) => new[]
     {
-        ("purchase", ui.panelAskBuy), ("auction", ui.panelAuction), ("rent", ui.panelPayRent), ("tax", ui.panelPayTax),
-        ("card", ui.panelLuckCard), ("community", ui.panelCommunityCard), ("jail", ui.panelGoToJail),
-        ("jail-exit", ui.panelExitJailOptions), ("trade", ui.panelTrade), ("debt", ui.panelDebt),
-        ("bankrupt", ui.panelBankrupt), ("colour-set", ui.panelColorSet), ("property-card", ui.cardDetail),
+        ("purchase", ui.panelAskBuy), ("auction", ui.panelAuction), ("rent", ui.noticeQueue.Display(NoticeKind.Rent)),
+        ("tax", ui.noticeQueue.Display(NoticeKind.Tax)), ("card", ui.panelLuckCard), ("community", ui.panelCommunityCard),
+        ("jail", ui.noticeQueue.Display(NoticeKind.Jail)), ("jail-exit", ui.panelExitJailOptions), ("trade", ui.panelTrade),
+        ("debt", ui.panelDebt), ("bankrupt", ui.noticeQueue.Display(NoticeKind.Bankrupt)),
+        ("colour-set", ui.noticeQueue.Display(NoticeKind.ColorSet)), ("property-card", ui.cardDetail),
         ("options", ui.panelOptions), ("win", ui.panelFinishWin), ("lose", ui.panelFinishLose),
     };
 

@@ -3,14 +3,14 @@ using Quarvo.Desktop.Ui;
 using Quarvo.Match;
 using Quarvo.Presentation;
 using Quarvo.Rules;
-using Quarvo.Services;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.Panels;
 
 /// <summary>
 /// The colour-set presentation at the bottom centre: the set's cards, all in the header colour of
-/// the family's first tile, a title and who now holds the whole set.
+/// the family's first tile, a title and who now holds the whole set. Follows the colour-set notice of
+/// the queue that shows the passing notices one at a time.
 /// </summary>
 public sealed class ColorSetPanel : BoundPanel
 {
@@ -53,13 +53,13 @@ public sealed class ColorSetPanel : BoundPanel
 
     public string Caption => caption.Text;
 
-    /// <summary>Follows the rules' colour-set panel, reading the family's tiles from <paramref name="game"/>. Only reads its arguments.</summary>
+    /// <summary>Follows the colour-set notice on screen, reading the family's tiles from <paramref name="game"/>. Only reads its arguments.</summary>
     public void Refresh(InterfaceController? ui, Game? game)
     {
-        Sync(game == null ? null : ui?.panelColorSet);
-        if (!filling || ui == null || game == null) return;
+        Sync(game == null ? null : ui?.noticeQueue.Display(NoticeKind.ColorSet));
+        if (!filling || ui == null || game == null || ui.noticeQueue.current is not { kind: NoticeKind.ColorSet } notice) return;
         filling = false;
-        Fill(ui.colorSetFamily, game);
+        Fill(notice, game);
     }
 
     // The family is read once per opening, as the presentation starts.
@@ -71,13 +71,12 @@ public sealed class ColorSetPanel : BoundPanel
         cards.Age = OpenAge;
     }
 
-    private void Fill(int family, Game game)
+    private void Fill(Notice notice, Game game)
     {
-        var tiles = game.tiles.Where(t => t.family == family).ToList();
+        var tiles = game.tiles.Where(t => t.family == notice.family).ToList();
         cards.Header = tiles.Count > 0 ? tiles[0].headerColor.ToColor() : Color.White;
         cards.SetCards(tiles.Select(t => (Streets.StreetName(t.id), TileController.Money(t.cost))));
-        title.Text = GameMultiLang.GetTraduction("COLOR_SET_TITLE");
-        var owner = tiles.Count > 0 ? game.players.FirstOrDefault(p => p.id == tiles[0].owner) : null;
-        caption.Text = owner == null ? "" : GameMultiLang.GetTraduction("COLOR_SET_OWNER", owner.nickname);
+        title.Text = notice.title;
+        caption.Text = notice.body;
     }
 }

@@ -76,7 +76,7 @@ public sealed class DebtPanel : BoundPanel
         more = plan.Add(new Label("", 22f) { Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle, Visible = false });
         noPlan = plan.Add(new Label("", 25f) { Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle, Wrap = true, AutoShrink = true, Visible = false });
         confirmText = plan.Add(new Label("", 26f) { VerticalAlign = VerticalAlign.Middle, Wrap = true, AutoShrink = true });
-        CloseButton = plan.Add(new Button("", () => MatchActions.ForLocalSeat(p => new CloseDebtPlan(p))) { Style = ButtonStyle.Secondary });
+        CloseButton = plan.Add(new Button("", () => MatchActions.ForLocalSeat(p => new CloseDebtPlan(p))) { Style = ButtonStyle.Secondary, GoesBack = true });
         ConfirmButton = plan.Add(new Button("", () => MatchActions.ForLocalSeat(p => new ConfirmDebtPlan(p))));
         LayOutPlan(0);
     }

@@ -1,15 +1,16 @@
 using Quarvo.Content;
+using Quarvo.Desktop.Panels.Log;
+using Quarvo.Desktop.Rendering;
 using Quarvo.Desktop.Ui;
 using Quarvo.Match;
 using Quarvo.Presentation;
-using Quarvo.Services;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.Panels;
 
 /// <summary>
 /// The match's 2D panels over the board: the turn-order card, the game-speed pills, the
-/// participants strip, the turn banner, the throw and end-turn buttons, the landing notices and
+/// participants strip, the match log, the turn banner, the throw and end-turn buttons, the landing notices and
 /// panels at the bottom centre, the debt and exit-jail choices, pop-ups and the end-of-match
 /// cards. It adds them to the board screen's widgets once; <see cref="Refresh"/>, called once per
 /// frame after the game's frame, copies the rules' state into them. It never changes game state
@@ -22,7 +23,6 @@ public sealed class MatchOverlay
     private static readonly Color JailAccent = new(92, 110, 120, 255);
 
     private readonly BottomDock dock;
-    private PlayerBasic? bankruptShown;
 
     public MatchOverlay(UiRoot ui)
     {
@@ -30,9 +30,12 @@ public sealed class MatchOverlay
         TurnOrder = ui.Add(new TurnOrderPanel());
         Speed = ui.Add(new SpeedControls());
         City = ui.Add(new CityTitle());
+        SkipHint = ui.Add(new OpeningSkipHint());
+        DiceTotal = ui.Add(new DiceTotalBadge());
         Banner = ui.Add(new TurnBanner());
         // Above the banner, so money changes rising under the slots stay readable over it.
         Strip = ui.Add(new ParticipantStrip());
+        Log = ui.Add(new MatchLogPanel());
 
         // Lowest in the stack first: the choices the local human must make, then passing notices.
         dock = ui.Add(new BottomDock());
@@ -65,6 +68,12 @@ public sealed class MatchOverlay
 
     public TurnOrderPanel TurnOrder { get; }
 
+    /// <summary>The match log at the right edge.</summary>
+    public MatchLogPanel Log { get; }
+
+    /// <summary>The last throw's total by the dice; placed by the board screen, which knows the camera.</summary>
+    public DiceTotalBadge DiceTotal { get; }
+
     /// <summary>The stack of bottom-centre panels; other bottom panels can join it with <see cref="BottomDock.Dock{T}"/>.</summary>
     public BottomDock Dock => dock;
 
@@ -73,6 +82,9 @@ public sealed class MatchOverlay
     public ParticipantStrip Strip { get; }
 
     public CityTitle City { get; }
+
+    /// <summary>How to skip the opening, while it may be skipped.</summary>
+    public OpeningSkipHint SkipHint { get; }
 
     public TurnBanner Banner { get; }
 
@@ -113,52 +125,41 @@ public sealed class MatchOverlay
         Speed.Refresh(GameSpeedUtility.instance, game);
         Strip.Refresh(ui, catalogue);
         City.Refresh(ui);
+        SkipHint.Refresh(ui != null && CameraController.instance is { CanSkipOpening: true });
         Banner.Refresh(ui?.turnAdvice, ui?.Now ?? 0.0, catalogue);
+        var record = ui == null ? null : MatchRecord.instance;
+        // The log waits for the opening presentation to end: the flight and the roll have the screen.
+        Log.Refresh(record?.log, record != null && engine!.openingStage == OpeningStage.None);
 
         Debt.Refresh(ui, engine);
         ExitJail.Refresh(ui);
+        // The passing notices follow the queue that keeps them one at a time, not the rules' panels.
+        var shown = ui?.noticeQueue.current;
         Rent.Refresh(ui, catalogue);
-        RefreshTax(ui);
-        RefreshGoToJail(ui);
-        RefreshBankrupt(ui, catalogue);
+        RefreshNotice(Tax, NoticeKind.Tax, ui, shown, catalogue);
+        RefreshNotice(GoToJail, NoticeKind.Jail, ui, shown, catalogue);
+        RefreshNotice(Bankrupt, NoticeKind.Bankrupt, ui, shown, catalogue);
         ColorSet.Refresh(ui, game);
         dock.Arrange(0f);
 
         Throw.Refresh(ui, engine);
         EndTurn.Refresh(ui);
-        PopUps.Refresh(ui);
-        Win.Refresh(ui);
-        Lose.Refresh(ui);
+        PopUps.Refresh(ui, catalogue);
+        Win.Refresh(ui, record);
+        Lose.Refresh(ui, record);
         Options.Refresh(ui, engine?.Host.Clock.TimeScale ?? 1f);
         Disconnected.Refresh(ui);
     }
 
-    private void RefreshTax(InterfaceController? ui)
+    // A card keeps the look of its last notice while it fades out.
+    private static void RefreshNotice(NoticeCard card, NoticeKind kind, InterfaceController? ui, Notice? shown, Inputs? catalogue)
     {
-        bool opening = ui is { panelPayTax.shown: true } && !Tax.IsOpen;
-        Tax.Sync(ui?.panelPayTax);
-        if (opening) Tax.Title = GameMultiLang.GetTraduction("TAX_TITLE");
-        if (Tax.IsOpen) Tax.Body = ui!.taxDescription;
-    }
-
-    private void RefreshGoToJail(InterfaceController? ui)
-    {
-        bool opening = ui is { panelGoToJail.shown: true } && !GoToJail.IsOpen;
-        GoToJail.Sync(ui?.panelGoToJail);
-        if (opening) GoToJail.Body = GameMultiLang.GetTraduction("JAIL_NOTICE_CAPTION");
-        if (GoToJail.IsOpen) GoToJail.Title = ui!.jailDescription;
-    }
-
-    private void RefreshBankrupt(InterfaceController? ui, Inputs? catalogue)
-    {
-        Bankrupt.Sync(ui?.panelBankrupt);
-        if (!Bankrupt.IsOpen) return;
-        var player = ui!.bankruptPlayer;
-        if (player == null || ReferenceEquals(player, bankruptShown)) return;
-        bankruptShown = player;
-        Bankrupt.Title = GameMultiLang.GetTraduction("BANKRUPT_TITLE", player.nickname);
-        Bankrupt.Body = GameMultiLang.GetTraduction("BANKRUPT_CAPTION");
-        Bankrupt.Avatar = catalogue?.Avatar(player.avatar);
-        Bankrupt.AvatarFaded = true;
+        card.Sync(ui?.noticeQueue.Display(kind));
+        if (!card.IsOpen || shown == null || shown.kind != kind) return;
+        card.Title = shown.title;
+        card.Body = shown.body;
+        var who = shown.participant;
+        card.ShowParticipant(who == null ? null : catalogue?.Avatar(who.avatar), who?.assignedColor.ToColor());
+        card.AvatarFaded = kind == NoticeKind.Bankrupt;
     }
 }

@@ -6,7 +6,9 @@ namespace Quarvo.Desktop.Panels;
 
 /// <summary>
 /// A short notice at the bottom centre: a round picture that pops in, a title and a sentence. Used
-/// for the tax, go-to-jail and bankruptcy notices; the overlay fills it when the rules open it.
+/// for the tax, go-to-jail and bankruptcy notices; the overlay fills it from the notice on screen.
+/// A notice about a participant shows its avatar ringed in its colour, and the strip down the card's
+/// edge takes that colour too.
 /// </summary>
 public sealed class NoticeCard : BoundPanel
 {
@@ -15,6 +17,8 @@ public sealed class NoticeCard : BoundPanel
 
     private const float DiscSize = 112f;
 
+    private readonly Color accent;
+    private readonly AccentStrip strip;
     private readonly NoticeDisc disc;
     private readonly Label title;
     private readonly Label body;
@@ -22,9 +26,11 @@ public sealed class NoticeCard : BoundPanel
     public NoticeCard(NoticeIcon icon, Color accent)
         : base(OverlayLayout.RiseFrom, OverlayLayout.SinkTo)
     {
+        this.accent = accent;
         Anchor = OverlayLayout.BottomCentre(Width, Height);
         Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height) });
-        Add(new AccentStrip(accent)).Fit(Height);
+        strip = Add(new AccentStrip(accent));
+        strip.Fit(Height);
         disc = Add(new NoticeDisc { Bounds = new Rectangle(34f, (Height - DiscSize) / 2f, DiscSize, DiscSize), Icon = icon, Accent = accent });
         float textX = 34f + DiscSize + 30f;
         title = Add(new Label("", UiTheme.HeadingSize)
@@ -54,18 +60,26 @@ public sealed class NoticeCard : BoundPanel
         set => body.Text = value ?? "";
     }
 
-    /// <summary>The avatar shown by a notice whose picture is the participant's.</summary>
-    public AvatarInput? Avatar
-    {
-        get => disc.Avatar;
-        set => disc.Avatar = value;
-    }
+    /// <summary>The avatar of the participant the notice is about.</summary>
+    public AvatarInput? Avatar => disc.Avatar;
+
+    /// <summary>The colour of the participant the notice is about, or null for a notice about nobody.</summary>
+    public Color? ParticipantColour => disc.Ring;
 
     /// <summary>Draws the avatar greyed out.</summary>
     public bool AvatarFaded
     {
         get => disc.Faded;
         set => disc.Faded = value;
+    }
+
+    /// <summary>Shows <paramref name="avatar"/> ringed in <paramref name="colour"/>; a null colour is a notice about nobody in particular.</summary>
+    public void ShowParticipant(AvatarInput? avatar, Color? colour)
+    {
+        disc.HasParticipant = colour != null;
+        disc.Avatar = avatar;
+        disc.Ring = colour;
+        strip.Fill = colour is { } c ? new Color(c.R, c.G, c.B, (byte)255) : accent;
     }
 
     public override void Tick(float deltaSeconds)

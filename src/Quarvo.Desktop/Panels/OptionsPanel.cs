@@ -10,13 +10,13 @@ namespace Quarvo.Desktop.Panels;
 
 /// <summary>
 /// The match's options card over the dimmed board: sound, music and full-screen switches, the
-/// fast-forward control, leaving the match (it is saved to be continued) and back to the game.
-/// Modal while open.
+/// fast-forward control, the colour-blind-safe marks, the rules page, leaving the match (it is
+/// saved to be continued) and back to the game (Escape too). Modal while open.
 /// </summary>
 public sealed class OptionsPanel : ModalCardPanel
 {
     public const float Width = 640f;
-    public const float Height = 632f;
+    public const float Height = 632f + 2f * RowHeight;
     private const float RowHeight = 76f;
     private const float Margin = 48f;
 
@@ -25,6 +25,8 @@ public sealed class OptionsPanel : ModalCardPanel
     private readonly Button music;
     private readonly Button fullscreen;
     private readonly Button speed;
+    private readonly Button marks;
+    private readonly Button rules;
     private readonly Button leave;
     private readonly Button resume;
 
@@ -43,9 +45,12 @@ public sealed class OptionsPanel : ModalCardPanel
         music = Row(() => InterfaceController.instance?.ToggleMusic());
         fullscreen = Row(() => InterfaceController.instance?.ToggleFullscreen());
         speed = Row(() => MatchActions.ForLocalSeat(p => new FastForward(p)));
+        marks = Row(() => InterfaceController.instance?.ToggleColorBlindMarks());
+        rules = Row(() => InterfaceController.instance?.OpenRules());
         y += 12f;
         leave = Row(() => MatchActions.ForLocalSeat(p => new LeaveMatch(p)), ButtonStyle.Danger);
         resume = Row(() => InterfaceController.instance?.ToggleOptions(), ButtonStyle.Primary);
+        resume.GoesBack = true;
     }
 
     public Button Sound => sound;
@@ -56,6 +61,12 @@ public sealed class OptionsPanel : ModalCardPanel
     public Button Fullscreen => fullscreen;
 
     public Button Speed => speed;
+
+    /// <summary>The colour-blind-safe marks' switch.</summary>
+    public Button Marks => marks;
+
+    /// <summary>The rules page's row.</summary>
+    public Button Rules => rules;
 
     public Button Leave => leave;
 
@@ -70,11 +81,13 @@ public sealed class OptionsPanel : ModalCardPanel
         music.Text = GameMultiLang.GetTraduction(ui.optionsMusicAlpha >= 1f ? "OPTIONS_MUSIC_ON" : "OPTIONS_MUSIC_OFF");
         fullscreen.Text = GameMultiLang.GetTraduction(ui.Fullscreen ? "OPTIONS_FULLSCREEN_ON" : "OPTIONS_FULLSCREEN_OFF");
         speed.Text = GameMultiLang.GetTraduction("OPTIONS_SPEED", timeScale.ToString("0.##", CultureInfo.InvariantCulture));
+        marks.Text = GameMultiLang.GetTraduction(ui.colorBlindMarks ? "OPTIONS_MARKS_ON" : "OPTIONS_MARKS_OFF");
     }
 
     protected override void OnOpening()
     {
         title.Text = GameMultiLang.GetTraduction("OPTIONS_TITLE");
+        rules.Text = GameMultiLang.GetTraduction("MENU_RULES");
         leave.Text = GameMultiLang.GetTraduction("OPTIONS_LEAVE");
         resume.Text = GameMultiLang.GetTraduction("OPTIONS_RESUME");
     }

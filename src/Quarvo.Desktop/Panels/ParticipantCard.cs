@@ -11,8 +11,9 @@ namespace Quarvo.Desktop.Panels;
 /// <summary>
 /// One participant's slot on the strip: avatar, turn place, nickname and cash on a card edged in
 /// the slot's holder colour (bright on turn, dimmed otherwise), the timer ring around the avatar
-/// while a turn timer runs, and the bankrupt and offline markers. It copies what it shows from
-/// the rules' slot in <see cref="Sync"/> and only animates its own look. It is a button: the
+/// while a turn timer runs, and the bankrupt and offline markers. A participant out of play keeps
+/// an opaque card, drawn in greys under its marker, that takes no clicks. It copies what it shows
+/// from the rules' slot in <see cref="Sync"/> and only animates its own look. It is a button: the
 /// strip decides what a click does, and while a trade partner is being chosen the card says it can
 /// be picked (<see cref="Pickable"/>) or is the one picked (<see cref="Chosen"/>). Its
 /// <see cref="Button.Text"/> is the nickname, so a scripted click can name the slot.
@@ -31,12 +32,15 @@ public sealed class ParticipantCard : Button
     private const float CashSize = 32f;
     private const float MarkerSize = 17f;
     private const float PickSize = 17f;
+    private const float MarkRadius = 16f;
 
     /// <summary>Seconds the card takes to ease into or out of its pickable and hovered looks.</summary>
     public const float PickSeconds = 0.16f;
 
     private static readonly Color BankruptRed = new(214, 84, 66, 255);
     private static readonly Color OfflineGrey = new(120, 134, 134, 255);
+    private static readonly Color OutBody = new(58, 62, 62, 255);
+    private static readonly Color OutText = new(150, 156, 156, 255);
 
     private float turnBlend;
     private float cashFlash = CashFlashSeconds;
@@ -71,6 +75,9 @@ public sealed class ParticipantCard : Button
 
     public bool Disconnected { get; private set; }
 
+    /// <summary>The participant no longer plays: the card is greyed and offers no action (<see cref="Button.Enabled"/> is false).</summary>
+    public bool OutOfPlay { get; private set; }
+
     /// <summary>The timer ring is drawn; <see cref="TimerFill"/> (0 to 1) is how much of it.</summary>
     public bool TimerVisible { get; private set; }
 
@@ -84,6 +91,9 @@ public sealed class ParticipantCard : Button
 
     /// <summary>This participant is the trade partner of the offer being composed.</summary>
     public bool Chosen { get; set; }
+
+    /// <summary>The mark of the slot's colour, drawn on the card's corner; null when the colour-blind-safe option is off.</summary>
+    public ColorMark? Mark { get; set; }
 
     /// <summary>What the tag under a hovered pickable card reads.</summary>
     public string PickLabel
@@ -114,6 +124,8 @@ public sealed class ParticipantCard : Button
         OnTurn = slot.onTurn;
         Bankrupt = slot.bankrupt;
         Disconnected = slot.disconnected;
+        OutOfPlay = slot.outOfPlay;
+        Enabled = !OutOfPlay;
         TimerVisible = slot.timerIconVisible;
         TimerFill = Math.Clamp(slot.timerFill, 0f, 1f);
         bankruptText = bankruptLabel;
@@ -122,10 +134,10 @@ public sealed class ParticipantCard : Button
 
     public override void Tick(float deltaSeconds)
     {
-        turnBlend = Ease.Toward(turnBlend, OnTurn ? 1f : 0f, deltaSeconds, TurnSeconds);
+        turnBlend = Ease.Toward(turnBlend, OnTurn && !OutOfPlay ? 1f : 0f, deltaSeconds, TurnSeconds);
         cashFlash = Math.Min(CashFlashSeconds, cashFlash + deltaSeconds);
         pickBlend = Ease.Toward(pickBlend, Pickable ? 1f : 0f, deltaSeconds, PickSeconds);
-        hoverBlend = Ease.Toward(hoverBlend, Pickable && (IsHovered || IsPressed) ? 1f : 0f, deltaSeconds, PickSeconds);
+        hoverBlend = Ease.Toward(hoverBlend, Pickable && IsInteractive && (IsHovered || IsPressed) ? 1f : 0f, deltaSeconds, PickSeconds);
         chosenBlend = Ease.Toward(chosenBlend, Chosen ? 1f : 0f, deltaSeconds, PickSeconds);
         clock += deltaSeconds;
         base.Tick(deltaSeconds);
@@ -138,17 +150,10 @@ public sealed class ParticipantCard : Button
         float hover = Ease.OutCubic(hoverBlend);
         // The card on turn drops a little lower, out of the row, so the eye finds it; a hovered pick rises.
         var card = new Rectangle(b.X, b.Y + 8f * t - 4f * hover, b.Width, b.Height);
-        float fade = Bankrupt ? 0.55f : 1f;
-        context.PushAlpha(fade);
-        try
-        {
-            DrawCard(context, card, t);
-        }
-        finally
-        {
-            context.PopAlpha();
-        }
+        // Out of play the card stays opaque, so the board never shows through it; greys say the seat is out.
+        DrawCard(context, card, t);
         DrawPick(context, card, hover);
+        if (Mark is { } mark) ColorMarkArt.Chip(context, new Vector2(card.X + 6f, card.Y + 6f), MarkRadius, mark, SlotColor);
         if (Bankrupt) DrawMarker(context, card, bankruptText, BankruptRed, Color.White);
         else if (Disconnected) DrawMarker(context, card, offlineText, OfflineGrey, Color.White);
         DrawChildren(context);
@@ -211,14 +216,15 @@ public sealed class ParticipantCard : Button
     {
         var holder = HolderColor;
         holder.A = 255;
+        if (OutOfPlay) holder = Grey(holder, 0.5f);
         context.DrawShadow(card, CardRadius, 6f + 8f * t, 4f + 4f * t, ColorMath.Fade(UiTheme.Shadow, 0.7f + 0.3f * t));
         if (t > 0.01f)
         {
             var glow = new Rectangle(card.X - 5f, card.Y - 5f, card.Width + 10f, card.Height + 10f);
             context.StrokeRounded(glow, CardRadius + 5f, 4f, ColorMath.Fade(holder, 0.45f * t));
         }
-        var body = RgbaColor.Mix(UiTheme.Surface, holder, 0.1f + 0.1f * t);
-        body.A = 245;
+        var body = OutOfPlay ? OutBody : RgbaColor.Mix(UiTheme.Surface, holder, 0.1f + 0.1f * t);
+        body.A = 255;
         context.FillRounded(card, CardRadius, body);
         context.StrokeRounded(card, CardRadius, 2f + t, ColorMath.Lerp(ColorMath.Fade(holder, 0.7f), holder, t));
         // The holder band along the bottom edge carries the colour even for dim slots.
@@ -235,16 +241,16 @@ public sealed class ParticipantCard : Button
             ArtShapes.Ring(context, centre, outer - 6f, outer, ColorMath.Fade(UiTheme.Backdrop, 0.9f));
             if (TimerFill > 0f) ArtShapes.Ring(context, centre, outer - 6f, outer, ring, -90f, -90f + 360f * TimerFill);
         }
-        AvatarArt.Draw(context, Avatar, avatarArea);
+        AvatarArt.Draw(context, Avatar, avatarArea, greyed: OutOfPlay);
         DrawTurnBadge(context, new Vector2(avatarArea.X + AvatarSize - 6f, avatarArea.Y + AvatarSize - 6f), holder);
 
         float textX = avatarArea.X + AvatarSize + 16f;
         float textWidth = Math.Max(0f, card.X + card.Width - 14f - textX);
         string name = TextFitter.Shorten(context.Measurer, Nickname, textWidth, NameSize);
-        context.DrawText(name, new Rectangle(textX, card.Y + 16f, textWidth, NameSize + 6f), NameSize, UiTheme.TextMuted);
+        context.DrawText(name, new Rectangle(textX, card.Y + 16f, textWidth, NameSize + 6f), NameSize, OutOfPlay ? OutText : UiTheme.TextMuted);
 
-        float flash = 1f - cashFlash / CashFlashSeconds;
-        var cashColor = ColorMath.Lerp(UiTheme.Text, UiTheme.AccentHover, flash);
+        float flash = OutOfPlay ? 0f : 1f - cashFlash / CashFlashSeconds;
+        var cashColor = OutOfPlay ? OutText : ColorMath.Lerp(UiTheme.Text, UiTheme.AccentHover, flash);
         float cashSize = CashSize * (1f + 0.08f * flash);
         string cash = TextFitter.Shorten(context.Measurer, Cash, textWidth, cashSize);
         context.DrawText(cash, new Rectangle(textX, card.Y + 44f, textWidth, CashSize + 8f), cashSize, cashColor);
@@ -259,6 +265,13 @@ public sealed class ParticipantCard : Button
         var ink = RgbaColor.Luma(holder) > 0.55f ? UiTheme.Ink : Color.White;
         string place = (Turn + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         context.DrawText(place, new Rectangle(centre.X - radius, centre.Y - radius, 2f * radius, 2f * radius), 16f, ink, TextAlign.Center, VerticalAlign.Middle);
+    }
+
+    // The colour's brightness as a grey, scaled and lifted a little so it still shows on the grey card.
+    private static Color Grey(Color c, float brightness)
+    {
+        byte level = (byte)Math.Clamp(RgbaColor.Luma(c) * 255f * brightness + 40f, 0f, 255f);
+        return new Color(level, level, level, c.A);
     }
 
     private static void DrawMarker(UiDrawContext context, Rectangle card, string text, Color fill, Color ink)

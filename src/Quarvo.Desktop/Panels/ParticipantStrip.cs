@@ -3,7 +3,6 @@ using Quarvo.Content;
 using Quarvo.Desktop.Ui;
 using Quarvo.Presentation;
 using Quarvo.Services;
-using Quarvo.Trading;
 using Raylib_cs;
 using Quarvo.Match.Actions;
 
@@ -22,11 +21,8 @@ public sealed class ParticipantStrip : OpacityGroup
     /// <summary>Rise of a money change over its life, virtual px.</summary>
     public const float FloatRise = 34f;
 
-    private const float FloatSize = 26f;
-    private const float FloatHeight = 38f;
-
-    private static readonly Color GainFill = new(46, 150, 88, 255);
-    private static readonly Color LossFill = new(196, 70, 58, 255);
+    private const float FloatSize = 28f;
+    private const float FloatHeight = 40f;
 
     private readonly List<ParticipantCard> cards = new();
     private readonly List<FloatingChange> floats = new();
@@ -78,6 +74,7 @@ public sealed class ParticipantStrip : OpacityGroup
 
         SyncCards(slots!, catalogue);
         SyncPicks(ui!);
+        SyncMarks(ui!);
         SyncFloats(ui!);
     }
 
@@ -106,18 +103,27 @@ public sealed class ParticipantStrip : OpacityGroup
         }
     }
 
-    // While the local human composes a new offer, every other participant still playing can be picked.
+    // The rules say which places can be picked as the trade partner and which one is picked; a seat out of play is neither.
     private void SyncPicks(InterfaceController ui)
     {
-        var offer = ui.panelTrade.shown ? ui.trading.thisTrade : null;
-        bool choosing = offer is { status: TradingStatus.Created, isCounterOffer: false };
+        var pickable = ui.PickableSlots();
+        int chosen = ui.ChosenSlot();
         foreach (var card in cards)
         {
-            bool inPlay = card.Visible && !card.Bankrupt && !card.Disconnected;
-            card.Chosen = offer != null && offer.status is TradingStatus.Created or TradingStatus.CounterOffering && card.PlayerId == offer.player2ID;
-            card.Pickable = choosing && inPlay && card.PlayerId != offer!.player1ID && card.PlayerId != offer.player2ID;
+            bool inPlay = card.Visible && !card.OutOfPlay;
+            card.Chosen = inPlay && card.Turn == chosen;
+            card.Pickable = inPlay && pickable.Contains(card.Turn);
             card.PickLabel = pickText;
+            // A seat is a control only while it can be picked; otherwise Tab passes it by.
+            card.TakesFocus = card.Pickable;
         }
+    }
+
+    // With the colour-blind-safe option, each slot carries the mark of its colour (the slot's place in the colour set).
+    private void SyncMarks(InterfaceController ui)
+    {
+        bool marks = ui.colorBlindMarks;
+        for (int i = 0; i < cards.Count; i++) cards[i].Mark = marks ? ColorMarks.ForPlace(i) : null;
     }
 
     private void SyncFloats(InterfaceController ui)
@@ -177,8 +183,10 @@ public sealed class ParticipantStrip : OpacityGroup
         try
         {
             context.FillRounded(new Rectangle(pill.X, pill.Y + 3f, pill.Width, pill.Height), pill.Height / 2f, ColorMath.Fade(UiTheme.Shadow, 0.9f));
-            context.FillRounded(pill, pill.Height / 2f, change.Gain ? GainFill : LossFill);
-            context.DrawText(change.Text, pill, FloatSize, Color.White, TextAlign.Center, VerticalAlign.Middle);
+            var rim = new Rectangle(pill.X - 2f, pill.Y - 2f, pill.Width + 4f, pill.Height + 4f);
+            context.FillRounded(rim, rim.Height / 2f, FloatingChange.Rim);
+            context.FillRounded(pill, pill.Height / 2f, change.Fill);
+            context.DrawText(change.Text, pill, FloatSize, FloatingChange.Ink, TextAlign.Center, VerticalAlign.Middle);
         }
         finally
         {

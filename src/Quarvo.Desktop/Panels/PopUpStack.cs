@@ -1,3 +1,4 @@
+using Quarvo.Content;
 using Quarvo.Desktop.Ui;
 using Quarvo.Presentation;
 using Raylib_cs;
@@ -25,8 +26,11 @@ public sealed class PopUpStack : Widget
     /// <summary>Where a toast at <paramref name="place"/> (0 = newest) comes to rest, relative to the stack's top.</summary>
     public static float PlaceY(int place) => place * (PopUpToast.Height + Gap);
 
-    /// <summary>Shows the pop-ups of <paramref name="ui"/> (none when null) at their ages. Only reads its argument.</summary>
-    public void Refresh(InterfaceController? ui)
+    /// <summary>
+    /// Shows the pop-ups of <paramref name="ui"/> (none when null) at their ages, with the avatars of the
+    /// participants they are about from <paramref name="catalogue"/>. Only reads its arguments.
+    /// </summary>
+    public void Refresh(InterfaceController? ui, Inputs? catalogue = null)
     {
         var source = ui?.popUps;
         for (int i = toasts.Count - 1; i >= 0; i--)
@@ -39,7 +43,12 @@ public sealed class PopUpStack : Widget
         foreach (var message in source)
         {
             if (toasts.Any(t => ReferenceEquals(t.Message, message))) continue;
-            var toast = new PopUpToast(message) { Bounds = new Rectangle(0f, 0f, OverlayLayout.PopUpWidth, PopUpToast.Height) };
+            var who = message.participant;
+            var toast = new PopUpToast(message)
+            {
+                Bounds = new Rectangle(0f, 0f, OverlayLayout.PopUpWidth, PopUpToast.Height),
+                Avatar = who == null ? null : catalogue?.Avatar(who.avatar),
+            };
             toasts.Add(Add(toast));
         }
         // Newest first: the rules add at the end of their list.

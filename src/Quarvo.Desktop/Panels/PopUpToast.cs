@@ -1,5 +1,7 @@
 using System.Numerics;
+using Quarvo.Content;
 using Quarvo.Desktop.Art;
+using Quarvo.Desktop.Rendering;
 using Quarvo.Desktop.Ui;
 using Quarvo.Presentation;
 using Raylib_cs;
@@ -8,7 +10,8 @@ namespace Quarvo.Desktop.Panels;
 
 /// <summary>
 /// One pop-up notice: a rounded card in its colour (neutral, amber alert, red loss, green gain)
-/// with a mark and the text. It slides in from the right edge, glides to its place in the stack
+/// with a mark and the text; a notice about a participant shows its avatar ringed in its colour
+/// instead of the mark, and a band of that colour down the card's left edge. It slides in from the right edge, glides to its place in the stack
 /// and fades out at the end of its life; its opacity follows its age. Lets the pointer through.
 /// </summary>
 public sealed class PopUpToast : Widget
@@ -36,6 +39,12 @@ public sealed class PopUpToast : Widget
 
     /// <summary>The rules' pop-up shown; only read.</summary>
     public PopUpMessage Message { get; }
+
+    /// <summary>The avatar of the participant the pop-up is about, set by the stack from the catalogue.</summary>
+    public AvatarInput? Avatar { get; set; }
+
+    /// <summary>The colour of the participant it is about, or null for news about nobody in particular.</summary>
+    public Color? ParticipantColour => Message.participant?.assignedColor.ToColor();
 
     /// <summary>Game seconds since it appeared.</summary>
     public float Age { get; set; }
@@ -90,9 +99,21 @@ public sealed class PopUpToast : Widget
             context.FillRounded(card, 18f, fill);
             context.StrokeRounded(card, 18f, 1.5f, new Color(255, 255, 255, 40));
             var centre = new Vector2(card.X + 38f, card.Y + card.Height / 2f);
-            ArtShapes.Circle(context, centre, 18f, light ? new Color(36, 28, 18, 60) : new Color(255, 255, 255, 50));
-            context.DrawText(Mark(Message.colorToShow), new Rectangle(centre.X - 18f, centre.Y - 18f, 36f, 36f), 26f, ink, TextAlign.Center, VerticalAlign.Middle);
-            var area = new Rectangle(card.X + 70f, card.Y + 10f, card.Width - 90f, card.Height - 20f);
+            if (ParticipantColour is { } colour)
+            {
+                colour.A = 255;
+                // A band of the participant's colour along the left edge, inside the card's rounding.
+                context.FillRounded(new Rectangle(card.X, card.Y, 14f, card.Height), 7f, colour);
+                context.FillRect(new Rectangle(card.X + 7f, card.Y, 9f, card.Height), fill);
+                ParticipantArt.Badge(context, Avatar, colour, centre + new Vector2(4f, 0f), 25f);
+            }
+            else
+            {
+                ArtShapes.Circle(context, centre, 18f, light ? new Color(36, 28, 18, 60) : new Color(255, 255, 255, 50));
+                context.DrawText(Mark(Message.colorToShow), new Rectangle(centre.X - 18f, centre.Y - 18f, 36f, 36f), 26f, ink, TextAlign.Center, VerticalAlign.Middle);
+            }
+            float textX = ParticipantColour != null ? 84f : 70f;
+            var area = new Rectangle(card.X + textX, card.Y + 10f, card.Width - textX - 20f, card.Height - 20f);
             var block = layout.Get(context.Measurer, new TextFitRequest(Message.textToShow ?? "", area.Width, area.Height, 24f, 16f, Wrap: true, Shrink: true));
             context.DrawTextBlock(block, area, ink, TextAlign.Left, VerticalAlign.Middle);
         }

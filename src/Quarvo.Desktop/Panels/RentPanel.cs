@@ -1,22 +1,25 @@
 using Quarvo.Content;
 using Quarvo.Desktop.Panels.Property;
+using Quarvo.Desktop.Rendering;
 using Quarvo.Desktop.Ui;
+using Quarvo.Match;
 using Quarvo.Presentation;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.Panels;
 
 /// <summary>
-/// The rent panel at the bottom centre: the charged tile's property card and a speech bubble with
-/// the rules' sentence and who pays whom. Follows the rules' rent panel, its opacity and its input
-/// switch (an editing mode of the board makes it invisible).
+/// The rent notice at the bottom centre: the charged tile's property card and a speech bubble with
+/// the rules' sentence and who pays whom, each named in its own colour. Follows the rent notice of
+/// the queue that shows the passing notices one at a time, and the rules' opacity and input switch
+/// while their rent panel stays open (an editing mode of the board makes it invisible).
 /// </summary>
 public sealed class RentPanel : BoundPanel
 {
     private const float CardWidth = 268f;
     private const float Gap = 22f;
-    private const float BubbleWidth = 450f;
-    private const float BubbleHeight = 236f;
+    private const float BubbleWidth = 470f;
+    private const float BubbleHeight = 262f;
 
     private static readonly float CardHeight = PropertyCardView.HeightFor(CardWidth);
 
@@ -33,19 +36,21 @@ public sealed class RentPanel : BoundPanel
 
     public SpeechBubble Bubble { get; }
 
-    /// <summary>Follows the rules' rent panel; closed when <paramref name="ui"/> is null. Only reads its arguments.</summary>
+    /// <summary>Follows the rent notice on screen; closed when <paramref name="ui"/> is null. Only reads its arguments.</summary>
     public void Refresh(InterfaceController? ui, Inputs? catalogue)
     {
-        Sync(ui?.panelPayRent);
-        if (ui == null || !IsOpen) return;
-        var rent = ui.payRent;
+        Sync(ui?.noticeQueue.Display(NoticeKind.Rent));
+        if (ui == null || !IsOpen || ui.noticeQueue.current is not { kind: NoticeKind.Rent } rent) return;
         CardView.Card = rent.card;
-        Bubble.Text = rent.bubbleText;
-        Bubble.ShowParties = rent.payer != null && rent.owner != null;
-        Bubble.From = rent.payer == null ? null : catalogue?.Avatar(rent.payer.avatar);
-        Bubble.To = rent.owner == null ? null : catalogue?.Avatar(rent.owner.avatar);
-        Bubble.Settled = rent.paymentDone;
+        Bubble.Text = rent.body;
+        Bubble.ShowParties = rent.participant != null && rent.payee != null;
+        Bubble.From = Side(rent.participant, catalogue);
+        Bubble.To = Side(rent.payee, catalogue);
+        Bubble.Settled = rent.paid;
     }
+
+    private static SpeechBubble.Party Side(PlayerBasic? player, Inputs? catalogue) =>
+        player == null ? SpeechBubble.Party.Nobody : new(player.nickname, catalogue?.Avatar(player.avatar), player.assignedColor.ToColor());
 
     protected override void OnOpening() => CardView.ReloadCaptions();
 }

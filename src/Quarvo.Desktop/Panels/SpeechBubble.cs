@@ -8,13 +8,17 @@ namespace Quarvo.Desktop.Panels;
 
 /// <summary>
 /// A rounded speech bubble whose tail points left, at what it speaks for. Along its top it can show
-/// who pays whom (two avatars and an arrow); below, its sentence wrapped to fit. Lets the pointer through.
+/// who pays whom: each side's avatar ringed in its colour over its name on a pill of that colour,
+/// an arrow between them; below, its sentence wrapped to fit. Lets the pointer through.
 /// </summary>
 public sealed class SpeechBubble : Widget
 {
     private const float TailWidth = 26f;
-    private const float AvatarSize = 56f;
-    private const float TextSize = 30f;
+    private const float AvatarSize = 60f;
+    private const float PillHeight = 32f;
+    private const float PillText = 21f;
+    private const float SideWidth = 150f;
+    private const float TextSize = 28f;
 
     private static readonly Color Fill = new(252, 249, 240, 255);
     private static readonly Color Edge = new(206, 190, 156, 255);
@@ -25,10 +29,10 @@ public sealed class SpeechBubble : Widget
 
     public string Text { get; set; } = "";
 
-    /// <summary>The one who pays and the one paid; with both null no avatar row is drawn.</summary>
-    public AvatarInput? From { get; set; }
+    /// <summary>The one who pays and the one paid, as drawn when <see cref="ShowParties"/> is set.</summary>
+    public Party From { get; set; } = Party.Nobody;
 
-    public AvatarInput? To { get; set; }
+    public Party To { get; set; } = Party.Nobody;
 
     public bool ShowParties { get; set; }
 
@@ -48,24 +52,40 @@ public sealed class SpeechBubble : Widget
         context.StrokeRounded(body, 24f, 2f, Edge);
         ArtShapes.Polygon(context, tail, Fill);
 
-        float top = body.Y + 22f;
+        float top = body.Y + 20f;
         if (ShowParties)
         {
-            float x = body.X + 28f;
-            AvatarArt.Draw(context, From, new Rectangle(x, top, AvatarSize, AvatarSize));
+            float left = body.X + 24f;
+            float right = body.X + body.Width - 24f - SideWidth;
+            DrawParty(context, From, left, top);
+            DrawParty(context, To, right, top);
             var arrowColor = Settled ? Paid : Owed;
             float ay = top + AvatarSize / 2f;
-            Span<Vector2> shaft = stackalloc Vector2[] { new(x + AvatarSize + 18f, ay), new(x + AvatarSize + 74f, ay) };
+            float from = left + SideWidth / 2f + AvatarSize / 2f + 14f;
+            float to = right + SideWidth / 2f - AvatarSize / 2f - 14f;
+            Span<Vector2> shaft = stackalloc Vector2[] { new(from, ay), new(to - 18f, ay) };
             ArtShapes.Stroke(context, shaft, 7f, arrowColor);
-            Span<Vector2> head = stackalloc Vector2[] { new(x + AvatarSize + 70f, ay - 13f), new(x + AvatarSize + 92f, ay), new(x + AvatarSize + 70f, ay + 13f) };
+            Span<Vector2> head = stackalloc Vector2[] { new(to - 22f, ay - 13f), new(to, ay), new(to - 22f, ay + 13f) };
             ArtShapes.Polygon(context, head, arrowColor);
-            AvatarArt.Draw(context, To, new Rectangle(x + AvatarSize + 108f, top, AvatarSize, AvatarSize));
-            top += AvatarSize + 14f;
+            top += AvatarSize + 8f + PillHeight + 10f;
         }
 
-        var area = new Rectangle(body.X + 28f, top, body.Width - 56f, body.Y + body.Height - 22f - top);
+        var area = new Rectangle(body.X + 28f, top, body.Width - 56f, body.Y + body.Height - 18f - top);
         var block = layout.Get(context.Measurer, new TextFitRequest(Text, area.Width, area.Height, TextSize, 18f, Wrap: true, Shrink: true));
         context.DrawTextBlock(block, area, UiTheme.Ink, TextAlign.Left, VerticalAlign.Middle);
         base.Draw(context);
+    }
+
+    private static void DrawParty(UiDrawContext context, Party party, float x, float top)
+    {
+        var centre = new Vector2(x + SideWidth / 2f, top + AvatarSize / 2f);
+        ParticipantArt.Badge(context, party.Avatar, party.Colour, centre, AvatarSize / 2f);
+        ParticipantArt.NamePill(context, party.Name, party.Colour, new Rectangle(x, top + AvatarSize + 8f, SideWidth, PillHeight), PillText);
+    }
+
+    /// <summary>One side of a payment as the bubble draws it.</summary>
+    public readonly record struct Party(string Name, AvatarInput? Avatar, Color Colour)
+    {
+        public static readonly Party Nobody = new("", null, UiTheme.SurfaceRaised);
     }
 }

@@ -103,6 +103,7 @@ public sealed class ThrowControl : Widget
             hintLabel.Text = GameMultiLang.GetTraduction("BOT_ROLLING", current!.nickname);
             hintDot.Fill = current.assignedColor.ToColor();
         }
+        if (bot) hintDot.Mark = ui!.colorBlindMarks ? ColorMarks.Of(current!) : null;
         hint.Sync(bot, ui?.panelDiceThrowing.openings ?? 0);
     }
 }

@@ -33,6 +33,8 @@ public sealed class TurnOrderRow : Widget
     private const float BadgeHeight = 56f;
     private const float NicknameSize = 32f;
     private const float BadgeTextSize = 30f;
+    private const float TotalWidth = 70f;
+    private const float TotalTextSize = 34f;
 
     private static readonly Color DieBody = new(250, 246, 236, 255);
     private static readonly Color DiePips = new(34, 44, 48, 255);
@@ -45,6 +47,7 @@ public sealed class TurnOrderRow : Widget
     };
 
     private float popAge = BadgePopSeconds;
+    private float totalAge = BadgePopSeconds;
     private float bump1 = BumpSeconds;
     private float bump2 = BumpSeconds;
     private float tint;
@@ -75,6 +78,12 @@ public sealed class TurnOrderRow : Widget
 
     public string BadgeText { get; private set; } = "";
 
+    /// <summary>The participant's throw has settled and its total shows beside the dice.</summary>
+    public bool TotalShown { get; private set; }
+
+    /// <summary>The total shown, 2 to 12.</summary>
+    public int Total { get; private set; }
+
     /// <summary>Between two slots: the row is sliding to its place.</summary>
     public bool IsMoving => MathF.Abs(Place - MathF.Round(Place)) > 1e-3f;
 
@@ -97,6 +106,9 @@ public sealed class TurnOrderRow : Widget
         HolderKnown = row.holderColor != Rgba.White;
         HolderColor = row.holderColor.ToColor();
         if (row.badgeVisible && !BadgeShown) popAge = 0f;
+        if (row.totalShown && !TotalShown) totalAge = 0f;
+        TotalShown = row.totalShown;
+        Total = row.total;
         BadgeShown = row.badgeVisible;
         Badge = row.badge;
         BadgeText = badgeText;
@@ -105,6 +117,7 @@ public sealed class TurnOrderRow : Widget
     public override void Tick(float deltaSeconds)
     {
         popAge = Math.Min(BadgePopSeconds, popAge + deltaSeconds);
+        totalAge = Math.Min(BadgePopSeconds, totalAge + deltaSeconds);
         bump1 = Math.Min(BumpSeconds, bump1 + deltaSeconds);
         bump2 = Math.Min(BumpSeconds, bump2 + deltaSeconds);
         tint = Ease.Toward(tint, HolderKnown ? 1f : 0f, deltaSeconds, TintSeconds);
@@ -132,10 +145,12 @@ public sealed class TurnOrderRow : Widget
         AvatarArt.Draw(context, Avatar, new Rectangle(b.X + 32f, midY - AvatarSize / 2f, AvatarSize, AvatarSize));
 
         var badgeArea = new Rectangle(b.X + b.Width - 24f - BadgeWidth, midY - BadgeHeight / 2f, BadgeWidth, BadgeHeight);
-        float die2X = badgeArea.X - 28f - DieSize;
+        var totalArea = new Rectangle(badgeArea.X - 20f - TotalWidth, midY - BadgeHeight / 2f, TotalWidth, BadgeHeight);
+        float die2X = totalArea.X - 10f - DieSize;
         float die1X = die2X - DieGap - DieSize;
         DrawDie(context, Face1, bump1, new Vector2(die1X, midY));
         DrawDie(context, Face2, bump2, new Vector2(die2X, midY));
+        DrawTotal(context, totalArea);
 
         float nameX = b.X + 32f + AvatarSize + 22f;
         float nameWidth = Math.Max(0f, die1X - 24f - nameX);
@@ -154,6 +169,20 @@ public sealed class TurnOrderRow : Widget
         float hop = 5f * k;
         var area = new Rectangle(leftMiddle.X + (DieSize - size) / 2f, leftMiddle.Y - size / 2f - hop, size, size);
         DieFaceArt.Draw(context, face, area, DieBody, DiePips);
+    }
+
+    // "= 9" once the throw has settled, rising into place; a faint "=" holds the spot before.
+    private void DrawTotal(UiDrawContext context, Rectangle area)
+    {
+        if (!TotalShown)
+        {
+            context.DrawText("=", area, TotalTextSize, ColorMath.Fade(UiTheme.TextMuted, 0.35f), TextAlign.Center, VerticalAlign.Middle);
+            return;
+        }
+        float p = Ease.OutCubic(Math.Clamp(totalAge / BadgePopSeconds, 0f, 1f));
+        var at = new Rectangle(area.X, area.Y + 10f * (1f - p), area.Width, area.Height);
+        string text = "= " + Total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        context.DrawText(text, at, TotalTextSize * (0.8f + 0.2f * p), ColorMath.Fade(UiTheme.Accent, p), TextAlign.Center, VerticalAlign.Middle);
     }
 
     private void DrawBadge(UiDrawContext context, Rectangle area)

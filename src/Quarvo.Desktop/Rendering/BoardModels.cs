@@ -6,9 +6,9 @@ namespace Quarvo.Desktop.Rendering;
 
 /// <summary>
 /// The board's meshes and surface textures, generated in code and lit by <see cref="LitShader"/>:
-/// the felt table, the thick wooden slab whose chamfered rim frames the tiles, the inset centre
-/// panel and one tile shape drawn once per ring cell. World units; heights are relative to the
-/// tile tops at <see cref="BoardLayout.SurfaceY"/>. Owns GPU buffers until disposed.
+/// the thick wooden slab whose chamfered rim frames the tiles, the inset centre panel and one tile
+/// shape drawn once per ring cell. The table under it is <see cref="TableTop"/>. World units;
+/// heights are relative to the tile tops at <see cref="BoardLayout.SurfaceY"/>. Owns GPU buffers until disposed.
 /// </summary>
 /// <remarks>
 /// Texture coordinates, laid out for render textures (whose rows are stored bottom up), so a
@@ -39,8 +39,6 @@ public sealed class BoardModels : IDisposable
 
     private const float RimBevel = 0.16f;
     private const float TileBevel = 0.022f;
-    private const float TableSize = 400f;
-    private readonly Texture2D felt;
     private readonly Texture2D wood;
     private readonly Texture2D card;
     private readonly Texture2D panel;
@@ -49,18 +47,13 @@ public sealed class BoardModels : IDisposable
     /// <summary>Builds and uploads every mesh and texture (needs a window) and points the materials at <paramref name="shader"/>.</summary>
     public BoardModels(LitShader shader)
     {
-        felt = ProceduralTextures.Felt(512);
         wood = ProceduralTextures.Wood(512);
         card = ProceduralTextures.Card(512);
         panel = ProceduralTextures.CentrePanel(1024);
-        Table = Load(BuildTable(), shader, felt);
         Slab = Load(BuildSlab(), shader, wood);
         Centre = Load(BuildCentre(), shader, panel);
         Tile = Load(BuildTile(), shader, card);
     }
-
-    /// <summary>The table plane under the board, centred below the board's centre.</summary>
-    public Model Table { get; }
 
     /// <summary>The board's slab including its rim; already in world position.</summary>
     public Model Slab { get; }
@@ -82,6 +75,17 @@ public sealed class BoardModels : IDisposable
         (new Vector2(BoardLayout.MinX - RimWidth, BoardLayout.MinZ - RimWidth),
          new Vector2(BoardLayout.MinX + BoardLayout.Width + RimWidth, BoardLayout.MinZ + BoardLayout.Width + RimWidth));
 
+    /// <summary>Footprint of the centre panel on the xz plane (Vector2.Y holds z), world units.</summary>
+    public static (Vector2 Min, Vector2 Max) CentreBounds
+    {
+        get
+        {
+            float inset = BoardLayout.CellSize + GroutWidth / 2f;
+            return (new Vector2(BoardLayout.MinX + inset, BoardLayout.MinZ + inset),
+                new Vector2(BoardLayout.MinX + BoardLayout.Width - inset, BoardLayout.MinZ + BoardLayout.Width - inset));
+        }
+    }
+
     /// <summary>Releases the meshes' and textures' GPU memory.</summary>
     public void Dispose()
     {
@@ -90,11 +94,9 @@ public sealed class BoardModels : IDisposable
             return;
         }
         disposed = true;
-        Raylib.UnloadModel(Table);
         Raylib.UnloadModel(Slab);
         Raylib.UnloadModel(Centre);
         Raylib.UnloadModel(Tile);
-        Raylib.UnloadTexture(felt);
         Raylib.UnloadTexture(wood);
         Raylib.UnloadTexture(card);
         Raylib.UnloadTexture(panel);
@@ -106,19 +108,6 @@ public sealed class BoardModels : IDisposable
         shader.Apply(model);
         Raylib.SetMaterialTexture(ref model.Materials[0], MaterialMapIndex.Albedo, texture);
         return model;
-    }
-
-    private static Mesh BuildTable()
-    {
-        var centre = BoardLayout.Centre;
-        float h = TableSize / 2f;
-        // One felt repeat per 8 world units: large enough that the mottle does not visibly repeat.
-        var builder = new MeshBuilder { Projection = p => new Vector2(p.X, p.Z) / 8f };
-        builder.AddQuad(
-            new(centre.X - h, TableY, centre.Z - h), new(centre.X + h, TableY, centre.Z - h),
-            new(centre.X + h, TableY, centre.Z + h), new(centre.X - h, TableY, centre.Z + h),
-            Vector3.UnitY);
-        return builder.Build();
     }
 
     /// <summary>
@@ -154,9 +143,9 @@ public sealed class BoardModels : IDisposable
 
     private static Mesh BuildCentre()
     {
-        float inset = BoardLayout.CellSize + GroutWidth / 2f;
-        var min = new Vector3(BoardLayout.MinX + inset, SlabTopY - 0.02f, BoardLayout.MinZ + inset);
-        var max = new Vector3(BoardLayout.MinX + BoardLayout.Width - inset, BoardLayout.CentreFloorY, BoardLayout.MinZ + BoardLayout.Width - inset);
+        var (low, high) = CentreBounds;
+        var min = new Vector3(low.X, SlabTopY - 0.02f, low.Y);
+        var max = new Vector3(high.X, BoardLayout.CentreFloorY, high.Y);
         var builder = new MeshBuilder
         {
             Projection = p => new Vector2((max.X - p.X) / (max.X - min.X), (p.Z - min.Z) / (max.Z - min.Z)),

@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Quarvo.Desktop.Rendering;
 
 /// <summary>
-/// Draws the lit board on its table: the table with the board's soft shadow, the slab and rim,
-/// the centre panel and the 40 tiles with the faces and colours chosen by the caller. 43 draw calls a frame.
+/// Draws the lit board: the slab and rim, the centre panel and the 40 tiles with the faces and
+/// colours chosen by the caller. 42 draw calls a frame.
 /// Owns the board's meshes; borrows the <see cref="LitShader"/>, which the caller disposes after it.
 /// </summary>
 public sealed class BoardRenderer : IDisposable
@@ -30,11 +30,14 @@ public sealed class BoardRenderer : IDisposable
     /// <summary>Base colour of the centre panel (sRGB).</summary>
     public Color CentreColor { get; set; } = new(201, 223, 204, 255);
 
-    /// <summary>Base colour of the table cloth (sRGB).</summary>
-    public Color TableColor { get; set; } = new(44, 78, 74, 255);
+    /// <summary>Distance from the eye, world units, where the fog into the background starts.</summary>
+    public const float FogStart = 45f;
 
-    /// <summary>Colour (sRGB) to clear the screen with: the far table fading into fog, so the table has no visible edge.</summary>
-    public Color BackgroundColor => shader.FarFloorColour(TableColor);
+    /// <summary>Distance from the eye, world units, where the fog has hidden everything.</summary>
+    public const float FogEnd = 140f;
+
+    /// <summary>The colour (sRGB) far things fade into: the background the screen is cleared with.</summary>
+    public Color FogColor { get; set; } = new(13, 12, 15, 255);
 
     /// <summary>The centre panel's print (see <see cref="BoardModels"/> for its layout); null keeps the plain panel texture.</summary>
     public Texture2D? CentreTexture { get; set; }
@@ -50,14 +53,7 @@ public sealed class BoardRenderer : IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         shader.SetViewPosition(camera.Position);
-        shader.SetFog(BackgroundColor, 45f, 140f);
-        var (min, max) = BoardModels.SlabBounds;
-        shader.SetOccluder(min, max, BoardLayout.SurfaceY - BoardModels.TableY);
-
-        shader.SetShadowReceiver(true);
-        shader.SetSurface(0.04f, 6f);
-        Raylib.DrawModel(Models.Table, Vector3.Zero, 1f, TableColor);
-        shader.SetShadowReceiver(false);
+        shader.SetFog(FogColor, FogStart, FogEnd);
 
         shader.SetSurface(0.25f, 30f, 0.75f);
         Raylib.DrawModel(Models.Slab, Vector3.Zero, 1f, SlabColor);

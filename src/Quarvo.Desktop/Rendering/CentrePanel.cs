@@ -6,7 +6,7 @@ namespace Quarvo.Desktop.Rendering;
 /// <summary>
 /// The print of the board's centre area: the map's centre colour with a double frame in its
 /// trim colour, the game's name and the map's name set large across the middle, upright for the
-/// default camera. Painted into one render texture, again only when the map changes. Needs the
+/// default camera, and the soft shade the card piles cast where they lie. Painted into one render texture, again only when the map changes. Needs the
 /// window; owns GPU memory until disposed.
 /// </summary>
 public sealed class CentrePanel : IDisposable
@@ -52,6 +52,8 @@ public sealed class CentrePanel : IDisposable
         Raylib.DrawRectangleLinesEx(new Rectangle(58, 58, Size - 116, Size - 116), 7f, accent);
         Raylib.DrawRectangleLinesEx(new Rectangle(78, 78, Size - 156, Size - 156), 2.5f, accent);
 
+        PileShadows();
+
         var mid = new Vector2(Size / 2f, Size / 2f);
         var soft = RgbaColor.Mix(centre, accent, 0.22f);
         Raylib.DrawPoly(mid, 4, 300f, 0f, soft);
@@ -82,6 +84,27 @@ public sealed class CentrePanel : IDisposable
         disposed = true;
         Raylib.UnloadRenderTexture(target);
         Raylib.UnloadTexture(grain);
+    }
+
+    // Layers of faint dark, each a little wider, laid just off each pile away from the key light.
+    private static void PileShadows()
+    {
+        var (min, max) = BoardModels.CentreBounds;
+        // The print's u runs towards −x and its top is the far (+z) edge, as BoardModels maps it.
+        Vector2 ToPrint(Vector2 p) => new((max.X - p.X) / (max.X - min.X) * Size, (max.Y - p.Y) / (max.Y - min.Y) * Size);
+        Rlgl.DisableBackfaceCulling();
+        foreach (var kind in new[] { Panels.Cards.DeckKind.Luck, Panels.Cards.DeckKind.Community })
+        {
+            var (centre, yaw) = CardPiles.Place(kind);
+            for (int layer = 0; layer < 7; layer++)
+            {
+                var c = Array.ConvertAll(CardPiles.Footprint(centre + new Vector2(-0.03f, 0.04f), yaw, 0.02f + 0.028f * layer), ToPrint);
+                var shade = new Color(0, 0, 0, 16);
+                Raylib.DrawTriangle(c[0], c[1], c[2], shade);
+                Raylib.DrawTriangle(c[0], c[2], c[3], shade);
+            }
+        }
+        Rlgl.EnableBackfaceCulling();
     }
 
     // One line centred on a point, shrunk until it is no wider than maxWidth.

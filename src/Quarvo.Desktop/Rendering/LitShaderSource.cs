@@ -31,12 +31,42 @@ internal static class LitShaderSource
         """;
 
     /// <summary>
+    /// Vertex stage for instanced drawing: each instance brings its own model matrix as an
+    /// attribute (rotation, translation and a uniform scale, so it turns normals too); <c>mvp</c>
+    /// then holds only the view and projection.
+    /// </summary>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+
+        uniform mat4 mvp;
+
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary>
     /// Fragment stage: one warm directional key light, a sky/ground hemisphere fill, Blinn-Phong
-    /// specular, a pool of lamp light that fades towards the edge of the table, an analytic soft
-    /// shadow and contact darkening cast by one box (the board) onto receivers that ask for it, and
-    /// distance fog into the background colour. The vertex colour's red channel is baked ambient
-    /// occlusion (white when a mesh has no colours). Lighting is done in linear space; colours
-    /// come in and go out as sRGB.
+    /// specular, a pool of lamp light that fades towards the edge of the table, and distance fog
+    /// into the background colour. The vertex colour's red channel is baked ambient occlusion
+    /// (white when a mesh has no colours). Lighting is done in linear space; colours come in and go
+    /// out as sRGB.
     /// </summary>
     public const string Fragment = """
         #version 330
@@ -58,36 +88,10 @@ internal static class LitShaderSource
         uniform float specularTint; // 0 white highlights (paint, card), towards 1 coloured by the surface (wood, metal)
         uniform vec4 pool;          // xz centre, radius where the fade starts, radius where it ends
         uniform float poolFloor;    // brightness left beyond the pool, [0, 1]
-        uniform vec4 occluderRect;  // min x, min z, max x, max z of the shadow-casting box
-        uniform float occluderHeight;
-        uniform float occluderStrength; // 0 turns the cast shadow off for this draw
         uniform vec3 fogColor;      // sRGB, the background colour
         uniform vec2 fogRange;      // distance from the eye where fog starts and where it is total
 
         out vec4 finalColor;
-
-        float rectDistance(vec2 p, vec4 r)
-        {
-            vec2 centre = (r.xy + r.zw) * 0.5;
-            vec2 halfSize = (r.zw - r.xy) * 0.5;
-            vec2 d = abs(p - centre) - halfSize;
-            return length(max(d, 0.0)) + min(max(d.x, d.y), 0.0);
-        }
-
-        // Visibility of the key light past the box, with a penumbra that widens with distance.
-        float castShadow(vec3 p)
-        {
-            vec2 run = lightDir.xz / max(lightDir.y, 0.05);
-            float lit = 1.0;
-            for (int i = 1; i <= 6; i++)
-            {
-                float h = occluderHeight * float(i) / 6.0;
-                float d = rectDistance(p.xz + run * h, occluderRect);
-                float soft = 0.04 + 0.35 * h;
-                lit = min(lit, smoothstep(-soft, soft, d));
-            }
-            return lit;
-        }
 
         void main()
         {
@@ -97,18 +101,8 @@ internal static class LitShaderSource
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(viewPos - fragPosition);
 
-            float shadow = 1.0;
-            float contact = 1.0;
-            if (occluderStrength > 0.0)
-            {
-                shadow = mix(1.0, castShadow(fragPosition), occluderStrength);
-                float d = max(rectDistance(fragPosition.xz, occluderRect), 0.0);
-                contact = mix(1.0, mix(0.35, 1.0, smoothstep(0.0, 1.2, sqrt(d))), occluderStrength);
-            }
-
-            // Contact darkening dims the key light too, or the board would seem to hover.
-            float diffuse = max(dot(n, lightDir), 0.0) * shadow * mix(1.0, occlusion, 0.6) * mix(1.0, contact, 0.75);
-            vec3 fill = mix(groundColor, skyColor, n.y * 0.5 + 0.5) * contact * occlusion;
+            float diffuse = max(dot(n, lightDir), 0.0) * mix(1.0, occlusion, 0.6);
+            vec3 fill = mix(groundColor, skyColor, n.y * 0.5 + 0.5) * occlusion;
             vec3 h = normalize(lightDir + v);
             float norm = (shininess + 8.0) / 25.0;
             float specular = pow(max(dot(n, h), 0.0), shininess) * specularStrength * norm * diffuse;
@@ -117,7 +111,7 @@ internal static class LitShaderSource
 
             vec3 hue = albedo / max(max(albedo.r, albedo.g), max(albedo.b, 1e-4));
             vec3 highlight = lightColor * mix(vec3(1.0), hue, specularTint);
-            vec3 colour = albedo * (fill + lightColor * diffuse) + highlight * specular + skyColor * rim * contact;
+            vec3 colour = albedo * (fill + lightColor * diffuse) + highlight * specular + skyColor * rim;
             float r = distance(fragPosition.xz, pool.xy);
             colour *= mix(1.0, poolFloor, smoothstep(pool.z, pool.w, r));
 

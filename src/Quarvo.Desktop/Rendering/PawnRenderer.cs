@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Quarvo.Desktop.Rendering;
 
 /// <summary>
-/// Draws the pawns: each model's solid lit by the <see cref="LitShader"/> and tinted in its
-/// participant's colour, standing in a soft contact shadow. Owns the pawn meshes and the shadow's
-/// texture; borrows the shader. Needs the window.
+/// Draws the pawns: each model's body lit by the <see cref="LitShader"/> and tinted in its
+/// participant's colour, its details in their own colours, standing in a soft contact shadow. Owns
+/// the pawn meshes, the details' palette and the shadow's texture; borrows the shader. Needs the window.
 /// </summary>
 public sealed class PawnRenderer : IDisposable
 {
@@ -16,7 +16,9 @@ public sealed class PawnRenderer : IDisposable
     private const float ShadowDiameter = PawnMeshes.BaseRadius * 3.4f;
 
     private readonly LitShader shader;
-    private readonly Dictionary<PawnShape, Model> models = new();
+    private readonly Dictionary<PawnShape, Model> bodies = new();
+    private readonly Dictionary<PawnShape, Model> details = new();
+    private readonly Texture2D palette;
     private readonly Model shadow;
     private readonly Texture2D shadowTexture;
     private bool disposed;
@@ -25,11 +27,18 @@ public sealed class PawnRenderer : IDisposable
     public unsafe PawnRenderer(LitShader shader)
     {
         this.shader = shader;
+        palette = PawnPalette.Load();
         foreach (var shape in Enum.GetValues<PawnShape>())
         {
-            var model = Raylib.LoadModelFromMesh(PawnMeshes.Build(shape));
-            shader.Apply(model);
-            models[shape] = model;
+            var solid = PawnMeshes.Build(shape);
+            var body = Raylib.LoadModelFromMesh(solid.Body);
+            shader.Apply(body);
+            bodies[shape] = body;
+            if (solid.Details is not { } mesh) continue;
+            var detail = Raylib.LoadModelFromMesh(mesh);
+            shader.Apply(detail);
+            Raylib.SetMaterialTexture(ref detail.Materials[0], MaterialMapIndex.Albedo, palette);
+            details[shape] = detail;
         }
         var image = Raylib.GenImageGradientRadial(64, 64, 0.15f, new Color(0, 0, 0, 255), new Color(0, 0, 0, 0));
         shadowTexture = Raylib.LoadTextureFromImage(image);
@@ -58,7 +67,9 @@ public sealed class PawnRenderer : IDisposable
         foreach (var pawn in pawns)
         {
             float degrees = pawn.Yaw * (180f / MathF.PI);
-            Raylib.DrawModelEx(models[pawn.Shape], pawn.Position, Vector3.UnitY, degrees, Vector3.One, pawn.Tint);
+            var shape = bodies.ContainsKey(pawn.Shape) ? pawn.Shape : PawnShape.Cone;
+            Raylib.DrawModelEx(bodies[shape], pawn.Position, Vector3.UnitY, degrees, Vector3.One, pawn.Tint);
+            if (details.TryGetValue(shape, out var detail)) Raylib.DrawModelEx(detail, pawn.Position, Vector3.UnitY, degrees, Vector3.One, Color.White);
         }
     }
 
@@ -66,7 +77,10 @@ public sealed class PawnRenderer : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        foreach (var model in models.Values) Raylib.UnloadModel(model);
+        // Unloading a model leaves its textures, so the shared palette is freed once, after them.
+        foreach (var model in details.Values) Raylib.UnloadModel(model);
+        foreach (var model in bodies.Values) Raylib.UnloadModel(model);
+        Raylib.UnloadTexture(palette);
         Raylib.UnloadModel(shadow);
         Raylib.UnloadTexture(shadowTexture);
     }

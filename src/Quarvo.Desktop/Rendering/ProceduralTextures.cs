@@ -9,7 +9,10 @@ namespace Quarvo.Desktop.Rendering;
 /// </summary>
 internal static class ProceduralTextures
 {
-    /// <summary>Table felt: fine fibre noise over a faint mottle. Brightness about [0.82, 1].</summary>
+    /// <summary>The felt's mean brightness, for shaders that use it as grain without darkening.</summary>
+    public const float FeltMean = 0.92f;
+
+    /// <summary>Table felt: fine fibre noise over a faint mottle. Brightness about [0.82, 1], mean <see cref="FeltMean"/>.</summary>
     /// <param name="size">Edge length in pixels, a power of two.</param>
     public static Texture2D Felt(int size) => Make(size, (u, v) =>
     {

@@ -27,6 +27,7 @@ public sealed class BoardScreen : IScreen
     private readonly List<DiceThrowing> dice = new();
     private readonly MatchOverlay overlay;
     private readonly Panels.Property.PropertyOverlay property;
+    private readonly RulesPanel rules;
     private readonly Button menu;
     private readonly ReplayBadge replay;
 
@@ -41,7 +42,14 @@ public sealed class BoardScreen : IScreen
         overlay = new MatchOverlay(Ui);
         // Over the turn panels, so the card viewer covers everything.
         property = new Panels.Property.PropertyOverlay(Ui) { SlotAnchor = overlay.Strip.SlotAnchor };
+        // Over everything: it opens from the options, which it covers.
+        rules = Ui.Add(new RulesPanel(() => InterfaceController.instance?.CloseRules()));
+        // While a recording plays, these only change how it is watched; every other control only watches.
+        foreach (var watchable in new Widget[] { menu, replay, rules, overlay.Speed, overlay.Log, overlay.Options, overlay.Win, overlay.Lose })
+            watchable.Watchable = true;
         overlay.Dock.KeepClearOf(property.Modes);
+        // The shots keep clear of the open match log at the right edge.
+        Hud.Hug(overlay.Log.Card, HudEdge.Right);
     }
 
     public UiRoot Ui { get; } = new();
@@ -58,24 +66,35 @@ public sealed class BoardScreen : IScreen
 
     public void Update(float realDelta)
     {
+        var watching = MatchActions.instance is { replayingFor: not 0 };
+        foreach (var widget in Ui.Widgets) widget.WatchOnly = watching;
+        // The fast-forward of the options is the recorded match's own; the pills set the replay's pace.
+        overlay.Options.Speed.WatchOnly = watching;
         overlay.Refresh();
         property.Refresh();
+        rules.Refresh(GameController.instance?.currentGame == null ? null : InterfaceController.instance?.rulesPage);
+        // Escape goes through the match's back key, which closes the page first.
+        rules.Feed(RulesInput.Read() with { Close = false });
         replay.Refresh();
+        // Over the log the wheel scrolls it; the board takes the wheel only where no panel is.
+        overlay.Log.Wheel(Ui.PointerPosition, Raylib.GetMouseWheelMove());
         GatherDice();
         cameraPointer.EndFrame(CameraController.instance?.input);
         if (CameraController.instance is { } matchCamera) Hud.Write(matchCamera.frame, Ui.Size);
         camera.Update(realDelta, CameraController.instance);
+        PlaceDiceTotal();
         scene.Prepare(Look(), Tiles());
         GatherPawns();
     }
 
     /// <summary>
     /// The pointer over the board: a drag pans the camera and the wheel zooms it; a click (pressed
-    /// and released on the scene without a drag) taps the tile under it.
+    /// and released on the scene without a drag) taps the tile under it, or skips the opening while it plays.
     /// </summary>
     public void ScenePointer(PointerState pointer)
     {
         if (!cameraPointer.Feed(pointer, Raylib.GetMouseWheelMove(), CameraController.instance?.input, Ui.Size)) return;
+        if (App.OpeningSkipInput.Take(true)) return;
         var id = TileUnder(pointer.Position);
         if (id > 0) MatchActions.TapTile(id);
     }
@@ -100,6 +119,15 @@ public sealed class BoardScreen : IScreen
         if (t <= 0) return 0;
         var hit = ray.Position + ray.Direction * t;
         return BoardLayout.TileAt(hit.X, hit.Z);
+    }
+
+    // The throw's total stands by the dice as this frame's camera sees them.
+    private void PlaceDiceTotal()
+    {
+        var size = Ui.Size;
+        var view = camera.Camera;
+        var record = GameController.instance?.currentGame == null ? null : MatchRecord.instance;
+        overlay.DiceTotal.Refresh(record?.diceTotal, GameController.instance?.Host.Clock.Time ?? 0.0, p => DiceTotalBadge.Project(view, p, size), size);
     }
 
     private static IReadOnlyList<TileController> Tiles() =>

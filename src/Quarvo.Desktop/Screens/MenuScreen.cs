@@ -1,5 +1,6 @@
 using Quarvo.Desktop.Screens.Menu;
 using Quarvo.Desktop.Ui;
+using Quarvo.Lobby;
 
 namespace Quarvo.Desktop.Screens;
 
@@ -12,6 +13,7 @@ public sealed class MenuScreen : IScreen
 {
     private readonly Action quit;
     private readonly MenuBackdrop backdrop = new();
+    private bool editing;
 
     /// <param name="quit">What the quit button does: ends the program.</param>
     public MenuScreen(Action quit)
@@ -36,7 +38,11 @@ public sealed class MenuScreen : IScreen
 
     public void Update(float realDelta)
     {
-        Overlay.Feed(NicknameKeyboard.Read());
+        var keys = NicknameKeyboard.Read();
+        // The key that opened the editor this frame (Enter or Space on the focused name) is no typing.
+        if (editing) Overlay.Feed(keys);
+        editing = MenuController.instance is { showingKeyboard: true };
+        Overlay.Rules.Feed(Panels.RulesInput.Read());
         Overlay.Refresh();
         backdrop.Update(realDelta);
     }

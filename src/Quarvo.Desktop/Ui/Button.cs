@@ -30,6 +30,18 @@ public class Button : Widget
 
     public ButtonStyle Style { get; set; } = ButtonStyle.Primary;
 
+    /// <summary>
+    /// Tab stops on it while it can be clicked. Off for catch-all buttons (a click beside a panel
+    /// closes it), which are no control of their own, and for buttons that would do nothing now.
+    /// </summary>
+    public bool TakesFocus { get; set; } = true;
+
+    /// <summary>Escape presses it: the back or close of its panel.</summary>
+    public bool GoesBack { get; set; }
+
+    /// <summary>The keyboard focus is on it (set by <see cref="UiRoot"/>); its ring is drawn by the root.</summary>
+    public bool IsFocused { get; internal set; }
+
     /// <summary>Caption size in virtual px before shrinking.</summary>
     public float FontSize { get; set; } = UiTheme.ButtonTextSize;
 
@@ -49,11 +61,11 @@ public class Button : Widget
     public bool IsPressed { get; internal set; }
 
     /// <summary>Enabled, effectively visible and inside no non-interactable group.</summary>
-    public bool IsInteractive => Enabled && IsEffectivelyVisible && IsInteractable;
+    public bool IsInteractive => Enabled && IsEffectivelyVisible && IsInteractable && !IsWatching;
 
     /// <summary>The look for this frame. A button in a non-interactable group keeps its colours (it may be fading out) but is never hovered.</summary>
     public ButtonVisual Visual =>
-        !Enabled ? ButtonVisual.Disabled
+        !Enabled || IsWatching ? ButtonVisual.Disabled
         : IsPressed ? ButtonVisual.Pressed
         : IsHovered ? ButtonVisual.Hover
         : ButtonVisual.Normal;

@@ -11,4 +11,7 @@ public enum ButtonStyle
 
     /// <summary>Actions that lose something (leave, bankrupt, decline).</summary>
     Danger,
+
+    /// <summary>One of a set of choices that is not the one taken (a speed that is not selected).</summary>
+    Quiet,
 }

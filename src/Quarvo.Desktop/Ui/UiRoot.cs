@@ -7,6 +7,9 @@ namespace Quarvo.Desktop.Ui;
 /// animates, works out hover and press, and fires at most one click; <see cref="Draw"/> draws in order.
 /// </summary>
 /// <remarks>
+/// The keyboard goes the same way: Tab and Shift+Tab move the focus (<see cref="KeyboardFocus"/>),
+/// Enter or Space presses the focused button and Escape the top-most back button, each as a click
+/// of that button in the same dispatch; a press of the pointer hides the focus again.
 /// A click fires on release when the press started on the same button, the button is still the
 /// top-most widget under the pointer, and it is enabled, visible and interactable. A press and a
 /// release in the same frame (a scripted click) count as a click at that position.
@@ -17,6 +20,14 @@ public sealed class UiRoot
     private Button? hovered;
     private Button? pressTarget;
     private Button? shownPressed;
+
+    public UiRoot()
+    {
+        Focus = new KeyboardFocus(HitTest);
+    }
+
+    /// <summary>Where the keyboard's focus is and how it moves.</summary>
+    public KeyboardFocus Focus { get; }
 
     /// <summary>
     /// Size of the canvas the widgets stand on, virtual px: 1080 tall or more and as wide as the
@@ -29,6 +40,9 @@ public sealed class UiRoot
 
     /// <summary>The interactive button under the pointer after the last update, if any.</summary>
     public Button? HoveredButton => hovered;
+
+    /// <summary>Where the pointer was at the last update, virtual px.</summary>
+    public Vector2 PointerPosition { get; private set; }
 
     /// <summary>The button the current press started on, while the pointer is held.</summary>
     public Button? PressedButton => pressTarget;
@@ -49,6 +63,7 @@ public sealed class UiRoot
     public void Clear()
     {
         widgets.Clear();
+        Focus.Clear();
         SetHovered(null);
         SetShownPressed(null);
         pressTarget = null;
@@ -92,8 +107,16 @@ public sealed class UiRoot
     /// <summary>Runs one frame of layout, animation and pointer dispatch.</summary>
     /// <param name="pointer">This frame's pointer in virtual px.</param>
     /// <param name="deltaSeconds">Frame time in seconds (≥ 0) for hover and fade easing.</param>
-    public void Update(PointerState pointer, float deltaSeconds = 1f / 60f)
+    public void Update(PointerState pointer, float deltaSeconds = 1f / 60f) => Update(pointer, UiKeys.None, deltaSeconds);
+
+    /// <summary>Runs one frame of layout, animation, pointer and keyboard dispatch.</summary>
+    /// <param name="pointer">This frame's pointer in virtual px.</param>
+    /// <param name="keys">This frame's keys.</param>
+    /// <param name="deltaSeconds">Frame time in seconds (≥ 0) for hover and fade easing.</param>
+    /// <returns>The keys the controls did not use, for the screen's own shortcuts.</returns>
+    public UiKeys Update(PointerState pointer, UiKeys keys, float deltaSeconds)
     {
+        PointerPosition = pointer.Position;
         Layout();
 
         var target = HitTest(pointer.Position) as Button;
@@ -114,10 +137,14 @@ public sealed class UiRoot
         }
         SetShownPressed(pointer.Down && pressTarget is not null && ReferenceEquals(pressTarget, over) ? pressTarget : null);
 
+        if (pointer.Pressed) Focus.Clear();
+        var left = Keys(keys, ref clicked);
+
         float dt = Math.Max(0f, deltaSeconds);
         for (int i = 0; i < widgets.Count; i++) widgets[i].Tick(dt);
 
         clicked?.OnClick?.Invoke();
+        return left;
     }
 
     /// <summary>Draws the visible widgets in order. Changes no state.</summary>
@@ -127,6 +154,45 @@ public sealed class UiRoot
         {
             if (widgets[i].Visible) widgets[i].Draw(context);
         }
+        Focus.Draw(context);
+    }
+
+    // A field being typed into keeps every key; otherwise Tab always moves the focus, and Enter,
+    // Space and Escape are used only when they press something.
+    private UiKeys Keys(UiKeys keys, ref Button? clicked)
+    {
+        Focus.Validate();
+        if (keys == UiKeys.None) return keys;
+        if (widgets.Any(TakesKeys)) return UiKeys.None;
+        var left = keys;
+        if (keys.Tab)
+        {
+            Focus.Move(widgets, keys.Shift);
+            left = left with { Tab = false };
+        }
+        if (keys.Press && Focus.Focused is { } focused)
+        {
+            clicked ??= focused;
+            SetShownPressed(focused);
+            left = left with { Enter = false, Space = false };
+        }
+        if (keys.Escape && Focus.BackButton(widgets) is { } back)
+        {
+            clicked ??= back;
+            left = left with { Escape = false };
+        }
+        return left;
+    }
+
+    private static bool TakesKeys(Widget widget)
+    {
+        if (!widget.Visible) return false;
+        if (widget.TakesKeys) return true;
+        foreach (var child in widget.Children)
+        {
+            if (TakesKeys(child)) return true;
+        }
+        return false;
     }
 
     private void SetHovered(Button? button)

@@ -35,12 +35,26 @@ public static class UiTheme
     public static readonly Color AccentText = new(36, 28, 18, 255);
 
     public static readonly Color Secondary = new(40, 102, 99, 255);
-    public static readonly Color SecondaryHover = new(52, 124, 119, 255);
+    // Hover fills stay dark enough for the cream caption to keep a 4.5 contrast ratio.
+    public static readonly Color SecondaryHover = new(46, 114, 110, 255);
     public static readonly Color SecondaryPressed = new(31, 84, 81, 255);
 
-    public static readonly Color Danger = new(190, 80, 60, 255);
-    public static readonly Color DangerHover = new(212, 100, 78, 255);
-    public static readonly Color DangerPressed = new(164, 64, 47, 255);
+    public static readonly Color Danger = new(164, 54, 40, 255);
+    public static readonly Color DangerHover = new(180, 64, 48, 255);
+    public static readonly Color DangerPressed = new(140, 44, 32, 255);
+
+    /// <summary>A choice that is not the one taken (an unselected pill): dark and quiet, yet readable.</summary>
+    public static readonly Color Quiet = new(18, 50, 52, 255);
+    public static readonly Color QuietHover = new(30, 70, 70, 255);
+    public static readonly Color QuietPressed = new(14, 40, 42, 255);
+    public static readonly Color QuietText = new(196, 212, 204, 255);
+
+    /// <summary>
+    /// The keyboard focus ring: near-white, unlike any hover or selection edge, in a dark halo that
+    /// keeps it visible on the cream cards as on the dark board.
+    /// </summary>
+    public static readonly Color FocusRing = new(252, 250, 240, 255);
+    public static readonly Color FocusHalo = new(4, 16, 18, 220);
 
     public static readonly Color DisabledFill = new(66, 82, 82, 255);
     public static readonly Color DisabledText = new(134, 148, 146, 255);
@@ -80,6 +94,7 @@ public static class UiTheme
     {
         ButtonStyle.Secondary => new ButtonPalette(Secondary, SecondaryHover, SecondaryPressed, Text),
         ButtonStyle.Danger => new ButtonPalette(Danger, DangerHover, DangerPressed, Text),
+        ButtonStyle.Quiet => new ButtonPalette(Quiet, QuietHover, QuietPressed, QuietText),
         _ => new ButtonPalette(Accent, AccentHover, AccentPressed, AccentText),
     };
 }

@@ -34,6 +34,9 @@ public class Widget
         }
     }
 
+    /// <summary>Size of the area the widget was last laid out in, virtual px: its parent's, or the canvas's at the top level (the design canvas before any layout).</summary>
+    public Vector2 Area => placedIn;
+
     /// <summary>Sets the bounds from <see cref="Anchor"/> (if any) in an area of <paramref name="area"/> virtual px.</summary>
     public void PlaceIn(Vector2 area)
     {
@@ -72,6 +75,12 @@ public class Widget
     /// <summary>False when nothing inside may take clicks (a non-interactable group).</summary>
     protected virtual bool ContentInteractable => true;
 
+    /// <summary>
+    /// True while this widget takes typing (a text field being edited): the keys that move and press
+    /// the focus are then left to it.
+    /// </summary>
+    public virtual bool TakesKeys => false;
+
     /// <summary>True when this widget takes the pointer everywhere on the canvas, not only at its bounds (a modal panel).</summary>
     protected virtual bool CapturesCanvas => false;
 
@@ -85,6 +94,29 @@ public class Widget
                 if (!w.Visible || w.HidesContent) return false;
             }
             return true;
+        }
+    }
+
+    /// <summary>
+    /// The controls in this widget only watch (a recorded match plays back): its buttons draw
+    /// disabled and never click, except those inside a <see cref="Watchable"/> widget.
+    /// </summary>
+    public bool WatchOnly { get; set; }
+
+    /// <summary>What this widget's controls do only changes how the match is watched (its pace, the options, the log), so they work while it only watches.</summary>
+    public bool Watchable { get; set; }
+
+    /// <summary>Inside a widget that only watches, and not inside a watchable one.</summary>
+    public bool IsWatching
+    {
+        get
+        {
+            for (Widget? w = this; w is not null; w = w.Parent)
+            {
+                if (w.Watchable) return false;
+                if (w.WatchOnly) return true;
+            }
+            return false;
         }
     }
 

@@ -3,8 +3,10 @@ using Quarvo.Match;
 namespace Quarvo.Content;
 
 /// <summary>
-/// One avatar of the catalogue. There is no picture file: the desktop paints <see cref="motif"/>
-/// in <see cref="figure"/> over a disc of <see cref="background"/>.
+/// One avatar of the catalogue: a character. There is no picture file: the desktop paints a face
+/// with <see cref="skinTone"/>, <see cref="hair"/> in <see cref="hairColor"/>, clothes in
+/// <see cref="outfit"/> and its <see cref="accessories"/> in <see cref="accent"/>, over a disc of
+/// <see cref="background"/>.
 /// </summary>
 public sealed class AvatarInput
 {
@@ -20,11 +22,20 @@ public sealed class AvatarInput
     /// <summary>Shop price in gems, 0 when not sold for gems.</summary>
     public int gemsCost;
 
-    /// <summary>Colour of the disc behind the figure.</summary>
+    /// <summary>Colour of the disc behind the character.</summary>
     public Rgba background;
 
-    /// <summary>Colour of the figure.</summary>
-    public Rgba figure;
+    public Rgba skinTone;
 
-    public AvatarMotif motif;
+    public HairStyle hair;
+
+    public Rgba hairColor;
+
+    /// <summary>Colour of the clothes on the shoulders.</summary>
+    public Rgba outfit;
+
+    public AvatarAccessory accessories;
+
+    /// <summary>Colour of the accessories (frames, earrings, cap, band, headphones).</summary>
+    public Rgba accent;
 }

@@ -11,28 +11,30 @@ namespace Quarvo.Content;
 /// </summary>
 public static class Cosmetics
 {
+    // Ten characters told apart by hair, skin, clothes and what they wear; the disc colours are
+    // spread round the wheel so even a badge too small for a face is recognised by its colour.
     public static List<AvatarInput> Avatars() => new()
     {
-        Avatar(1, "#F4D35E", "#2B2D42", AvatarMotif.Circle, 0, 0),
-        Avatar(2, "#8ECAE6", "#023047", AvatarMotif.Wave, 30, 0),
-        Avatar(3, "#FFB4A2", "#6D2E46", AvatarMotif.Diamond, 40, 0),
-        Avatar(4, "#B7E4C7", "#1B4332", AvatarMotif.Leaf, 50, 0),
-        Avatar(5, "#CDB4DB", "#3C096C", AvatarMotif.Moon, 60, 0),
-        Avatar(6, "#FFD6A5", "#9C4A1A", AvatarMotif.Star, 80, 0),
-        Avatar(7, "#264653", "#E9C46A", AvatarMotif.Crown, 0, 3),
-        Avatar(8, "#3D405B", "#F2CC8F", AvatarMotif.Bolt, 0, 4),
-        Avatar(9, "#5E548E", "#F7EDE2", AvatarMotif.Key, 0, 5),
-        Avatar(10, "#1D3557", "#A8DADC", AvatarMotif.Compass, 0, 6),
+        Avatar(1, "#F4D35E", Tone.Light, HairStyle.Short, "#4A2C1D", "#2A7F7A", AvatarAccessory.None, "#2B2D42", 0, 0),
+        Avatar(2, "#8ECAE6", Tone.Fair, HairStyle.Long, "#E3B04B", "#1D4E89", AvatarAccessory.Earrings, "#F2C230", 30, 0),
+        Avatar(3, "#FFB4A2", Tone.Deep, HairStyle.Curls, "#1E1A18", "#6D2E46", AvatarAccessory.Glasses, "#23262F", 40, 0),
+        Avatar(4, "#B7E4C7", Tone.Brown, HairStyle.Bald, "#2E1F16", "#1B4332", AvatarAccessory.Beard, "#2B2D42", 50, 0),
+        Avatar(5, "#CDB4DB", Tone.Warm, HairStyle.Bun, "#17161C", "#3C096C", AvatarAccessory.Earrings, "#6FD3C6", 60, 0),
+        Avatar(6, "#FFD6A5", Tone.Rosy, HairStyle.Short, "#C4562A", "#355C7D", AvatarAccessory.Cap | AvatarAccessory.Freckles, "#D94141", 80, 0),
+        Avatar(7, "#2A9D8F", Tone.Dark, HairStyle.Long, "#231510", "#E9C46A", AvatarAccessory.Headband | AvatarAccessory.Earrings, "#F4A261", 0, 3),
+        Avatar(8, "#3D405B", Tone.Tan, HairStyle.Spiky, "#1F1F24", "#F2CC8F", AvatarAccessory.Sunglasses | AvatarAccessory.Moustache, "#15161A", 0, 4),
+        Avatar(9, "#7B6BB0", Tone.Light, HairStyle.Short, "#DADADA", "#8C2F39", AvatarAccessory.Glasses | AvatarAccessory.Beard, "#C9A227", 0, 5),
+        Avatar(10, "#1D3557", Tone.Medium, HairStyle.Ponytail, "#F28AB2", "#A8DADC", AvatarAccessory.Headphones, "#E63946", 0, 6),
     };
 
     public static List<SkinInput> Skins() => new()
     {
         Skin(1, PawnShape.Cone, 0, 0),
-        Skin(2, PawnShape.Capsule, 60, 0),
-        Skin(3, PawnShape.Disc, 90, 0),
+        Skin(2, PawnShape.Car, 60, 0),
+        Skin(3, PawnShape.Boat, 90, 0),
         Skin(4, PawnShape.Tower, 120, 0),
         Skin(5, PawnShape.Gem, 0, 4),
-        Skin(6, PawnShape.Spire, 0, 6),
+        Skin(6, PawnShape.Rocket, 0, 6),
     };
 
     public static List<ScenarioInput> Scenarios() => new()
@@ -76,15 +78,20 @@ public static class Cosmetics
         ColorSet(4, 0, 3, "#FF4F79", "#22D3EE", "#A3E635", "#FACC15", "#C084FC", "#FB923C"),
     };
 
-    private static AvatarInput Avatar(int id, string background, string figure, AvatarMotif motif, int coins, int gems) => new()
+    private static AvatarInput Avatar(int id, string background, string skinTone, HairStyle hair, string hairColor, string outfit,
+        AvatarAccessory accessories, string accent, int coins, int gems) => new()
     {
         id = id,
         image = $"avatar-{id:00}",
         coinsCost = coins,
         gemsCost = gems,
         background = Rgba.FromHex(background),
-        figure = Rgba.FromHex(figure),
-        motif = motif,
+        skinTone = Rgba.FromHex(skinTone),
+        hair = hair,
+        hairColor = Rgba.FromHex(hairColor),
+        outfit = Rgba.FromHex(outfit),
+        accessories = accessories,
+        accent = Rgba.FromHex(accent),
     };
 
     private static SkinInput Skin(int id, PawnShape model, int coins, int gems) => new()
@@ -95,6 +102,20 @@ public static class Cosmetics
         coinsCost = coins,
         gemsCost = gems,
     };
+
+    // Skin tones from fair to deep.
+    private static class Tone
+    {
+        public const string Fair = "#F6D5BF";
+        public const string Rosy = "#F3C7B1";
+        public const string Light = "#EDBE98";
+        public const string Warm = "#E8B68B";
+        public const string Medium = "#C98E62";
+        public const string Tan = "#C08552";
+        public const string Brown = "#A0673F";
+        public const string Dark = "#7A4A2C";
+        public const string Deep = "#5C3620";
+    }
 
     private static ColorSetInput ColorSet(int id, int coins, int gems, params string[] colours) => new()
     {

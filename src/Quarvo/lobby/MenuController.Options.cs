@@ -1,6 +1,7 @@
 using System.Collections;
 using Quarvo.Match;
 using Quarvo.Platform;
+using Quarvo.Presentation;
 using Quarvo.Profile;
 using Quarvo.Services;
 
@@ -77,7 +78,23 @@ public sealed partial class MenuController
 
     public void OpenPrivacyPolicy() => Host.Device.OpenUrl(MenuLinks.Privacy(Host.Preferences));
 
-    public void OpenRules() => Host.Device.OpenUrl(MenuLinks.Rules(Host.Preferences));
+    /// <summary>The rules page, written into the game in every language.</summary>
+    public readonly RulesPage rulesPage = new();
+
+    /// <summary>Opens the rules page over the options.</summary>
+    public void OpenRules()
+    {
+        rulesPage.Open(Clock.Time);
+        PlayAudio(SoundType.Click);
+    }
+
+    /// <summary>Closes the rules page, back to the options.</summary>
+    public void CloseRules()
+    {
+        if (!rulesPage.panel.shown) return;
+        rulesPage.Close();
+        PlayAudio(SoundType.GoBackOrClose);
+    }
 
     public void OpenStore() => Host.Device.OpenUrl(MenuLinks.Store(Host.Preferences));
 

@@ -97,8 +97,23 @@ public sealed partial class MenuController : Component
         nickname = player.nickname;
     }
 
-    /// <summary>A quick match: the local player against three Medium bots, on the profile's map.</summary>
+    /// <summary>The saved match's prompt was opened by the quick match, so "New match" starts one rather than the lobby.</summary>
+    public bool quickMatchAsked;
+
+    /// <summary>A quick match: the local player against three Medium bots, on the profile's map; a saved match is offered first.</summary>
     public void Play()
+    {
+        if (Core.HasSavedGame())
+        {
+            quickMatchAsked = true;
+            panelAskContinuePrevGame.Show(Clock.Time);
+            return;
+        }
+        StartQuickMatch();
+    }
+
+    /// <summary>Starts the quick match at once, asking nothing.</summary>
+    public void StartQuickMatch()
     {
         CreateNewGame(false);
         for (var i = 0; i < MaxParticipants - 1; i++) AddCPU();
@@ -113,6 +128,7 @@ public sealed partial class MenuController : Component
     {
         if (Core.HasSavedGame())
         {
+            quickMatchAsked = false;
             panelAskContinuePrevGame.Show(Clock.Time);
             return;
         }
@@ -133,12 +149,18 @@ public sealed partial class MenuController : Component
         Host.Scenes.Load(Scenes.Board);
     }
 
-    /// <summary>Discards the saved match and opens the lobby with a new one.</summary>
+    /// <summary>Discards the saved match for a new one: the quick match when it asked, else the lobby.</summary>
     public void ClearPrevGame()
     {
         PlayAudio(SoundType.GoBackOrClose);
         Core.DeleteSavedGame();
         panelAskContinuePrevGame.Hide();
+        if (quickMatchAsked)
+        {
+            quickMatchAsked = false;
+            StartQuickMatch();
+            return;
+        }
         CreateNewGame(false);
         panelLobby.Show(Clock.Time);
         panelGameMode.Hide();
@@ -154,7 +176,10 @@ public sealed partial class MenuController : Component
         GameController.instance!.currentGame = null;
     }
 
-    /// <summary>Adds a Medium bot named after its rank among the bots; nothing when the match is full.</summary>
+    /// <summary>
+    /// Adds a Medium bot named after its rank among the bots, with an avatar and a pawn nobody at
+    /// the table has (<see cref="BotCosmetics"/>); nothing when the match is full.
+    /// </summary>
     public void AddCPU()
     {
         var game = GameController.instance!.currentGame;
@@ -166,8 +191,8 @@ public sealed partial class MenuController : Component
             difficulty = (int)IADiff.Medium,
             onTile = 1,
             status = PlayerStatusEnum.Playing,
-            avatar = 1,
-            skin = 1,
+            avatar = BotCosmetics.Avatar(game, Inputs.instance),
+            skin = BotCosmetics.Pawn(game, Inputs.instance),
             nickname = "CPU" + (game.players.Count(p => p.bot) + 1),
         });
         RefreshGamePreview();

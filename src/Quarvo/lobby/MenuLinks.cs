@@ -13,11 +13,8 @@ public static class MenuLinks
     public const string DefaultSiteHost = "https://quarvo.example";
     public const string DefaultStoreUrl = "https://quarvo.example/store/";
     public const string PrivacyPath = "/privacy-policy/";
-    public const string RulesPath = "/quarvo-rules/";
 
     public static string Privacy(IPreferences preferences) => SiteHost(preferences) + PrivacyPath;
-
-    public static string Rules(IPreferences preferences) => SiteHost(preferences) + RulesPath;
 
     /// <summary>The store page; anything but an http(s) address falls back to the default, so a setting cannot open a program.</summary>
     public static string Store(IPreferences preferences) => WebAddress(preferences.GetString(StoreUrlKey, DefaultStoreUrl)) ?? DefaultStoreUrl;

@@ -26,6 +26,13 @@ public sealed class DiceWorld : Component
     /// <summary>The physics world; null once this component is destroyed.</summary>
     public World? world { get; private set; }
 
+    /// <summary>
+    /// Raised after each physics step, once for every die something pressed on in it, with the
+    /// hardest push it took (the knock sounds listen). Reading the contacts changes nothing in the
+    /// world. A push between the two dice is told once, for the die that joined the world first.
+    /// </summary>
+    public event Action<DiceStrike>? Struck;
+
     protected override void Awake()
     {
         if (!ClaimSingle<DiceWorld>()) return;
@@ -50,6 +57,7 @@ public sealed class DiceWorld : Component
         // Single-threaded: the multi-threaded solver may order its work differently from run to run.
         world.Step(Clock.FixedDeltaTime, multiThread: false);
         foreach (var die in dice.ToArray()) die.SyncFromBody();
+        if (Struck != null) TellStrikes();
     }
 
     protected override void OnDestroy()
@@ -93,6 +101,48 @@ public sealed class DiceWorld : Component
         dice.Remove(die);
         if (world == null || world.IsDisposed) return;
         world.Remove(body);
+    }
+
+    private void TellStrikes()
+    {
+        for (var i = 0; i < dice.Count; i++)
+        {
+            var die = dice[i];
+            if (die.rb == null) continue;
+            var hardest = 0f;
+            var againstDie = false;
+            foreach (var arbiter in die.rb.Contacts)
+            {
+                var other = arbiter.Body1 == die.rb ? arbiter.Body2 : arbiter.Body1;
+                var otherDie = IndexOfBody(other);
+                if (otherDie >= 0 && otherDie < i) continue;
+                var push = NormalImpulse(ref arbiter.Handle.Data);
+                if (push <= hardest) continue;
+                hardest = push;
+                againstDie = otherDie >= 0;
+            }
+            if (hardest > 0) Struck?.Invoke(new DiceStrike(die, hardest, againstDie));
+        }
+    }
+
+    private int IndexOfBody(RigidBody body)
+    {
+        for (var i = 0; i < dice.Count; i++)
+            if (dice[i].rb == body) return i;
+        return -1;
+    }
+
+    // The normal impulse of a pair over the contacts the solver used in the step; a contact that
+    // broke as the die bounced away is counted too, as that push is the bounce itself.
+    private static float NormalImpulse(ref ContactData data)
+    {
+        var used = data.UsageMask >> 4;
+        var sum = 0f;
+        if ((used & 1) != 0) sum += data.Contact0.Impulse;
+        if ((used & 2) != 0) sum += data.Contact1.Impulse;
+        if ((used & 4) != 0) sum += data.Contact2.Impulse;
+        if ((used & 8) != 0) sum += data.Contact3.Impulse;
+        return sum;
     }
 
     private static void BuildBoard(World physics)

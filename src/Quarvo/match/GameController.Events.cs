@@ -16,23 +16,21 @@ public sealed partial class GameController
     /// <summary>Where the bots and the auction hand in moves while a board is loaded; null otherwise.</summary>
     public IMoveDesk? moves;
 
-    /// <summary>What the next movement order is caused by: "dice", "card" or "jail".</summary>
-    public string moveCause = "card";
+    /// <summary>True once the current match has ended, won or lost; it ends once.</summary>
+    public bool matchOver;
 
     /// <summary>
-    /// The first event of a match: its seed and who sits where (id, seat kind "local", "bot" or
-    /// "remote", a bot's difficulty, starting cash, turn order), so a reader of the stream alone
-    /// can check each seat against its rules. <paramref name="restored"/> marks a continued match.
+    /// Ends the match for the local human, won or lost: the record's last line, then the end notice.
+    /// A match ends once, whichever way asks first.
     /// </summary>
-    private void RecordSetup(bool restored)
+    public void EndMatch(bool won)
     {
-        var me = Me();
-        events.Raise(new SetupEvent(Streams.Seed, restored, currentGame!.isOnline, currentGame.players.Select(p => new SeatLine(
-            p.id,
-            p == me ? "local" : p.bot ? "bot" : "remote",
-            p.bot ? ((IADiff)p.difficulty).ToString().ToLowerInvariant() : null,
-            p.money,
-            p.turnOrder)).ToArray()));
+        if (matchOver || currentGame == null) return;
+        matchOver = true;
+        gameStarted = false;
+        events.Raise(new EndEvent(won ? "win" : "loss", turnsPlayed));
+        if (won) notices.OnMatchWon();
+        else notices.OnMatchLost();
     }
 
     /// <summary>

@@ -1,8 +1,4 @@
 using System.Collections;
-using Quarvo.Bots;
-using Quarvo.Match.Events;
-using Quarvo.Platform;
-using Quarvo.Rules;
 
 namespace Quarvo.Match;
 
@@ -11,137 +7,69 @@ public sealed partial class GameController
     /// <summary>Game seconds each tile of a throw's path stays lit before the walk starts.</summary>
     public const float PathLightStep = 0.06f;
 
+    /// <summary>The lit path, the walk and the landing.</summary>
+    public PawnMoves pawns => pawnMoves ??= new PawnMoves(this);
+
+    private PawnMoves? pawnMoves;
+
     /// <summary>The tile the path blocker stands on, 0 when there is none.</summary>
-    public int pathBlockerTile;
+    public int pathBlockerTile => pawns.pathBlockerTile;
 
     /// <summary>The latest tile lit on the way of a throw, and whether its effect was the large corner one.</summary>
-    public int litTile;
-    public bool litTileLarge;
+    public int litTile => pawns.litTile;
+    public bool litTileLarge => pawns.litTileLarge;
+
+    /// <summary>What the next movement order is caused by: "dice", "card" or "jail".</summary>
+    public string moveCause { get => pawns.moveCause; set => pawns.moveCause = value; }
 
     /// <summary>Puts the path blocker on <paramref name="tileID"/>; a walking pawn goes the other way round.</summary>
-    public void CreateBlocker(int tileID) => pathBlockerTile = tileID;
+    public void CreateBlocker(int tileID) => pawns.CreateBlocker(tileID);
 
-    public void ClearPathBlocker() => pathBlockerTile = 0;
+    public void ClearPathBlocker() => pawns.ClearPathBlocker();
 
     /// <summary>Lights the tiles to be walked one after another, then moves the current pawn forward by the throw.</summary>
-    public IEnumerator StartPlayerMovementWithAnimation(int dicesResult)
-    {
-        var player = currentPlayer!;
-        for (var x = 1; x <= dicesResult; x++)
-        {
-            var t = player.onTile + x;
-            if (t > BoardLayout.TileCount) t -= BoardLayout.TileCount;
-            litTile = t;
-            litTileLarge = BoardLayout.IsCorner(t);
-            yield return new WaitForSeconds(PathLightStep);
-        }
-        litTile = 0;
-        moveCause = "dice";
-        StartPlayerMovement(dicesResult, true, -1, false);
-    }
+    public IEnumerator StartPlayerMovementWithAnimation(int dicesResult) => pawns.WalkAfterLitPath(dicesResult);
 
-    /// <summary>
-    /// Moves the current participant's pawn by <paramref name="dicesResult"/> (or to <paramref name="tileID"/>
-    /// when it is not −1): forward around the board with <paramref name="lockPath"/>, backward with
-    /// <paramref name="lockInversePath"/>, else the shortest way.
-    /// </summary>
-    public void StartPlayerMovement(int dicesResult, bool lockPath, int tileID, bool lockInversePath)
-    {
-        var player = currentPlayer!;
-        var destination = player.onTile + dicesResult;
-        if (destination > BoardLayout.TileCount) destination -= BoardLayout.TileCount;
-        // A backward move past Start goes on from tile 40 rather than off the board.
-        if (destination < 1) destination += BoardLayout.TileCount;
-        if (tileID != -1) destination = tileID;
-        ClearPathBlocker();
-        if (lockPath) CreateBlocker(player.onTile == 1 ? BoardLayout.TileCount : player.onTile - 1);
-        else if (lockInversePath) CreateBlocker(player.onTile == BoardLayout.TileCount ? 1 : player.onTile + 1);
-        if (player.chip != null) notices.OnPawnWalking(player.chip);
-        events.Raise(new MoveEvent(player.id, player.onTile, destination, moveCause));
-        moveCause = "card";
-        player.onTile = destination;
-        currentTile = currentGame!.tiles.First(t => t.id == destination);
-        currentTile.visits++;
-        // Only this walk is guarded against paying twice; an older lock must not swallow a bonus due now.
-        if (player.startDetector != null)
-            player.startDetector.nextAllowedBonus = Math.Min(player.startDetector.nextAllowedBonus, Clock.Time);
-        player.chip?.Move(GetTilePosition(destination, player.turnOrder));
-    }
+    /// <summary>Moves the current participant's pawn by the throw or to a tile, forward, backward or the shortest way.</summary>
+    public void StartPlayerMovement(int dicesResult, bool lockPath, int tileID, bool lockInversePath) =>
+        pawns.Walk(dicesResult, lockPath, tileID, lockInversePath);
 
     /// <summary>Called by the pawn when it stops: the turn is done and the tile decides what happens.</summary>
-    public void MoveFinished()
-    {
-        turnDone = true;
-        notices.OnPawnStopped();
-        ClearPathBlocker();
-        var tile = currentTile;
-        var player = currentPlayer;
-        // A participant who went out on the way still finishes its walk, but owes, buys and draws nothing.
-        if (tile != null && player is { status: not PlayerStatusEnum.Playing })
-        {
-            if (player.bot) IAController.instance?.CheckNextTurnIA(0f);
-        }
-        else if (tile != null && player != null)
-        {
-            switch (tile.type)
-            {
-                case TileTypeEnum.Community:
-                    LandOnCommunity(tile);
-                    break;
-                case TileTypeEnum.Luck:
-                    LandOnLuck(tile);
-                    break;
-                case TileTypeEnum.Street or TileTypeEnum.Station or TileTypeEnum.Company when tile.owner == 0:
-                    OfferPurchase(tile);
-                    break;
-                case TileTypeEnum.Street or TileTypeEnum.Station or TileTypeEnum.Company when tile.owner != player.id && !tile.mortgaged:
-                    notices.OnRentDue(tile);
-                    break;
-                case TileTypeEnum.GoToJail:
-                    StartRoutine(GoToJailRoutine());
-                    break;
-                case TileTypeEnum.Tax:
-                    events.Raise(new TaxEvent(player.id, tile.cost));
-                    notices.OnTaxDue(tile.cost);
-                    ChangePlayerMoney(-tile.cost, player.id, 0, "tax");
-                    if (player.bot) IAController.instance?.CheckNextTurnIA(2.5f);
-                    break;
-                default:
-                    NothingToDo();
-                    break;
-            }
-        }
-        notices.OnLandingHandled();
-        Landed?.Invoke(tile);
-    }
+    public void MoveFinished() => pawns.Stopped();
 
     /// <summary>Raised when the current pawn has stopped, with the tile it stopped on.</summary>
-    public event Action<Tile?>? Landed;
+    public event Action<Tile?>? Landed
+    {
+        add => pawns.Landed += value;
+        remove => pawns.Landed -= value;
+    }
 
     /// <summary>A landing with nothing to do: a bot goes on at once, the human gets the end of its turn.</summary>
-    public void NothingToDo()
-    {
-        if (currentPlayer == null) return;
-        if (currentPlayer.bot) IAController.instance?.CheckNextTurnIA(0f);
-        else notices.OnTurnMayEnd();
-    }
+    public void NothingToDo() => pawns.NothingToDo();
 
     /// <summary>The offer to buy an unowned tile; a bot decides by itself.</summary>
-    public void OfferPurchase(Tile tile)
-    {
-        notices.OnPurchaseOffered(tile);
-        if (currentPlayer is { bot: true }) IAController.instance?.StartRoutine(IAController.instance.ManagePropertyPurchase());
-    }
+    public void OfferPurchase(Tile tile) => pawns.OfferPurchase(tile);
+
+    /// <summary>The Luck deck: moves, jail, and money with the bank.</summary>
+    public Rules.LuckDeck luckDeck => luck ??= new Rules.LuckDeck(this);
+
+    /// <summary>The Community deck: money with the bank, a free-exit card, Start and jail.</summary>
+    public Rules.CommunityDeck communityDeck => community ??= new Rules.CommunityDeck(this);
+
+    /// <summary>The rent of a landing on someone else's tile.</summary>
+    public Rules.RentCharge rentCharge => rent ??= new Rules.RentCharge(this);
+
+    /// <summary>The offer of an unowned tile to its lander.</summary>
+    public Rules.PurchaseOffer purchase => purchaseOffer ??= new Rules.PurchaseOffer(this);
+
+    private Rules.PurchaseOffer? purchaseOffer;
+    private Rules.RentCharge? rent;
+    private Rules.LuckDeck? luck;
+    private Rules.CommunityDeck? community;
 
     /// <summary>A Luck card for the lander.</summary>
-    public void LandOnLuck(Tile tile)
-    {
-        if (!notices.OnLuckCardDrawn()) NothingToDo();
-    }
+    public void LandOnLuck(Tile tile) => luckDeck.Draw();
 
     /// <summary>A Community card for the lander.</summary>
-    public void LandOnCommunity(Tile tile)
-    {
-        if (!notices.OnCommunityCardDrawn()) NothingToDo();
-    }
+    public void LandOnCommunity(Tile tile) => communityDeck.Draw();
 }

@@ -1,80 +1,17 @@
 using Quarvo.Profile;
-using Quarvo.Trading;
 
 namespace Quarvo.Match;
 
 public sealed partial class GameController
 {
-    // The match as it stood when the current turn began, before anything of the turn happened.
-    private SavedGame? turnStartSnapshot;
+    /// <summary>The running match as a saved-match record, and when it is stored.</summary>
+    public MatchSaving saving => savingDesk ??= new MatchSaving(this);
+
+    private MatchSaving? savingDesk;
 
     /// <summary>The running match as a saved-match record: every participant with the tiles it owns.</summary>
-    public SavedGame MapGameData() => MapGameData(turnDone);
+    public SavedGame MapGameData() => saving.Record(turnDone);
 
-    private SavedGame MapGameData(bool turnFinished)
-    {
-        var game = currentGame!;
-        var saved = new SavedGame { map = Core.Player.scenario, turn = game.turn, seed = game.seed, turnFinished = turnFinished };
-        foreach (var p in game.players)
-        {
-            saved.players.Add(new SavedGamePlayer
-            {
-                id = p.id,
-                name = p.nickname,
-                money = p.money,
-                avatar = p.avatar,
-                skin = p.skin,
-                index = p.index,
-                turnOrder = p.turnOrder,
-                onTile = p.onTile,
-                bot = p.bot,
-                difficulty = p.difficulty,
-                assignedColor = p.assignedColor,
-                turnsInJail = p.turnsInJail,
-                freeJailCards = p.freeJailCards,
-                doublesInRow = p.doublesInRow,
-                status = (int)p.status,
-                properties = game.tiles.Where(t => t.owner == p.id).Select(t => new SavedGameProperty
-                {
-                    id = t.id,
-                    ownLevel = t.ownLevel,
-                    mortgaged = t.mortgaged,
-                    visits = t.visits,
-                    earnings = t.earnings,
-                    buildings = t.buildings,
-                }).ToList(),
-            });
-        }
-        return saved;
-    }
-
-    /// <summary>Called as a turn begins, so a save taken in the middle of it can replay it from there.</summary>
-    private void SnapshotTurnStart() => turnStartSnapshot = currentGame is { isOnline: false } ? MapGameData(turnFinished: false) : null;
-
-    /// <summary>
-    /// Saves the running match if it is worth continuing: offline, started, with the local player and
-    /// at least one other still playing and some money on the table. Once the turn's move is done and
-    /// settled it stores the match as it is; before that, or while anything of the turn is still
-    /// under way (a pawn walking, a debt, a landing panel, an auction, a trade awaiting its answer),
-    /// it stores the turn's start, which the restore replays.
-    /// </summary>
-    public void SaveCurrentGame(bool force = false)
-    {
-        var game = currentGame;
-        if (game == null || game.isOnline || game.players.Count <= 1 || game.tiles == null) return;
-        if (game.players.Sum(p => p.money) == 0 || !gameStarted) return;
-        if (Me() is not { status: PlayerStatusEnum.Playing } || game.players.Count(p => p.status == PlayerStatusEnum.Playing) < 2) return;
-        var record = turnDone && AtQuietPoint() ? MapGameData() : turnStartSnapshot;
-        if (record != null) Core.SaveGame(record, force);
-    }
-
-    // Nothing of the turn is half done: a save of the match as it is loses nothing.
-    private bool AtQuietPoint()
-    {
-        if (currentGame!.players.Any(p => p.chip is { moving: true }) || pendingDebt || settling.Count > 0) return false;
-        if (currentGame.tradingOffers.Any(o => o.status is TradingStatus.Sended or TradingStatus.CounterOffering)) return false;
-        if (notices.view is { TurnPanelOpen: true }) return false;
-        // New dice after a double mean another roll of this turn is to come.
-        return dice1 == null;
-    }
+    /// <summary>Saves the running match if it is worth continuing (see <see cref="MatchSaving.Save"/>).</summary>
+    public void SaveCurrentGame(bool force = false) => saving.Save(force);
 }

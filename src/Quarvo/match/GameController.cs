@@ -47,18 +47,19 @@ public sealed partial class GameController : Component
     /// <summary>Tiles bought this turn whose price was not paid at once.</summary>
     public List<int> tempAuctionRestrictor = new();
 
-    public bool pendingDebt;
-
     /// <summary>False while a board is being set up; true from the end of the opening until the end panel.</summary>
     public bool gameStarted;
-
-    public bool botProcessingDebtSolution;
 
     /// <summary>The screen sleep setting before the program turned sleep off; put back at quit.</summary>
     public int prevSleepTimeout;
 
     /// <summary>Where the opening presentation stands.</summary>
-    public OpeningStage openingStage;
+    public OpeningStage openingStage => setUp.openingStage;
+
+    /// <summary>New and restored matches brought onto the board.</summary>
+    public MatchSetUp setUp => matchSetUp ??= new MatchSetUp(this);
+
+    private MatchSetUp? matchSetUp;
 
     /// <summary>Sound-effect volume, 0 or 1, from the profile's switch.</summary>
     public float soundVolume = 1f;
@@ -134,7 +135,7 @@ public sealed partial class GameController : Component
     }
 
     // The menu's stream seeds each match, so a run's seed and the same clicks give the same matches.
-    private ulong NewMatchSeed() => Host.Stream("menu").NextULong();
+    internal ulong NewMatchSeed() => Host.Stream("menu").NextULong();
 
     /// <summary>Adds a participant made from <paramref name="player"/>.</summary>
     public void AddPlayer(Player player) => currentGame!.players.Add(Core.PlayerConverter(player, false, 0));
@@ -188,121 +189,17 @@ public sealed partial class GameController : Component
     public double MatchTime => Clock.Time - matchStartTime;
 
     /// <summary>The participants in the order they were seated before the turn-order shuffle; a replay seats them so again.</summary>
-    public IReadOnlyList<PlayerBasic> seatsAsSetUp = Array.Empty<PlayerBasic>();
+    public IReadOnlyList<PlayerBasic> seatsAsSetUp => setUp.seatsAsSetUp;
 
     private void OnSceneLoaded(int index)
     {
         gameStarted = false;
+        matchOver = false;
         if (index <= Scenes.Menu) return;
         matchStartFrame = Clock.FrameCount;
         matchStartTime = Clock.Time;
         SetGameSpeed();
-        if (currentGame != null && ScenarioController.instance != null) SetUpNewMatch();
+        if (currentGame != null && ScenarioController.instance != null) setUp.SetUpNewMatch();
         else if (currentGame == null && ScenarioController.instance != null && Core.ReadSavedGame() is { } saved) RestoreSavedMatch(saved);
-    }
-
-    private void SetUpNewMatch()
-    {
-        // A match of one would be won at once: back to the menu instead.
-        if (currentGame!.players.Count < 2)
-        {
-            Log.Error($"a match needs two participants, this one has {currentGame.players.Count}; back to the menu");
-            currentGame = null;
-            Host.Scenes.Load(Scenes.Menu);
-            return;
-        }
-        PlayerMinimalAssignments();
-        seatsAsSetUp = currentGame.players.ToList();
-        AssignTiles();
-        AssignTurnOrder();
-        CreatePlayerChips();
-        Log.Info($"new match set up: {currentGame!.players.Count} participants on map {Core.Player.scenario}, match seed {currentGame.seed}");
-        StartRoutine(OpeningPresentation());
-    }
-
-    private void PlayerMinimalAssignments()
-    {
-        foreach (var player in currentGame!.players) player.money = StartingMoney;
-    }
-
-    /// <summary>Builds the match's 40 tiles from the catalogue and ties each to its view.</summary>
-    internal void AssignTiles()
-    {
-        var catalogue = Inputs.instance!.tiles;
-        var scenario = ScenarioController.instance!;
-        currentGame!.tiles = new List<Tile>();
-        foreach (var input in catalogue)
-        {
-            var tile = new Tile
-            {
-                id = input.id,
-                type = input.type,
-                headerColor = input.headerColor,
-                cost = input.cost,
-                mortgage = input.mortgage,
-                rentalAlone = input.rentalAlone,
-                rentalFull = input.rentalFull,
-                rental1 = input.rental1,
-                rental2 = input.rental2,
-                rental3 = input.rental3,
-                rental4 = input.rental4,
-                rental5 = input.rental5,
-                costHouse = input.costHouse,
-                costHotel = input.costHotel,
-                family = input.family,
-                familySize = catalogue.Count(t => t.family == input.family),
-                controller = scenario.TileView(input.id),
-            };
-            currentGame.tiles.Add(tile);
-            tile.controller.tileInfo = tile;
-            tile.controller.HideOwnerLabelAtOnce();
-            tile.controller.RefreshData();
-        }
-    }
-
-    /// <summary>Shuffles the participants by fresh random keys and gives turn order and colours by list position.</summary>
-    private void AssignTurnOrder()
-    {
-        var keyed = currentGame!.players.Select(p => (key: Streams.Order.Key128(), player: p)).ToList();
-        currentGame.players = keyed.OrderBy(k => k.key).Select(k => k.player).ToList();
-        var colours = Inputs.instance!.ColorSet(Core.Player.colorSet)!.colors;
-        for (var i = 0; i < currentGame.players.Count; i++)
-        {
-            currentGame.players[i].turnOrder = i;
-            currentGame.players[i].assignedColor = colours[i];
-        }
-    }
-
-    /// <summary>Puts every participant's pawn on the Start tile, in slots by list order, each with its detector.</summary>
-    private void CreatePlayerChips()
-    {
-        var start = currentGame!.tiles.First(t => t.type == TileTypeEnum.Start).id;
-        for (var k = 0; k < currentGame.players.Count; k++) PlaceChip(currentGame.players[k], start, k);
-    }
-
-    /// <summary>The camera's opening flight and the turn-order roll, then the first turn; waits in game time.</summary>
-    private IEnumerator OpeningPresentation()
-    {
-        openingStage = OpeningStage.Preview;
-        notices.OnOpeningStageChanged(openingStage);
-        yield return new WaitForSeconds(3.1f);
-        openingStage = OpeningStage.Orbit;
-        notices.OnOpeningStageChanged(openingStage);
-        yield return new WaitForSeconds(5.5f);
-        openingStage = OpeningStage.FirstTile;
-        notices.OnOpeningStageChanged(openingStage);
-        yield return new WaitForSeconds(1.5f);
-        openingStage = OpeningStage.TurnOrder;
-        notices.OnOpeningStageChanged(openingStage);
-        PlayersOrderingController.instance?.Show();
-        yield return new WaitForSeconds(8.5f);
-        PlayersOrderingController.instance?.Hide();
-        openingStage = OpeningStage.None;
-        notices.OnPlayersSeated();
-        ledger.Start(currentGame!.players);
-        gameStarted = true;
-        RecordSetup(restored: false);
-        NextTurn();
-        notices.OnOpeningEnded();
     }
 }

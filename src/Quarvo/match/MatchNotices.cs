@@ -47,16 +47,34 @@ public sealed class MatchNotices
     public event Action? PawnStopped;
     /// <summary>The lander owes rent on the tile.</summary>
     public event Action<Tile>? RentDue;
+    /// <summary>The rent has been charged, paid at once or put into a pending payment.</summary>
+    public event Action<Rules.RentCharge>? RentCharged;
+    /// <summary>The rent notice has been up long enough: it closes.</summary>
+    public event Action? RentClosing;
+    /// <summary>The rent notice is closed and the turn has gone on.</summary>
+    public event Action? RentClosed;
     /// <summary>The lander owes this tax.</summary>
     public event Action<int>? TaxDue;
     /// <summary>The lander may buy the unowned tile.</summary>
     public event Action<Tile>? PurchaseOffered;
+    /// <summary>The lander has bought the offered tile: the offer shows the purchase.</summary>
+    public event Action<Tile>? TileBought;
+    /// <summary>The offered tile goes to auction: the offer fades under the auction's panel.</summary>
+    public event Action? SentToAuction;
+    /// <summary>The auction of the offered tile is open.</summary>
+    public event Action? AuctionOpened;
+    /// <summary>The purchase offer closes.</summary>
+    public event Action? PurchaseClosing;
+    /// <summary>The purchase offer is closed and the turn has gone on.</summary>
+    public event Action? PurchaseClosed;
     /// <summary>Whatever the landing asked for has begun.</summary>
     public event Action? LandingHandled;
-    /// <summary>The lander draws a Luck card; whoever listens shows and applies it.</summary>
-    public event Action? LuckCardDrawn;
-    /// <summary>The lander draws a Community card; whoever listens shows and applies it.</summary>
-    public event Action? CommunityCardDrawn;
+    /// <summary>A card of the deck is being drawn: its panel opens.</summary>
+    public event Action<Rules.CardDeck>? CardShown;
+    /// <summary>The deck's card has been played out: its panel closes.</summary>
+    public event Action<Rules.CardDeck>? CardClosing;
+    /// <summary>The deck's card is closed and what it led to has begun.</summary>
+    public event Action<Rules.CardDeck>? CardClosed;
     /// <summary>The current participant is sent to jail, with the notice's text.</summary>
     public event Action<string>? SentToJail;
     /// <summary>The jail notice has been shown long enough.</summary>
@@ -117,8 +135,16 @@ public sealed class MatchNotices
     internal void OnPawnWalking(ChipController chip) => PawnWalking?.Invoke(chip);
     internal void OnPawnStopped() => PawnStopped?.Invoke();
     internal void OnRentDue(Tile tile) => RentDue?.Invoke(tile);
+    internal void OnRentCharged(Rules.RentCharge charge) => RentCharged?.Invoke(charge);
+    internal void OnRentClosing() => RentClosing?.Invoke();
+    internal void OnRentClosed() => RentClosed?.Invoke();
     internal void OnTaxDue(int amount) => TaxDue?.Invoke(amount);
     internal void OnPurchaseOffered(Tile tile) => PurchaseOffered?.Invoke(tile);
+    internal void OnTileBought(Tile tile) => TileBought?.Invoke(tile);
+    internal void OnSentToAuction() => SentToAuction?.Invoke();
+    internal void OnAuctionOpened() => AuctionOpened?.Invoke();
+    internal void OnPurchaseClosing() => PurchaseClosing?.Invoke();
+    internal void OnPurchaseClosed() => PurchaseClosed?.Invoke();
     internal void OnLandingHandled() => LandingHandled?.Invoke();
     internal void OnSentToJail(string text) => SentToJail?.Invoke(text);
     internal void OnJailNoticeOver() => JailNoticeOver?.Invoke();
@@ -141,15 +167,7 @@ public sealed class MatchNotices
     internal void OnAnnounced(string text) => Announced?.Invoke(text);
     internal void OnColorSetCompleted(int family) => ColorSetCompleted?.Invoke(family);
 
-    /// <summary>Raises <see cref="LuckCardDrawn"/>; false when nobody listens, so nobody deals the card.</summary>
-    internal bool OnLuckCardDrawn() => Heard(LuckCardDrawn);
-    /// <summary>Raises <see cref="CommunityCardDrawn"/>; false when nobody listens, so nobody deals the card.</summary>
-    internal bool OnCommunityCardDrawn() => Heard(CommunityCardDrawn);
-
-    private static bool Heard(Action? notice)
-    {
-        if (notice == null) return false;
-        notice();
-        return true;
-    }
+    internal void OnCardShown(Rules.CardDeck deck) => CardShown?.Invoke(deck);
+    internal void OnCardClosing(Rules.CardDeck deck) => CardClosing?.Invoke(deck);
+    internal void OnCardClosed(Rules.CardDeck deck) => CardClosed?.Invoke(deck);
 }

@@ -11,6 +11,7 @@ public sealed class MatchRandom
 {
     private readonly RandomSource root;
     private readonly Dictionary<int, RandomSource> bots = new();
+    private readonly Dictionary<string, RandomSource> named;
 
     public MatchRandom(ulong seed)
     {
@@ -23,7 +24,34 @@ public sealed class MatchRandom
         Auction = root.Derive("auction");
         Order = root.Derive("order");
         Delays = root.Derive("delays");
+        named = new() { ["dice"] = Dice, ["cards"] = Cards, ["deal"] = Deal, ["ids"] = Ids, ["trades"] = Trades, ["auction"] = Auction, ["order"] = Order, ["delays"] = Delays };
     }
+
+    /// <summary>Where every stream stands, by name, for a saved match.</summary>
+    public Dictionary<string, ulong[]> Positions()
+    {
+        var positions = named.ToDictionary(n => n.Key, n => n.Value.Position);
+        foreach (var (id, stream) in bots) positions[BotName(id)] = stream.Position;
+        return positions;
+    }
+
+    /// <summary>
+    /// Goes on from saved positions; a stream the record lacks, or whose position is damaged, starts
+    /// from the seed as it would in a new match.
+    /// </summary>
+    public void Resume(IReadOnlyDictionary<string, ulong[]> positions)
+    {
+        foreach (var (name, position) in positions)
+        {
+            if (position == null) continue;
+            if (named.TryGetValue(name, out var stream)) stream.Resume(position);
+            else if (name.StartsWith("bot ", StringComparison.Ordinal)
+                     && int.TryParse(name.AsSpan(4), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
+                Bot(id).Resume(position);
+        }
+    }
+
+    private static string BotName(int id) => "bot " + id.ToString(CultureInfo.InvariantCulture);
 
     public ulong Seed => root.Seed;
 
@@ -54,7 +82,7 @@ public sealed class MatchRandom
     /// <summary>The choices of the bot with participant id <paramref name="id"/>, apart from every other bot's.</summary>
     public RandomSource Bot(int id)
     {
-        if (!bots.TryGetValue(id, out var stream)) bots[id] = stream = root.Derive("bot " + id.ToString(CultureInfo.InvariantCulture));
+        if (!bots.TryGetValue(id, out var stream)) bots[id] = stream = root.Derive(BotName(id));
         return stream;
     }
 }

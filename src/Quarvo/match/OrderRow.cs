@@ -13,6 +13,10 @@ public sealed class OrderRow
     public int face1 = 1;
     public int face2 = 1;
 
+    /// <summary>The participant's throw has settled: the faces are its own and <see cref="total"/> is their sum.</summary>
+    public bool totalShown;
+    public int total;
+
     /// <summary>Where the row stands, in places (0 = first place): its list index, then its final position.</summary>
     public float place;
 

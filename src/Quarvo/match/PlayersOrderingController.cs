@@ -8,7 +8,9 @@ namespace Quarvo.Match;
 /// <summary>
 /// The turn-order roll of a new match: every participant rolls two dice on a panel, totals are
 /// kept apart by re-draws, and the highest total plays first. The roll alone decides turn order,
-/// colours and pawn slots; the list order of the participants never changes.
+/// colours and pawn slots; the list order of the participants never changes. While the faces
+/// flicker the rows' throws settle one after another, each showing its total, and once all are in
+/// the rows move to their places.
 /// </summary>
 public sealed class PlayersOrderingController : Component
 {
@@ -75,21 +77,27 @@ public sealed class PlayersOrderingController : Component
         yield return new WaitForSeconds(InitialDelay);
         var players = GameController.instance!.currentGame!.players;
         dicesResults = RollResults(players.Count, DrawDie);
-        for (var elapsed = 0f; elapsed < FlickerDuration - 1e-4f; elapsed += FlickerStep)
+        var steps = (int)MathF.Round(FlickerDuration / FlickerStep);
+        for (var step = 1; step <= steps; step++)
         {
-            foreach (var row in rows)
+            for (var i = 0; i < rows.Count; i++)
             {
-                row.face1 = DrawDie();
-                row.face2 = DrawDie();
+                // Every row draws each step, settled or not, so the roll's draws stay the same whatever is shown.
+                var face1 = DrawDie();
+                var face2 = DrawDie();
+                if (rows[i].totalShown) continue;
+                rows[i].face1 = face1;
+                rows[i].face2 = face2;
             }
             Speaker.instance?.PlayAudio(SoundType.RandomDiceTick);
             yield return new WaitForSeconds(FlickerStep);
+            for (var i = 0; i < rows.Count; i++)
+                if (!rows[i].totalShown && step >= SettleStep(i, rows.Count, steps)) Settle(i);
         }
         var positions = Positions(dicesResults);
         for (var i = 0; i < players.Count; i++)
         {
-            rows[i].face1 = dicesResults[i].dice1;
-            rows[i].face2 = dicesResults[i].dice2;
+            Settle(i);
             StartRoutine(MoveRow(i, positions[i]));
         }
         yield return null;
@@ -101,6 +109,24 @@ public sealed class PlayersOrderingController : Component
         }
         Speaker.instance?.PlayAudio(SoundType.RandomDiceFinished);
         GameController.instance?.notices.OnPlayersSeated();
+    }
+
+    /// <summary>
+    /// The flicker step after which row <paramref name="index"/> of <paramref name="count"/> shows its
+    /// own throw: the rows settle one after another in list order, the last as the flicker ends.
+    /// </summary>
+    public static int SettleStep(int index, int count, int steps) =>
+        Math.Max(1, (int)Math.Ceiling(steps * (index + 1) / (double)Math.Max(1, count)));
+
+    // The row's dice stop on the participant's own faces and its total shows.
+    private void Settle(int index)
+    {
+        var row = rows[index];
+        var roll = dicesResults[index];
+        row.face1 = roll.dice1;
+        row.face2 = roll.dice2;
+        row.total = roll.Total;
+        row.totalShown = true;
     }
 
     private IEnumerator MoveRow(int index, int position)

@@ -1,27 +1,27 @@
-using System.Collections;
 using Quarvo.Match;
-using Quarvo.Platform;
 using Quarvo.Rules;
 using Quarvo.Services;
 
 namespace Quarvo.Presentation;
 
 /// <summary>
-/// The purchase offer for an unowned tile the current participant landed on: buy at the printed
-/// price, or send the tile to auction.
+/// The purchase panel: the offered tile's card, the buy and auction buttons of the local human, or
+/// the note that another participant decides. The offer itself is the engine's.
 /// </summary>
 public sealed class BuyProperty
 {
     /// <summary>Game seconds the offer stays up after a purchase, while its animation plays.</summary>
-    public const float CloseDelay = 4.2f;
+    public const float CloseDelay = PurchaseOffer.CloseDelay;
 
     private readonly InterfaceController ui;
-    private int purchaseRun;
 
     public BuyProperty(InterfaceController ui)
     {
         this.ui = ui;
     }
+
+    /// <summary>The engine's offer this panel shows.</summary>
+    private static PurchaseOffer? Offer => GameController.instance?.purchase;
 
     public readonly CardDetail card = new();
 
@@ -38,10 +38,10 @@ public sealed class BuyProperty
     public string otherPlayersWaitDesc = "";
 
     /// <summary>The offer was turned into an auction; its closing must not end the human's turn.</summary>
-    public bool auctionStarted;
+    public bool auctionStarted => Offer?.auctionStarted ?? false;
 
     /// <summary>True while the purchase animation plays.</summary>
-    public bool propertyBought;
+    public bool propertyBought => Offer?.bought ?? false;
 
     /// <summary>Fills the offer with <paramref name="tile"/>, or re-evaluates the one shown when null.</summary>
     public void RefreshData(Tile? tile = null)
@@ -53,20 +53,16 @@ public sealed class BuyProperty
         // While an auction runs the offer stays faded, whatever the board mode does.
         if (auctionStarted)
         {
-            ui.panelAskBuy.alpha = 0f;
-            ui.panelAskBuy.interactable = false;
+            Fade(false);
             return;
         }
         var normal = engine.viewMode == ViewModeEnum.Normal;
         if (tile == null && propertyBought)
         {
             // Re-evaluating an offer already bought only brings the panel back; its closing stands.
-            ui.panelAskBuy.alpha = normal ? 1f : 0f;
-            ui.panelAskBuy.interactable = normal;
+            Fade(normal);
             return;
         }
-        propertyBought = false;
-        purchaseRun++;
         var player = engine.currentPlayer!;
         buyButtonEnabled = player.money >= offered.cost;
         buyCost = GameMultiLang.GetTraduction("BUY_PRICE", offered.cost);
@@ -75,72 +71,39 @@ public sealed class BuyProperty
         buyButtonVisible = auctionButtonVisible = mine;
         panelOtherPlayersWaiting = !mine;
         otherPlayersWaitDesc = mine ? "" : GameMultiLang.GetTraduction("BUY_PROPERTY_INFO", player.nickname);
-        ui.panelAskBuy.alpha = normal ? 1f : 0f;
-        ui.panelAskBuy.interactable = normal;
+        Fade(normal);
+    }
+
+    private void Fade(bool shown)
+    {
+        ui.panelAskBuy.alpha = shown ? 1f : 0f;
+        ui.panelAskBuy.interactable = shown;
     }
 
     /// <summary>The current participant buys the tile at its printed price.</summary>
-    public void Buy()
-    {
-        var engine = GameController.instance;
-        var tile = card.tileInfo;
-        if (engine == null || tile == null || !ui.panelAskBuy.shown || auctionStarted || propertyBought || tile.owner != 0) return;
-        var player = engine.currentPlayer!;
-        buyButtonVisible = auctionButtonVisible = false;
-        Speaker.instance?.PlayAudio(SoundType.PropertyPurchased);
-        propertyBought = true;
-        if (engine.ChangePlayerMoney(-tile.cost, player.id, 0, "purchase") == 0) engine.tempAuctionRestrictor.Add(tile.id);
-        engine.CheckColorSetCompletion(tile, player.id);
-        engine.GiveTile(tile, player.id, "buy");
-        ui.StartRoutine(CloseLater(purchaseRun));
-    }
+    public void Buy() => Offer?.Buy();
 
     /// <summary>Sends the tile to auction; the offer stays open underneath, faded.</summary>
-    public void Auction()
-    {
-        if (!ui.panelAskBuy.shown || auctionStarted || propertyBought) return;
-        buyButtonVisible = auctionButtonVisible = false;
-        panelOtherPlayersWaiting = false;
-        auctionStarted = true;
-        ui.panelAskBuy.alpha = 0f;
-        ui.panelAskBuy.interactable = false;
-        ui.InitAuction();
-    }
+    public void Auction() => Offer?.SendToAuction();
 
-    /// <summary>After an auction with no bid: the tile stays unowned and the offer closes at once.</summary>
-    public void AuctionFinishedWithoutBids()
-    {
-        auctionStarted = false;
-        ui.panelAskBuy.alpha = 1f;
-        Hide();
-    }
+    /// <summary>The tile has been bought: the buttons give way to the purchase.</summary>
+    internal void Bought() => buyButtonVisible = auctionButtonVisible = false;
 
-    /// <summary>The purchase animation without a payment, when an auction has sold the tile.</summary>
-    public IEnumerator EmulateAnimation()
+    /// <summary>The tile goes to auction: the offer fades under the auction's panel.</summary>
+    internal void SentToAuction()
     {
         buyButtonVisible = auctionButtonVisible = false;
         panelOtherPlayersWaiting = false;
-        propertyBought = true;
-        auctionStarted = false;
-        var run = ++purchaseRun;
-        yield return CloseLater(run);
+        Fade(false);
     }
 
-    public void EmulateAnimationMethod() => ui.StartRoutine(EmulateAnimation());
+    /// <summary>An auction without a bid: the offer comes back to close at once.</summary>
+    internal void AuctionUnsold() => ui.panelAskBuy.alpha = 1f;
 
-    private IEnumerator CloseLater(int run)
+    /// <summary>An auction that sold the tile: its purchase is shown without the buttons.</summary>
+    internal void AuctionSold()
     {
-        yield return new WaitForSeconds(CloseDelay);
-        if (run == purchaseRun && ui.panelAskBuy.shown) Hide();
-    }
-
-    /// <summary>Hides the offer; when no auction follows, a human gets the end of its turn.</summary>
-    private void Hide()
-    {
-        ui.panelAskBuy.Hide();
-        propertyBought = false;
-        if (!auctionStarted && GameController.instance?.currentPlayer is { bot: false }) ui.ShowEndTurn();
-        ui.RefreshBusyStatus();
-        ui.RefreshActionButtons();
+        buyButtonVisible = auctionButtonVisible = false;
+        panelOtherPlayersWaiting = false;
     }
 }

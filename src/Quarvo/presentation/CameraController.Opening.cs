@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Quarvo.Match;
 using Quarvo.Platform;
 using Quarvo.Rules;
+using Quarvo.Services;
 
 namespace Quarvo.Presentation;
 
@@ -46,6 +48,23 @@ public sealed partial class CameraController
     /// <summary>Game time the preview flight started, seconds.</summary>
     public double previewFlightStartedAt;
 
+    // A skip lands each frame this far past the next wait's end, so float rounding never leaves it a hair short.
+    private const double SkipLanding = 1e-4;
+
+    /// <summary>Volume of the flight's sound, 0 to 1.</summary>
+    public const float FlightVolume = 0.7f;
+
+    /// <summary>True from a skip of the opening until the turn-order roll is on screen.</summary>
+    public bool skippingOpening;
+
+    /// <summary>
+    /// The player may skip the opening now: its flight, orbit or close look at the first tile is
+    /// playing and no skip is under way. The turn-order roll itself is not skipped.
+    /// </summary>
+    public bool CanSkipOpening => doingPreview && !skippingOpening && !IsDestroyed && BeforeTheRoll;
+
+    private bool BeforeTheRoll => listened?.openingStage is OpeningStage.Preview or OpeningStage.Orbit or OpeningStage.FirstTile;
+
     private Routine? slowingOrbit;
 
     /// <summary>
@@ -59,6 +78,21 @@ public sealed partial class CameraController
         previewFlight = true;
         previewFlightStartedAt = Clock.Time;
         AdvancePreviewFlight();
+        Speaker.instance?.PlayAudio(SoundType.OpeningFlight, FlightVolume);
+    }
+
+    /// <summary>
+    /// Skips the opening to the turn-order roll: game time runs straight through what is left of the
+    /// flight, the orbit and the close look, each frame to the end of the next wait due (the opening's
+    /// own and any other), so every wait ends at its own game time and in its order, as if watched, and
+    /// the clock is exactly where a watcher's is when the roll comes. On the frame the roll is shown the
+    /// clock falls back to its pace, and the roll runs as ever. Nothing when <see cref="CanSkipOpening"/> is false.
+    /// </summary>
+    public void SkipOpening()
+    {
+        if (!CanSkipOpening) return;
+        skippingOpening = true;
+        StartRoutine(RaceToTheRoll(Clock.TimeScale));
     }
 
     /// <summary>
@@ -80,6 +114,30 @@ public sealed partial class CameraController
         goToTile = null;
         previewFlight = false;
         doingPreview = false;
+    }
+
+    // The opening's own routine began before this one, so on each frame this one looks after the
+    // opening has taken its next wait, and on the frame it shows the roll this one finds it shown.
+    private IEnumerator RaceToTheRoll(float pace)
+    {
+        var set = Clock.TimeScale;
+        while (BeforeTheRoll)
+        {
+            // Someone who set another pace meanwhile (a speed control, a paused connection) keeps it, unskipped.
+            if (Clock.TimeScale != set)
+            {
+                skippingOpening = false;
+                yield break;
+            }
+            var frame = Clock.RealDeltaTime > 0 ? Clock.RealDeltaTime : Clock.FixedDeltaTime;
+            set = Host.Routines.NextGameTimeWake() is double wake && wake > Clock.Time
+                ? (float)((wake - Clock.Time + SkipLanding) / frame)
+                : pace;
+            Clock.TimeScale = set;
+            yield return null;
+        }
+        if (Clock.TimeScale == set) Clock.TimeScale = pace;
+        skippingOpening = false;
     }
 
     private IEnumerator OrbitSlowDown()

@@ -37,7 +37,7 @@ public sealed class ExitJailOptions
     public void UseFreeExit()
     {
         if (!ui.panelExitJailOptions.shown || !freeExitEnabled || player == null) return;
-        ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_FREE", player.nickname), PopUpColors.Normal);
+        ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_FREE", player.nickname), PopUpColors.Normal, player);
         GameController.instance!.jailExits.ByCard(player);
         Close();
     }
@@ -45,7 +45,7 @@ public sealed class ExitJailOptions
     public void UsePay50()
     {
         if (!ui.panelExitJailOptions.shown || !payEnabled || player == null) return;
-        ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", player.nickname), PopUpColors.Normal);
+        ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", player.nickname), PopUpColors.Normal, player);
         GameController.instance!.jailExits.ByFine(player);
         Close();
     }
@@ -53,7 +53,7 @@ public sealed class ExitJailOptions
     public void UseDoubles()
     {
         if (!ui.panelExitJailOptions.shown || player == null) return;
-        ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_DOUBLES", player.nickname), PopUpColors.Normal);
+        ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_DOUBLES", player.nickname), PopUpColors.Normal, player);
         Close();
     }
 

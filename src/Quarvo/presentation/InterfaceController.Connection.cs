@@ -68,8 +68,11 @@ public sealed partial class InterfaceController
         panelDisconnected.Hide();
         if (elapsed >= ReconnectWindow)
         {
-            if (GameController.instance?.Me() is { } me) me.status = PlayerStatusEnum.Disconnected;
-            ShowPaneFinishLose();
+            if (GameController.instance is { } engine && engine.Me() is { } me)
+            {
+                me.status = PlayerStatusEnum.Disconnected;
+                engine.EndMatch(won: false);
+            }
             yield break;
         }
         // Catch up on the time lost: four times as fast for a quarter of it.

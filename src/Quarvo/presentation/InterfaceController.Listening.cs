@@ -38,11 +38,20 @@ public sealed partial class InterfaceController : IMatchView
         n.ThrowPrepared += CreateTurnAdvice;
         n.DiceShown += ShowDiceThrowing;
         n.RentDue += ShowPayRent;
+        n.RentCharged += RentCharged;
+        n.RentClosing += panelPayRent.Hide;
+        n.RentClosed += RefreshBusyStatus;
         n.TaxDue += ShowPayTax;
         n.PurchaseOffered += ShowAskBuy;
+        n.TileBought += TileBought;
+        n.SentToAuction += SentToAuction;
+        n.AuctionOpened += AuctionOpened;
+        n.PurchaseClosing += panelAskBuy.Hide;
+        n.PurchaseClosed += PurchaseClosed;
         n.LandingHandled += RefreshBusyStatus;
-        n.LuckCardDrawn += LuckCardDrawn;
-        n.CommunityCardDrawn += CommunityCardDrawn;
+        n.CardShown += CardShown;
+        n.CardClosing += CardClosing;
+        n.CardClosed += CardClosed;
         n.SentToJail += ShowGoToJail;
         n.JailNoticeOver += HideGoToJail;
         n.DebtOpened += DebtOpened;
@@ -83,11 +92,20 @@ public sealed partial class InterfaceController : IMatchView
         n.ThrowPrepared -= CreateTurnAdvice;
         n.DiceShown -= ShowDiceThrowing;
         n.RentDue -= ShowPayRent;
+        n.RentCharged -= RentCharged;
+        n.RentClosing -= panelPayRent.Hide;
+        n.RentClosed -= RefreshBusyStatus;
         n.TaxDue -= ShowPayTax;
         n.PurchaseOffered -= ShowAskBuy;
+        n.TileBought -= TileBought;
+        n.SentToAuction -= SentToAuction;
+        n.AuctionOpened -= AuctionOpened;
+        n.PurchaseClosing -= panelAskBuy.Hide;
+        n.PurchaseClosed -= PurchaseClosed;
         n.LandingHandled -= RefreshBusyStatus;
-        n.LuckCardDrawn -= LuckCardDrawn;
-        n.CommunityCardDrawn -= CommunityCardDrawn;
+        n.CardShown -= CardShown;
+        n.CardClosing -= CardClosing;
+        n.CardClosed -= CardClosed;
         n.SentToJail -= ShowGoToJail;
         n.JailNoticeOver -= HideGoToJail;
         n.DebtOpened -= DebtOpened;
@@ -118,9 +136,17 @@ public sealed partial class InterfaceController : IMatchView
 
     private void TurnReady(PlayerBasic player) => RefreshActionButtonStatus();
 
-    private void LuckCardDrawn() => luckCard.Open();
+    private CardPanel PanelOf(Rules.CardDeck deck) => deck is Rules.LuckDeck ? luckCard : communityCard;
 
-    private void CommunityCardDrawn() => communityCard.Open();
+    private void CardShown(Rules.CardDeck deck)
+    {
+        PanelOf(deck).Panel.Show(Now);
+        RefreshBusyStatus();
+    }
+
+    private void CardClosing(Rules.CardDeck deck) => PanelOf(deck).Panel.Hide();
+
+    private void CardClosed(Rules.CardDeck deck) => RefreshBusyStatus();
 
     // A debt on the local human's turn needs its controls, whoever owes.
     private void DebtOpened(PlayerBasic debtor, int amount)
@@ -146,12 +172,15 @@ public sealed partial class InterfaceController : IMatchView
             : me?.id == offer.player2ID
                 ? (GameMultiLang.GetTraduction(prefix + "P2"), accepted ? PopUpColors.Positive : PopUpColors.Negative)
                 : (GameMultiLang.GetTraduction(prefix + "P3", name1, name2), PopUpColors.Normal);
-        CreatePopUp(text, color);
+        // Shown with the other side: the partner when the local human proposed, else the proposer.
+        CreatePopUp(text, color, engine.Participant(me?.id == offer.player1ID ? offer.player2ID : offer.player1ID));
     }
 
-    private void AuctionUnsold() => buyProperty.AuctionFinishedWithoutBids();
+    private void AuctionUnsold() => buyProperty.AuctionUnsold();
 
-    private void AuctionSold(Tile tile) => buyProperty.EmulateAnimationMethod();
+    private void AuctionSold(Tile tile) => buyProperty.AuctionSold();
+
+    private void TileBought(Tile tile) => buyProperty.Bought();
 
     private void AuctionClosed()
     {
@@ -178,7 +207,12 @@ public sealed partial class InterfaceController : IMatchView
         RefreshBusyStatus();
     }
 
-    private void Announced(string text) => CreatePopUp(text, PopUpColors.Normal);
+    // The table's news is about the participant on turn when it names it (how a bot leaves jail, whom it offers a trade).
+    private void Announced(string text)
+    {
+        var current = listened?.currentPlayer;
+        CreatePopUp(text, PopUpColors.Normal, current != null && current.nickname.Length > 0 && text.Contains(current.nickname, StringComparison.Ordinal) ? current : null);
+    }
 
     private void TradeDone()
     {

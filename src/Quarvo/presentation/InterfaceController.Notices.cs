@@ -12,10 +12,15 @@ public sealed partial class InterfaceController
     public void ShowPayRent(Tile tileInfo)
     {
         Speaker.instance?.PlayAudio(SoundType.PayRent);
-        payRent.tile = tileInfo;
         payRent.card.tileInfo = tileInfo;
         panelPayRent.Show(Now);
-        payRent.Charge();
+        panelPayRent.alpha = 1f;
+    }
+
+    private void RentCharged(Rules.RentCharge charge)
+    {
+        payRent.Charged();
+        RefreshBusyStatus();
         // The card shows the earnings with this rent in them.
         payRent.card.RefreshCardData();
     }
@@ -92,13 +97,11 @@ public sealed partial class InterfaceController
         if (matchFinished) return;
         matchFinished = true;
         var engine = GameController.instance;
-        if (engine != null) engine.gameStarted = false;
         panel.Show(Now);
         x3Buttons = true;
         // A finished match is not to be continued, nor its end paid twice.
         if (engine?.currentGame is { isOnline: false }) Core.DeleteSavedGame();
         RefreshBusyStatus();
-        engine?.events.Raise(new EndEvent(panel == panelFinishWin ? "win" : "loss", engine.turnsPlayed));
         MatchFinished?.Invoke(panel == panelFinishWin);
     }
 

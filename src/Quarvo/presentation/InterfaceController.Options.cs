@@ -12,8 +12,42 @@ public sealed partial class InterfaceController
     /// <summary>The double-reward buttons of the two end panels take input.</summary>
     public bool x3Buttons;
 
+    private bool? colorMarks;
+
+    /// <summary>
+    /// The colour-blind-safe option: participants' colours carry their <see cref="ColorMark"/>
+    /// (strip cards, colour chips, and whatever else draws a participant's colour).
+    /// </summary>
+    public bool colorBlindMarks => colorMarks ??= ColorBlindOption.IsOn(Host.Preferences);
+
+    /// <summary>Switches the colour-blind-safe marks on or off and keeps the choice.</summary>
+    public void ToggleColorBlindMarks()
+    {
+        colorMarks = !colorBlindMarks;
+        ColorBlindOption.Store(Host.Preferences, colorMarks.Value);
+        Speaker.instance?.PlayAudio(SoundType.Click);
+    }
+
     /// <summary>Raised when a double-reward advertisement is asked for; the advertising service answers with <see cref="RequestX2Response"/>.</summary>
     public event Action? X2Requested;
+
+    /// <summary>The rules page, opened from the options.</summary>
+    public readonly RulesPage rulesPage = new();
+
+    /// <summary>Opens the rules page over the options.</summary>
+    public void OpenRules()
+    {
+        rulesPage.Open(Now);
+        Speaker.instance?.PlayAudio(SoundType.Click);
+    }
+
+    /// <summary>Closes the rules page, back to the options.</summary>
+    public void CloseRules()
+    {
+        if (!rulesPage.panel.shown) return;
+        rulesPage.Close();
+        Speaker.instance?.PlayAudio(SoundType.GoBackOrClose);
+    }
 
     /// <summary>Opens or closes the options panel.</summary>
     public void ToggleOptions()
@@ -29,13 +63,14 @@ public sealed partial class InterfaceController
     }
 
     /// <summary>
-    /// The back key: closes the card viewer or the options, leaves a board mode (an offer being
+    /// The back key: closes the rules page, the card viewer or the options, leaves a board mode (an offer being
     /// composed is withdrawn), and otherwise opens the options.
     /// </summary>
     public void Back()
     {
         var engine = GameController.instance;
-        if (cardDetail.shown) CloseCardDetail();
+        if (rulesPage.panel.shown) CloseRules();
+        else if (cardDetail.shown) CloseCardDetail();
         else if (panelOptions.shown) ToggleOptions();
         else if (engine?.viewMode == ViewModeEnum.Trading) OpenTrading();
         else if (engine?.viewMode == ViewModeEnum.Mortgage) OpenMortgageManaging();
@@ -90,8 +125,16 @@ public sealed partial class InterfaceController
     /// <summary>When a participant is dropped: the purchase and rent panels close, and an offer being composed is withdrawn.</summary>
     public void CloseAllPanelsLocked()
     {
-        if (panelAskBuy.shown) panelAskBuy.Hide();
-        if (panelPayRent.shown) panelPayRent.Hide();
+        if (panelAskBuy.shown)
+        {
+            GameController.instance?.purchase.Dismiss();
+            panelAskBuy.Hide();
+        }
+        if (panelPayRent.shown)
+        {
+            GameController.instance?.rentCharge.Dismiss();
+            panelPayRent.Hide();
+        }
         if (panelTrade.shown) trading.ActionCancel();
         RefreshBusyStatus();
     }

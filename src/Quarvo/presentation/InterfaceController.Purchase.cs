@@ -19,13 +19,23 @@ public sealed partial class InterfaceController
         RefreshBusyStatus();
     }
 
-    /// <summary>Shows the auction panel and opens the auction.</summary>
-    public void InitAuction()
+    // The offered tile goes to auction: the offer fades and the auction's panel comes up over it.
+    private void SentToAuction()
     {
+        buyProperty.SentToAuction();
         panelAuction.Show(Now);
-        Auction.instance?.InitAuction();
+    }
+
+    private void AuctionOpened()
+    {
         RefreshBusyStatus();
         Speaker.instance?.PlayAudio(SoundType.AuctionStart);
+    }
+
+    private void PurchaseClosed()
+    {
+        RefreshBusyStatus();
+        RefreshActionButtons();
     }
 
     /// <summary>The local human's +25 / +100 buttons; a disabled button does nothing.</summary>

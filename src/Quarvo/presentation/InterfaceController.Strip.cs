@@ -1,5 +1,6 @@
 using Quarvo.Content;
 using Quarvo.Match;
+using Quarvo.Match.Actions;
 using Quarvo.Rules;
 using Quarvo.Services;
 
@@ -36,9 +37,31 @@ public sealed partial class InterfaceController
             var participant = game.players.First(p => p.id == slot.playerID);
             slot.disconnected = participant.status == PlayerStatusEnum.Disconnected;
             slot.bankrupt = participant.status == PlayerStatusEnum.Bankrupt;
+            slot.outOfPlay = participant.status != PlayerStatusEnum.Playing;
             slot.money = TileController.Money(participant.money);
             slot.timerIconVisible = slot.timerFill < 1f;
         }
+    }
+
+    /// <summary>
+    /// The turn-order places a click on the strip may pick as the trade partner now: the partner
+    /// picks on the local seat's list of legal actions, so a participant out of play is never one.
+    /// </summary>
+    public IReadOnlySet<int> PickableSlots()
+    {
+        var places = new HashSet<int>();
+        if (!panelTrade.shown || GameController.instance?.Me() is not { } me) return places;
+        foreach (var action in ActionLegality.For(me.id))
+            if (action is PickTradePartner pick) places.Add(pick.turnOrder);
+        return places;
+    }
+
+    /// <summary>The turn-order place of the partner of the offer being composed or countered, or −1 when there is none.</summary>
+    public int ChosenSlot()
+    {
+        var offer = panelTrade.shown ? trading.thisTrade : null;
+        if (offer is not { status: Quarvo.Trading.TradingStatus.Created or Quarvo.Trading.TradingStatus.CounterOffering }) return -1;
+        return GameController.instance?.Participant(offer.player2ID)?.turnOrder ?? -1;
     }
 
     /// <summary>The slot on turn shows its colour; the others a dimmed one.</summary>

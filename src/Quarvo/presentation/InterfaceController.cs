@@ -56,8 +56,8 @@ public sealed partial class InterfaceController : Component
     public PayRent payRent = null!;
     public Debt debt = null!;
     public ExitJailOptions exitJailOptions = null!;
-    public LuckCard luckCard = null!;
-    public CommunityCard communityCard = null!;
+    public CardPanel luckCard = null!;
+    public CardPanel communityCard = null!;
 
     /// <summary>The trade panel.</summary>
     public Trading trading = null!;
@@ -87,13 +87,14 @@ public sealed partial class InterfaceController : Component
     protected override void Awake()
     {
         if (!ClaimSingle<InterfaceController>()) return;
-        payRent = new PayRent(this);
+        payRent = new PayRent(() => GameController.instance!.rentCharge);
         debt = new Debt(this);
         exitJailOptions = new ExitJailOptions(this);
         buyProperty = new BuyProperty(this);
-        luckCard = new LuckCard(this);
-        communityCard = new CommunityCard(this);
+        luckCard = new CardPanel(panelLuckCard, () => GameController.instance!.luckDeck);
+        communityCard = new CardPanel(panelCommunityCard, () => GameController.instance!.communityDeck);
         trading = new Trading(this);
+        WatchNotices();
         Listen(GameController.instance);
     }
 
@@ -104,6 +105,7 @@ public sealed partial class InterfaceController : Component
         heard = e =>
         {
             if (e is MoneyEvent money && engine.Participant(money.Player) is { } player) PlayerMoneyChange(money.Delta, player.turnOrder);
+            HearForNotices(e);
         };
         engine.events.Raised += heard;
         cityName = Inputs.instance?.Scenario(Core.Player.scenario)?.name ?? "";

@@ -24,6 +24,12 @@ public sealed class PlayerGameplayInput
     public bool disconnected;
     public bool bankrupt;
 
+    /// <summary>
+    /// The participant no longer plays (bankrupt or disconnected): its slot is shown greyed, with
+    /// its marker, and offers nothing to do with it.
+    /// </summary>
+    public bool outOfPlay;
+
     /// <summary>Fill of the turn timer ring, 0 to 1; 1 when no timer runs.</summary>
     public float timerFill = 1f;
     public bool timerIconVisible;

@@ -6,6 +6,9 @@ public sealed class PopUpMessage
     public string textToShow = "";
     public PopUpColors colorToShow;
 
+    /// <summary>The participant the notice is about, shown with its avatar and colour; null for news about nobody in particular.</summary>
+    public Match.PlayerBasic? participant;
+
     /// <summary>Game time, seconds, when it appeared.</summary>
     public double createdAt;
 }

@@ -17,4 +17,7 @@ public sealed class SavedGame
 
     /// <summary>The match's seed; absent from matches saved before matches had their own.</summary>
     public ulong? seed;
+
+    /// <summary>Where each of the match's random streams stood, by name; absent from older records, whose streams restart from the seed.</summary>
+    public Dictionary<string, ulong[]>? streams;
 }

@@ -4,6 +4,10 @@ namespace Quarvo;
 
 public static partial class Core
 {
+    /// <summary>A company's rent as a multiple of the dice: one company held, and both.</summary>
+    public const int CompanyRentOne = 4;
+    public const int CompanyRentBoth = 10;
+
     /// <summary>
     /// What landing on the tile costs now: the rent column of its level for a street or station; for
     /// a company 4 (one held) or 10 (both) times the current dice.
@@ -28,7 +32,7 @@ public static partial class Core
             case TileTypeEnum.Company:
                 var engine = GameController.instance;
                 var dice = (engine?.dice1Result ?? 0) + (engine?.dice2Result ?? 0);
-                return (tileInfo.ownLevel == 1 ? 4 : 10) * dice;
+                return (tileInfo.ownLevel == 1 ? CompanyRentOne : CompanyRentBoth) * dice;
             default:
                 return tileInfo.rentalAlone;
         }

@@ -37,4 +37,8 @@ public enum SoundType
     ProfitStartTile = 31,
     RandomDiceTick = 32,
     RandomDiceFinished = 33,
+    DiceKnock = 34,
+    AuctionTick = 35,
+    OpeningFlight = 36,
+    PathTick = 37,
 }

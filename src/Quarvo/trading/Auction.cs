@@ -119,7 +119,7 @@ public sealed class Auction : Component
         highestBider = bidder.nickname;
         bidLockedUntil = Clock.Time + BidLock;
         auctionFinishes = Clock.Time + Duration;
-        bidBubbles.Add(new BidBubble { slot = bidder.turnOrder, text = TileController.Money(highestBid), createdAt = Clock.Time });
+        bidBubbles.Add(new BidBubble { slot = bidder.turnOrder, text = TileController.Money(highestBid), amount = highestBid, createdAt = Clock.Time });
         RefreshPrice();
         Speaker.instance?.PlayAudio(SoundType.AuctionBid);
         ticking = false;
@@ -199,6 +199,7 @@ public sealed class Auction : Component
         {
             countdown = GameMultiLang.GetTraduction("NOT_SOLD");
             engine.notices.OnAuctionUnsold();
+            engine.purchase.AuctionUnsold();
         }
         yield return new WaitForSeconds(ResultSeconds);
         Close();
@@ -209,6 +210,7 @@ public sealed class Auction : Component
         var engine = GameController.instance!;
         hideOnAuctionFinishVisible = false;
         engine.notices.OnAuctionSold(tile!);
+        engine.purchase.AuctionSold();
         if (engine.ChangePlayerMoney(-highestBid, winner.id, 0, "auction") == 0)
         {
             engine.tempAuctionRestrictor.Add(tile!.id);

@@ -8,5 +8,8 @@ public sealed class BidBubble
 
     public string text = "";
 
+    /// <summary>The price the bid raised the tile to.</summary>
+    public int amount;
+
     public double createdAt;
 }

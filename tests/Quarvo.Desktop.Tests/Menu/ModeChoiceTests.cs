@@ -78,7 +78,27 @@ public class ModeChoiceTests
     }
 
     [Fact]
-    public void The_sound_and_music_rows_switch_their_own_setting_and_the_links_open_their_pages()
+    public void A_saved_match_asks_first_when_Play_is_pressed_too_and_New_match_starts_the_quick_match()
+    {
+        using var menu = new MenuHarness();
+        Core.SaveGame(new SavedGame { map = 1 }, force: true);
+
+        menu.ClickShown(menu.Overlay.Mode.Play);
+        menu.Run(0.5);
+        Assert.True(menu.Overlay.Continue.IsOpen);
+        Assert.Equal(Scenes.Menu, menu.Host.Scenes.Active);
+
+        menu.ClickShown(menu.Overlay.Continue.Secondary);
+        menu.Frame();
+
+        Assert.False(Core.HasSavedGame());
+        Assert.Equal(Scenes.Board, menu.Host.Scenes.Active);
+        var players = Quarvo.Match.GameController.instance!.currentGame!.players;
+        Assert.Equal((4, 3), (players.Count, players.Count(p => p.bot)));
+    }
+
+    [Fact]
+    public void The_sound_and_music_rows_switch_their_own_setting_the_rules_open_in_the_game_and_the_privacy_link_its_page()
     {
         using var menu = new MenuHarness();
         menu.ClickShown(menu.Overlay.Mode.Options);
@@ -94,9 +114,15 @@ public class ModeChoiceTests
         menu.ClickShown(options.Sound);
         Assert.True(options.Sound.On && Core.Player.useSound);
 
+        // The rules are a page of the game itself; only the privacy policy is a web page.
         menu.ClickShown(options.Rules);
+        Assert.True(menu.Overlay.Rules.IsOpen);
+        Assert.Empty(menu.Host.Device.OpenedUrls);
+        menu.ClickShown(menu.Overlay.Rules.CloseButton);
+        menu.Run(0.5);
+        Assert.False(menu.Overlay.Rules.IsOpen);
         menu.ClickShown(options.Privacy);
-        Assert.Equal(new[] { MenuLinks.Rules(menu.Host.Preferences), MenuLinks.Privacy(menu.Host.Preferences) }, menu.Host.Device.OpenedUrls);
+        Assert.Equal(new[] { MenuLinks.Privacy(menu.Host.Preferences) }, menu.Host.Device.OpenedUrls);
 
         menu.ClickShown(options.Close);
         menu.Run(0.5);

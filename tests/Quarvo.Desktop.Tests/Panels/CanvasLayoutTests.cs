@@ -90,4 +90,30 @@ public class CanvasLayoutTests
         if (lifted) Assert.True(Bottom(panel) <= rollCard.Y, $"the panel at {panel} covers the throw button at {rollCard}");
         else Assert.Equal(canvas.Y - OverlayLayout.Margin, Bottom(panel), 2);
     }
+
+    [Theory]
+    [InlineData(1280f, 720f)]
+    [InlineData(2560f, 1080f)]
+    [InlineData(1000f, 1000f)]
+    public void The_match_log_keeps_to_the_right_edge_and_the_shots_keep_clear_of_it_while_it_is_open(float width, float height)
+    {
+        using var match = OnWindow(width, height, out var space);
+        var canvas = space.Canvas;
+        var log = match.Overlay.Log;
+        var hud = new HudFrame();
+        hud.Hug(log.Card, HudEdge.Right);
+        Assert.True(log.Expanded, "the log is not open");
+
+        var card = log.CardBounds;
+        Assert.Equal(canvas.X - OverlayLayout.Margin, Right(card), 2);
+        Assert.Equal(card.X, hud.FreeArea(canvas).Right, 2);
+        // The strip along the top and the controls along the bottom stay out of the free area.
+        Assert.Equal(HudFrame.TopBand, hud.FreeArea(canvas).Y, 2);
+        Assert.Equal(canvas.Y - HudFrame.BottomBand, hud.FreeArea(canvas).Bottom, 2);
+
+        match.Click(log.Toggle);
+        match.Run(0.5);
+        Assert.False(log.Expanded);
+        Assert.Equal(canvas.X, hud.FreeArea(canvas).Right, 2);
+    }
 }

@@ -114,23 +114,37 @@ public class MatchPanelsTests
         Assert.True(match.Ui.IsBlockedAt(centre));
     }
 
-    // Landing panels that can be open together: the stack keeps them apart.
+    /// <summary>The passing notices: they take the bottom of the screen one at a time.</summary>
+    private static readonly HashSet<string> Notices = new() { "rent", "tax", "go to jail", "bankrupt", "colour set" };
+
+    // Landing panels the rules can open together: the notices take turns, the first opened first and
+    // the next when it closes; what is on screen at once (a choice and a notice) is stacked apart.
     [Theory]
     [InlineData("rent", "tax")]
     [InlineData("rent", "bankrupt")]
     [InlineData("tax", "go to jail", "colour set")]
     [InlineData("exit jail", "bankrupt")]
-    public void BottomPanelsOpenTogetherNeverOverlapAndStayOnTheCanvas(params string[] names)
+    public void BottomPanelsOpenTogetherTakeTurnsOrStackApartAndStayOnTheCanvas(params string[] names)
     {
         using var match = Quiet();
         foreach (var name in names) Panels[name].State(match.Rules).Show(match.Rules.Now);
-        match.Run(1.0);
+        var notices = names.Where(Notices.Contains).ToList();
 
-        var bounds = names.Select(n => Panels[n].View(match.Overlay).AbsoluteBounds).ToList();
-        for (int i = 0; i < bounds.Count; i++)
+        for (int turn = 0; turn < notices.Count; turn++)
         {
-            Assert.True(bounds[i].Y >= OverlayLayout.BannerTop && bounds[i].Y + bounds[i].Height <= UiTheme.CanvasHeight, $"{names[i]} leaves the bottom area");
-            for (int j = i + 1; j < bounds.Count; j++) Assert.False(Overlap(bounds[i], bounds[j]), $"{names[i]} covers {names[j]}");
+            match.RunUntil(() => Panels[notices[turn]].View(match.Overlay).IsOpen, notices[turn]);
+            match.Run(0.5);
+            var open = names.Where(n => Panels[n].View(match.Overlay).IsOpen).ToList();
+            Assert.Equal(new[] { notices[turn] }, open.Where(Notices.Contains));
+            Assert.Equal(names.Where(n => !Notices.Contains(n)), open.Where(n => !Notices.Contains(n)));
+            var bounds = open.Select(n => Panels[n].View(match.Overlay).AbsoluteBounds).ToList();
+            for (int i = 0; i < bounds.Count; i++)
+            {
+                Assert.True(bounds[i].Y >= OverlayLayout.BannerTop && bounds[i].Y + bounds[i].Height <= UiTheme.CanvasHeight, $"{open[i]} leaves the bottom area");
+                for (int j = i + 1; j < bounds.Count; j++) Assert.False(Overlap(bounds[i], bounds[j]), $"{open[i]} covers {open[j]}");
+            }
+            // The rules close the notice on screen; the next comes on once this one has had its time.
+            Panels[notices[turn]].State(match.Rules).Hide();
         }
     }
 
@@ -148,7 +162,7 @@ public class MatchPanelsTests
 
         var rent = match.Overlay.Rent;
         Assert.True(rent.IsOpen);
-        Assert.Same(match.Rules.payRent.card, rent.CardView.Card);
+        Assert.Same(match.Rules.noticeQueue.current!.card, rent.CardView.Card);
         Assert.Equal(match.Tile(7), rent.CardView.Card!.tileInfo);
         // A street held alone: the first row of its table is lit.
         Assert.Equal(0, rent.CardView.Rows.ToList().FindIndex(r => r.Lit));

@@ -38,6 +38,23 @@ public class OptionsPanelTests
     }
 
     [Fact]
+    public void The_options_open_the_rules_page_in_the_match_and_the_options_stay_under_it()
+    {
+        using var match = new OverlayMatch().MyTurn();
+        match.Rules.ToggleOptions();
+        match.Run(0.4);
+        var panel = match.Overlay.Options;
+        Assert.Equal(Quarvo.Services.GameMultiLang.GetTraduction("MENU_RULES"), panel.Rules.Text);
+
+        match.ClickShown(panel.Rules);
+
+        Assert.True(match.Rules.rulesPage.panel.shown);
+        Assert.NotEmpty(match.Rules.rulesPage.sections);
+        Assert.True(match.Rules.panelOptions.shown);
+        Assert.True(match.Rules.busy);
+    }
+
+    [Fact]
     public void Leaving_through_the_options_saves_the_match_and_opens_the_menu()
     {
         using var match = new OverlayMatch().MyTurn();

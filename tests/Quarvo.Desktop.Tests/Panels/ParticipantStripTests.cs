@@ -84,7 +84,10 @@ public class ParticipantStripTests
         var card = match.Overlay.Strip.Cards[bot.turnOrder];
         Assert.Equal(status == PlayerStatusEnum.Bankrupt, card.Bankrupt);
         Assert.Equal(status == PlayerStatusEnum.Disconnected, card.Disconnected);
-        Assert.All(match.Overlay.Strip.Cards.Where(c => c != card), c => Assert.False(c.Bankrupt || c.Disconnected));
+        // Greyed and closed to clicks: a seat that is out offers no action.
+        Assert.True(card.OutOfPlay);
+        Assert.False(card.IsInteractive);
+        Assert.All(match.Overlay.Strip.Cards.Where(c => c != card), c => Assert.False(c.Bankrupt || c.Disconnected || c.OutOfPlay || !c.IsInteractive));
     }
 
     [Fact]

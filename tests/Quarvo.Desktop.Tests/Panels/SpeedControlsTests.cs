@@ -46,6 +46,29 @@ public class SpeedControlsTests
         Assert.Equal(offered ? GameSpeedUtility.Speeds[^1] : 1f, match.Host.Preferences.GetFloat(GameController.GameSpeedKey, -1f));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void EveryPillIsDrawnOpaqueWithACaptionThatReadsOnItsFillAndTheTrayNamesTheGameSpeed(int stored)
+    {
+        using var match = new OverlayMatch();
+        GameSpeedUtility.instance!.ChangeGameSpeed(GameSpeedUtility.Speeds[stored]);
+        match.Frame();
+        var speed = match.Overlay.Speed;
+
+        for (int i = 0; i < speed.Buttons.Count; i++)
+        {
+            var pill = speed.Buttons[i];
+            float drawnAlpha = 1f;
+            for (Widget? w = pill; w != null; w = w.Parent) drawnAlpha *= w is OpacityGroup g ? g.Alpha : 1f;
+            var palette = UiTheme.PaletteFor(pill.Style);
+            Assert.Equal(1f, drawnAlpha);
+            Assert.True(Contrast.Ratio(palette.Text, palette.Normal) >= Contrast.BodyText, $"pill {pill.Text} reads at {Contrast.Ratio(palette.Text, palette.Normal):0.00}");
+            Assert.Equal(i == stored ? ButtonStyle.Primary : ButtonStyle.Quiet, pill.Style);
+        }
+        Assert.Equal("Game speed, all matches", speed.Caption);
+    }
+
     [Fact]
     public void ThePillsSitInTheTopRightCornerInSpeedOrder()
     {

@@ -77,6 +77,24 @@ public class TurnOrderPanelTests
     }
 
     [Fact]
+    public void EachRowShowsItsTotalBesideTheDiceOnceItsOwnThrowHasSettled()
+    {
+        using var match = new OverlayMatch();
+        match.UntilTurnOrder();
+        match.RunUntil(() => match.Ordering.rows.Count(r => r.totalShown) == 1, "the first throw's settling");
+
+        var rows = match.Overlay.TurnOrder.Rows;
+        Assert.True(rows[0].TotalShown);
+        Assert.Equal(match.Ordering.dicesResults[0].Total, rows[0].Total);
+        Assert.Equal((match.Ordering.dicesResults[0].dice1, match.Ordering.dicesResults[0].dice2), (rows[0].Face1, rows[0].Face2));
+        Assert.All(rows.Skip(1), row => Assert.False(row.TotalShown));
+
+        match.RunUntil(() => match.Ordering.rows.All(r => r.totalShown), "every throw's settling");
+        for (int i = 0; i < rows.Count; i++)
+            Assert.Equal((true, match.Ordering.dicesResults[i].Total), (rows[i].TotalShown, rows[i].Total));
+    }
+
+    [Fact]
     public void BeforeTheirPlacesAreKnownRowsShowNoBadgeAndANeutralHolder()
     {
         using var match = new OverlayMatch();
@@ -150,7 +168,7 @@ public class TurnOrderPanelTests
 
     private static string Snapshot(OverlayMatch match)
     {
-        var rows = match.Ordering.rows.Select(r => $"{r.visible}/{r.face1}/{r.face2}/{r.place}/{r.badgeVisible}/{r.badge}/{r.holderColor}");
+        var rows = match.Ordering.rows.Select(r => $"{r.visible}/{r.face1}/{r.face2}/{r.totalShown}/{r.total}/{r.place}/{r.badgeVisible}/{r.badge}/{r.holderColor}");
         var players = match.Engine.currentGame!.players.Select(p => $"{p.id}/{p.turnOrder}/{p.assignedColor}/{p.money}");
         return string.Join(";", rows.Concat(players)) + $"|{match.Ordering.shown}|{match.Host.Clock.Time}|{match.Host.Clock.TimeScale}";
     }

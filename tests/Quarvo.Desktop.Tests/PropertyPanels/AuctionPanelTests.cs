@@ -33,6 +33,27 @@ public class AuctionPanelTests
     }
 
     [Fact]
+    public void TheBiddersShowInTurnOrderWithTheirLastBidsTheLeaderMarkedAndTheLimitSaysWhatItCounts()
+    {
+        using var match = new PropertyMatch().BrokeBots().InAuction();
+        var panel = match.Overlay.Auction;
+        var board = match.Rules.auctionBoard;
+        Assert.Equal(board.bidders.Select(b => b.participant.nickname), panel.Bidders.Select(c => c.Name));
+        Assert.DoesNotContain(panel.Bidders, c => c.Leads);
+
+        match.Click(panel.Bid25);
+        match.Frame();
+
+        var mine = panel.Bidders.Single(c => c.Name == match.Me.nickname);
+        Assert.Equal(("25$", true), (mine.Bid, mine.Leads));
+        Assert.Equal(match.Me.assignedColor.ToColor(), mine.Colour);
+        Assert.Single(panel.Bidders, c => c.Leads);
+        Assert.Equal(board.leaderText, panel.Bidder);
+        Assert.Equal(board.limitText, panel.Means);
+        Assert.Contains(match.Engine.GetAllPlayerEconomy(match.Me.id) + "$", panel.Means);
+    }
+
+    [Fact]
     public void TheClockCountsDownExactlyWhenTheRulesDoAndPulsesEachTimeTheirCountdownStarts()
     {
         using var match = new PropertyMatch().BrokeBots().InAuction();

@@ -1,4 +1,5 @@
 using Quarvo.Desktop.Panels.Cards;
+using Quarvo.Desktop.Rendering;
 using Quarvo.Presentation;
 using Quarvo.Rules;
 
@@ -44,6 +45,26 @@ public class DeckCardPanelTests
         Assert.True(sawBack && sawEdgeOn && sawFace, $"back {sawBack}, edge-on {sawEdgeOn}, face {sawFace}");
         match.Frame();
         Assert.False(panel.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(DeckKind.Luck)]
+    [InlineData(DeckKind.Community)]
+    public void UnderTheCardTheDrawerIsNamedInItsColour(DeckKind kind)
+    {
+        using var match = new PropertyMatch();
+        var bot = match.Bots[0];
+        match.Engine.currentPlayer = bot;
+        CardPanel deck = kind == DeckKind.Luck ? match.Rules.luckCard : match.Rules.communityCard;
+        var panel = kind == DeckKind.Luck ? match.Overlay.Luck : match.Overlay.Community;
+        deck.forcedCard = () => 2;
+
+        deck.Open();
+        match.Frame();
+
+        Assert.Equal(Quarvo.Services.GameMultiLang.GetTraduction("CARD_DRAWN_BY", bot.nickname), panel.Drawer.Text);
+        Assert.Equal(bot.assignedColor.ToColor(), panel.Drawer.Colour);
+        Assert.Same(Quarvo.Content.Inputs.instance!.Avatar(bot.avatar), panel.Drawer.Avatar);
     }
 
     [Theory]

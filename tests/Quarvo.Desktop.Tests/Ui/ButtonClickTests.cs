@@ -26,6 +26,9 @@ public class ButtonClickTests
     [InlineData("button inside a transparent group", false)]
     [InlineData("non-interactable group's panel above", false)]
     [InlineData("transparent non-interactable group's panel above", true)]
+    [InlineData("button of a panel that only watches", false)]
+    [InlineData("button of a watchable part of a panel that only watches", true)]
+    [InlineData("button that only watches inside a watchable panel", false)]
     public void ClickFiresOnlyWhenTheButtonCanTakeThePointer(string scene, bool fires)
     {
         var root = new UiRoot();
@@ -132,6 +135,16 @@ public class ButtonClickTests
         {
             case "enabled button":
                 return root.Add(Target());
+            case "button of a panel that only watches":
+                return root.Add(new Widget { WatchOnly = true }).Add(Target());
+            case "button of a watchable part of a panel that only watches":
+                return root.Add(new Widget { WatchOnly = true }).Add(new Widget { Watchable = true }).Add(Target());
+            case "button that only watches inside a watchable panel":
+            {
+                var button = root.Add(new Widget { WatchOnly = true, Watchable = true }).Add(Target());
+                button.WatchOnly = true;
+                return button;
+            }
             case "disabled button":
                 return root.Add(Target(enabled: false));
             case "hidden button":

@@ -49,6 +49,22 @@ public class ButtonVisualTests
         Assert.Equal(expected == ButtonVisual.Hover ? button : null, root.HoveredButton);
     }
 
+    // While a recording plays, a control that would move the match looks as it behaves: disabled.
+    [Theory]
+    [InlineData(false, ButtonVisual.Hover)]
+    [InlineData(true, ButtonVisual.Disabled)]
+    public void AButtonThatOnlyWatchesIsDrawnDisabledAndNeverHovered(bool watching, ButtonVisual expected)
+    {
+        var root = new UiRoot();
+        var group = root.Add(new Widget { WatchOnly = watching });
+        var button = group.Add(new Button("Go") { Bounds = new Rectangle(100, 100, 200, 60) });
+
+        root.Update(Pointer.Idle(On));
+
+        Assert.Equal(expected, button.Visual);
+        Assert.Equal(watching ? null : button, root.HoveredButton);
+    }
+
     [Fact]
     public void ButtonInANonInteractableGroupIsNeverHoveredButKeepsItsColours()
     {

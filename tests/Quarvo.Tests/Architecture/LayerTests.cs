@@ -29,6 +29,22 @@ public partial class LayerTests
         Assert.Empty(found);
     }
 
+    // What happened is the engine's to say: a line raised by the interface would record what was shown
+    // rather than what was played, and a match without a window would lack it.
+    [Fact]
+    public void Only_the_engine_raises_the_matchs_events()
+    {
+        var engineFolders = new[] { "match", "rules", "trading", "bots" }.Select(f => Path.Combine(Game, f) + Path.DirectorySeparatorChar).ToList();
+        var found = Directory.EnumerateFiles(Game, "*.cs", SearchOption.AllDirectories)
+            .Where(file => !engineFolders.Any(folder => file.StartsWith(folder, StringComparison.Ordinal)))
+            .Where(file => File.ReadLines(file).Any(line => Code(line).Contains("events.Raise(", StringComparison.Ordinal)))
+            .Select(file => Path.GetRelativePath(Game, file))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
+        Assert.Empty(found);
+    }
+
     [Theory]
     [InlineData("var ui = InterfaceController.instance;", true)]
     [InlineData("using Quarvo.Presentation;", true)]

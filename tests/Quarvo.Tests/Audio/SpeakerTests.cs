@@ -42,7 +42,8 @@ public class SpeakerTests
     {
         using var game = new AudioGame();
 
-        Assert.Throws<ArgumentOutOfRangeException>(() => game.Speaker.PlayAudio((SoundType)34));
+        Assert.Throws<ArgumentOutOfRangeException>(() => game.Speaker.PlayAudio((SoundType)Enum.GetValues<SoundType>().Length));
+        Assert.Throws<ArgumentOutOfRangeException>(() => game.Speaker.PlayAudio((SoundType)(-1)));
     }
 
     [Theory]

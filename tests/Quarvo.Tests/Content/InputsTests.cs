@@ -51,7 +51,7 @@ public class InputsTests
         using var host = new HeadlessHost();
         var inputs = host.Create<Inputs>();
         var original = inputs.Skin(2);
-        inputs.skins.Add(new SkinInput { id = 2, model = PawnShape.Spire });
+        inputs.skins.Add(new SkinInput { id = 2, model = PawnShape.Rocket });
 
         Assert.Same(original, inputs.Skin(2));
         Assert.Equal(27, inputs.Tile(27)!.id);

@@ -33,7 +33,9 @@ public class LobbyTests
 
         menu.AddCPU();
         var bot = Seats[1];
-        Assert.Equal(("CPU1", (int)IADiff.Medium, 1, 1), (bot.nickname, bot.difficulty, bot.avatar, bot.skin));
+        Assert.Equal(("CPU1", (int)IADiff.Medium), (bot.nickname, bot.difficulty));
+        Assert.NotEqual(Seats[0].avatar, bot.avatar);
+        Assert.NotEqual(Seats[0].skin, bot.skin);
         Assert.True(menu.startEnabled);
         Assert.True(menu.playersPreview[1].removeIA && menu.playersPreview[1].holderDifficultyIA);
         Assert.False(menu.playersPreview[0].removeIA);
@@ -169,6 +171,74 @@ public class LobbyTests
         Assert.False(Quarvo.Core.HasSavedGame());
         Assert.True(menu.panelLobby.shown);
         Assert.Single(Seats);
+    }
+
+    // A match left half played, saved as leaving it saves it, and the menu it leaves to.
+    private static (MatchHarness, MenuController, List<int>) LeftMidMatch()
+    {
+        var match = new MatchHarness(17).QuickMatch().UntilStarted().Quiet();
+        match.Engine.turnDone = true;
+        var seats = match.Game.players.Select(p => p.id).ToList();
+        match.Ui.ExitGame();
+        match.Host.Frame();
+        return (match, MenuController.instance!, seats);
+    }
+
+    [Fact]
+    public void Play_with_a_saved_match_asks_first_and_opens_nothing_until_answered()
+    {
+        var (match, menu, _) = LeftMidMatch();
+        using var _ = match;
+
+        menu.Play();
+        match.Host.Frame();
+
+        Assert.True(menu.panelAskContinuePrevGame.shown);
+        Assert.Equal(Scenes.Menu, match.Host.Scenes.Active);
+        Assert.Null(GameController.instance!.currentGame);
+        Assert.True(Quarvo.Core.HasSavedGame());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void From_Plays_prompt_New_match_starts_a_quick_match_and_Continue_the_saved_one(bool fresh)
+    {
+        var (match, menu, saved) = LeftMidMatch();
+        using var _ = match;
+        menu.Play();
+
+        if (fresh) menu.ClearPrevGame();
+        else menu.LoadPreviousGame();
+        match.Host.Frame();
+
+        Assert.False(menu.panelAskContinuePrevGame.shown);
+        Assert.Equal(Scenes.Board, match.Host.Scenes.Active);
+        var seats = Seats.Select(p => p.id).ToList();
+        Assert.Equal(4, seats.Count);
+        Assert.Equal(!fresh, seats.OrderBy(id => id).SequenceEqual(saved.OrderBy(id => id)));
+        if (fresh) Assert.False(Quarvo.Core.HasSavedGame());
+    }
+
+    [Fact]
+    public void Play_with_no_saved_match_starts_at_once_and_the_lobbys_prompt_still_leads_to_the_lobby()
+    {
+        var (match, menu, _) = LeftMidMatch();
+        using var _ = match;
+        menu.Play();
+        menu.panelAskContinuePrevGame.Hide();
+
+        // Asked again from the lobby's tile, the prompt's New match opens the lobby, not a quick match.
+        menu.CheckIfPrevGamePending();
+        menu.ClearPrevGame();
+        Assert.True(menu.panelLobby.shown);
+        Assert.Single(Seats);
+
+        menu.CloseLobby();
+        menu.Play();
+        match.Host.Frame();
+        Assert.Equal(Scenes.Board, match.Host.Scenes.Active);
+        Assert.Equal(4, Seats.Count);
     }
 
     [Fact]

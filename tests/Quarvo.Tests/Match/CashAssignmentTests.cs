@@ -19,8 +19,8 @@ public partial class CashAssignmentTests
 
         Assert.Equal(new[]
         {
-            "GameController.Money.cs: player.money += delta;",
-            "GameController.cs: foreach (var player in currentGame!.players) player.money = StartingMoney;",
+            "MatchMoney.cs: player.money += delta;",
+            "MatchSetUp.cs: foreach (var player in engine.currentGame!.players) player.money = GameController.StartingMoney;",
         }, found);
     }
 

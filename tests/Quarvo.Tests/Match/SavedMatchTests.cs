@@ -85,6 +85,47 @@ public class SavedMatchTests
         Assert.True(match.Engine.gameStarted);
     }
 
+    public static TheoryData<string, Action<SavedGame>, bool> StreamRecords => new()
+    {
+        { "as saved", _ => { }, true },
+        { "saved before streams were kept", s => s.streams = null, false },
+        { "a damaged position", s => s.streams!["cards"] = [1, 2], false },
+        { "a stuck all-zero position", s => s.streams!["cards"] = [0, 0, 0, 0], false },
+    };
+
+    // A continued match draws what the match would have drawn: leaving and coming back cannot re-throw the dice.
+    [Theory]
+    [MemberData(nameof(StreamRecords))]
+    public void A_continued_match_goes_on_with_the_draws_it_would_have_made(string _, Action<SavedGame> edit, bool continues)
+    {
+        using var match = Started();
+        match.Quiet();
+        // The local player plays next, so nothing draws before the check.
+        match.Game.turn = (match.Me.turnOrder + match.Game.players.Count - 1) % match.Game.players.Count;
+        match.Engine.turnDone = true;
+        match.Engine.Streams.Cards.Range(0, 100);
+        match.Engine.Streams.Bot(match.Game.players.First(p => p.bot).id).Range(0, 100);
+        var saved = match.Engine.MapGameData();
+        var streams = match.Engine.Streams;
+        var bot = match.Game.players.First(p => p.bot).id;
+        var ahead = (streams.Cards.NextULong(), streams.Bot(bot).NextULong());
+        var fromSeed = new MatchRandom(match.Game.seed).Cards.NextULong();
+        match.Ui.ExitGame();
+        match.Host.Frame();
+        edit(saved);
+        Core.SaveGame(saved, force: true);
+
+        MenuController.instance!.StartGame();
+        match.Host.Frame();
+        match.Host.Frame();
+
+        // The dice are set out (with a drawn rotation) as the turn begins; the cards and the bots draw nothing yet.
+        var resumed = match.Engine.Streams;
+        Assert.Equal(continues ? ahead.Item1 : fromSeed, resumed.Cards.NextULong());
+        // A damaged stream falls back alone; the others still go on.
+        if (saved.streams != null) Assert.Equal(ahead.Item2, resumed.Bot(bot).NextULong());
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

@@ -20,7 +20,7 @@ public class ReplayFileTests
         new Mortgage(Local, 6), new LiftMortgage(Local, 6), new PickTradeTile(Local, 9), new PickTradePartner(Local, 2),
         new ChangeTradeCash(Local, false, -100), new DropTradeTile(Local, true, 1), new SendTrade(Local), new AcceptTrade(Local),
         new RejectTrade(Local), new CounterTrade(Local), new CancelTrade(Local), new LeaveMatch(Local), new FinishMatch(Local),
-        new SetGameSpeed(Local, 1.25f), new FastForward(Local),
+        new SetGameSpeed(Local, 1.25f), new FastForward(Local), new SkipOpening(Local), new PlayAgain(Local),
     };
 
     [Fact]

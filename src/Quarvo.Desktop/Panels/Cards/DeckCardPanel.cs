@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quarvo.Content;
+using Quarvo.Desktop.Rendering;
 using Quarvo.Desktop.Ui;
 using Quarvo.Presentation;
 using Quarvo.Rules;
@@ -50,8 +52,14 @@ public sealed class DeckCardPanel : BoundPanel
     /// <summary>Horizontal scale the card is drawn at, |cos(<see cref="RotationY"/>)|: 1 flat, 0 edge-on.</summary>
     public float Squash => MathF.Abs(MathF.Cos(RotationY * MathF.PI / 180f));
 
-    /// <summary>Follows the rules' panel of this deck in <paramref name="ui"/> (closed when null). Only reads it.</summary>
-    public void Refresh(InterfaceController? ui)
+    /// <summary>Who draws the card, named under it in its colour.</summary>
+    public DrawnByTag Drawer { get; } = new();
+
+    /// <summary>
+    /// Follows the rules' panel of this deck in <paramref name="ui"/> (closed when null), naming who draws
+    /// with its avatar from <paramref name="catalogue"/>. Only reads its arguments.
+    /// </summary>
+    public void Refresh(InterfaceController? ui, Inputs? catalogue = null)
     {
         CardPanel? deck = ui == null ? null : Kind == DeckKind.Luck ? ui.luckCard : ui.communityCard;
         Sync(deck?.Panel);
@@ -60,6 +68,10 @@ public sealed class DeckCardPanel : BoundPanel
         Description = deck.description;
         ShowsFace = deck.anverseShown;
         RotationY = deck.rotationY;
+        var mover = deck.mover;
+        Drawer.Text = deck.drawnBy;
+        Drawer.Avatar = mover == null ? null : catalogue?.Avatar(mover.avatar);
+        Drawer.Colour = mover?.assignedColor.ToColor();
     }
 
     protected override void OnOpening() => name = GameMultiLang.GetTraduction(style.NameKey);
@@ -71,6 +83,8 @@ public sealed class DeckCardPanel : BoundPanel
         try
         {
             DrawCard(context);
+            var card = new Rectangle(AbsoluteOrigin + Offset, Bounds.Size);
+            Drawer.Draw(context, new Vector2(card.X + card.Width / 2f, card.Y + card.Height + 14f), OpenAge);
         }
         finally
         {

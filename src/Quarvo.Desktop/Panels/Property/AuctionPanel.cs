@@ -11,15 +11,18 @@ using Quarvo.Match.Actions;
 namespace Quarvo.Desktop.Panels.Property;
 
 /// <summary>
-/// The auction at the bottom centre: the tile's card, the highest bid and its bidder, the clock
-/// with the last seconds' countdown, and the local human's +25 and +100 buttons as the rules
-/// enable them. When the clock runs out the result is stamped on the card: sold (the card and
+/// The auction at the bottom centre: the tile's card, the highest bid and who leads, every bidder
+/// with the last price it bid, the clock with the last seconds' countdown, the local human's +25
+/// and +100 buttons as the rules enable them and how high it may go. When the clock runs out the result is stamped on the card: sold (the card and
 /// the price go, the winner's payment shows) or not sold. Follows the rules' auction panel.
 /// </summary>
 public sealed class AuctionPanel : CardSidePanel
 {
     public const float InfoWidth = 520f;
-    public const float InfoHeight = 376f;
+    public const float InfoHeight = 446f;
+
+    private const float CellHeight = 38f;
+    private const float CellGap = 8f;
 
     /// <summary>Height of the side panel once the result is in: the title and one line.</summary>
     public const float ResultHeight = 212f;
@@ -38,7 +41,8 @@ public sealed class AuctionPanel : CardSidePanel
     private readonly BidderLine bidder;
     private readonly Label means;
     private readonly Label resultLine;
-    private string byPattern = "", noBids = "", meansPattern = "", winnerPattern = "", unsold = "";
+    private readonly List<BidderCell> cells = new();
+    private string winnerPattern = "", unsold = "";
     private int seenPlays;
 
     public AuctionPanel()
@@ -50,18 +54,32 @@ public sealed class AuctionPanel : CardSidePanel
         plate = winner.Add(new WinnerPlate { Bounds = new Rectangle(0f, 0f, CardWidth, CardHeight), BlocksPointer = true });
 
         var info = Add(Side);
-        title = info.Add(new Label("", UiTheme.HeadingSize) { Bounds = new Rectangle(36f, 22f, 330f, 50f), VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
+        title = info.Add(new Label("", UiTheme.HeadingSize) { Bounds = new Rectangle(36f, 18f, 330f, 48f), VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
         Clock = info.Add(new AuctionClock { Bounds = new Rectangle(InfoWidth - 28f - 120f, 14f, 120f, 120f) });
 
         live = info.Add(new OpacityGroup { Bounds = new Rectangle(0f, 0f, InfoWidth, InfoHeight) });
-        highest = live.Add(new Label("", 22f) { Bounds = new Rectangle(36f, 78f, 320f, 28f), Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle });
-        price = live.Add(new Label("", 66f) { Bounds = new Rectangle(36f, 104f, 330f, 76f), Color = UiTheme.AccentHover, VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
-        bidder = live.Add(new BidderLine { Bounds = new Rectangle(36f, 184f, InfoWidth - 64f, 36f) });
+        highest = live.Add(new Label("", 22f) { Bounds = new Rectangle(36f, 68f, 320f, 26f), Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle });
+        price = live.Add(new Label("", 62f) { Bounds = new Rectangle(36f, 92f, 330f, 70f), Color = UiTheme.AccentHover, VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
+        bidder = live.Add(new BidderLine { Bounds = new Rectangle(36f, 164f, InfoWidth - 64f, 34f) });
+        // Two bidders a row, in turn order.
+        float cellWidth = (InfoWidth - 64f - CellGap) / 2f;
+        for (int i = 0; i < Lobby.MenuController.MaxParticipants; i++)
+        {
+            var at = new Rectangle(36f + (i % 2) * (cellWidth + CellGap), 206f + (i / 2) * (CellHeight + CellGap), cellWidth, CellHeight);
+            cells.Add(live.Add(new BidderCell { Bounds = at, Visible = false }));
+        }
 
         bidding = info.Add(new OpacityGroup { Bounds = new Rectangle(0f, 0f, InfoWidth, InfoHeight) });
-        Bid25 = bidding.Add(new Button("", () => MatchActions.ForLocalSeat(p => new PlaceBid(p, 25))) { Bounds = new Rectangle(36f, 236f, 212f, 68f), FontSize = 34f });
-        Bid100 = bidding.Add(new Button("", () => MatchActions.ForLocalSeat(p => new PlaceBid(p, 100))) { Bounds = new Rectangle(264f, 236f, 220f, 68f), FontSize = 34f });
-        means = bidding.Add(new Label("", 20f) { Bounds = new Rectangle(36f, 314f, InfoWidth - 64f, 30f), Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
+        Bid25 = bidding.Add(new Button("", () => MatchActions.ForLocalSeat(p => new PlaceBid(p, 25))) { Bounds = new Rectangle(36f, 302f, 212f, 64f), FontSize = 34f });
+        Bid100 = bidding.Add(new Button("", () => MatchActions.ForLocalSeat(p => new PlaceBid(p, 100))) { Bounds = new Rectangle(264f, 302f, 220f, 64f), FontSize = 34f });
+        means = bidding.Add(new Label("", 20f)
+        {
+            Bounds = new Rectangle(36f, 374f, InfoWidth - 64f, 52f),
+            Color = UiTheme.TextMuted,
+            VerticalAlign = VerticalAlign.Middle,
+            Wrap = true,
+            AutoShrink = true,
+        });
 
         result = info.Add(new OpacityGroup { Bounds = new Rectangle(0f, 0f, InfoWidth, InfoHeight), Alpha = 0f });
         resultLine = result.Add(new Label("", 34f)
@@ -88,8 +106,14 @@ public sealed class AuctionPanel : CardSidePanel
     /// <summary>The highest bid as shown ("125$").</summary>
     public string Price => price.Text;
 
-    /// <summary>Who holds the highest bid, as shown ("by CPU2"), or the no-bid line.</summary>
+    /// <summary>Who leads, as shown ("CPU2 leads"), or the no-bid line.</summary>
     public string Bidder => bidder.Text;
+
+    /// <summary>The bidders on show, in turn order.</summary>
+    public IEnumerable<BidderCell> Bidders => cells.Where(c => c.Visible);
+
+    /// <summary>How high the local human may bid and what that counts, as shown.</summary>
+    public string Means => means.Text;
 
     /// <summary>The result stamped on the card ("Sold!", or the not-sold line) once the clock has run out; empty before.</summary>
     public string Result => Stamped ? Stamp.Text : "";
@@ -98,12 +122,13 @@ public sealed class AuctionPanel : CardSidePanel
     public bool LotShown { get; private set; } = true;
 
     /// <summary>
-    /// Follows the rules' auction panel and copies the auction into it: the card, price and bidder,
-    /// the buttons' enabled states, the clock (pulsing each time the countdown's animation plays
-    /// again) and the result, with the winner's avatar from <paramref name="catalogue"/>. Only reads
-    /// its arguments; a null <paramref name="ui"/> or <paramref name="auction"/> closes the panel.
+    /// Follows the rules' auction panel and copies the auction into it: the card and price, who leads
+    /// and every bidder's last bid (from the interface's auction board), the buttons' enabled states and
+    /// the limit line, the clock (pulsing each time the countdown's animation plays again) and the
+    /// result, with the avatars from <paramref name="catalogue"/>. Only reads its arguments; a null
+    /// <paramref name="ui"/> or <paramref name="auction"/> closes the panel.
     /// </summary>
-    public void Refresh(InterfaceController? ui, Auction? auction, GameController? engine, Inputs? catalogue)
+    public void Refresh(InterfaceController? ui, Auction? auction, Inputs? catalogue)
     {
         Sync(auction == null ? null : ui?.panelAuction);
         if (ui == null || auction == null || !IsOpen) return;
@@ -112,14 +137,26 @@ public sealed class AuctionPanel : CardSidePanel
 
         CardView.Card = auction.card;
         price.Text = auction.currentPrice;
-        var leader = auction.highestBiderId != 0 ? engine?.Participant(auction.highestBiderId) : null;
-        bidder.Text = string.IsNullOrEmpty(auction.currentBider) ? noBids : byPattern.Replace("{0}", auction.currentBider, StringComparison.Ordinal);
+        var board = ui.auctionBoard;
+        var leader = board.leader;
+        bidder.Text = board.leaderText;
         bidder.Colour = leader?.assignedColor.ToColor();
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            cell.Visible = i < board.bidders.Count;
+            if (!cell.Visible) continue;
+            var line = board.bidders[i];
+            cell.Name = line.participant.nickname;
+            cell.Bid = line.bidText;
+            cell.Leads = line.leads;
+            cell.Colour = line.participant.assignedColor.ToColor();
+            cell.Avatar = catalogue?.Avatar(line.participant.avatar);
+        }
 
         Bid25.Enabled = auction.bid25Enabled && !auction.finished;
         Bid100.Enabled = auction.bid100Enabled && !auction.finished;
-        var me = engine?.Me();
-        means.Text = me is { status: PlayerStatusEnum.Playing } ? meansPattern.Replace("{0}", engine!.GetAllPlayerEconomy(me.id).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) : "";
+        means.Text = board.limitText;
 
         float remaining = (float)((auction.auctionFinishes - ui.Now) / Auction.Duration);
         Clock.Remaining = auction.finished ? 0f : Math.Clamp(remaining, 0f, 1f);
@@ -136,9 +173,6 @@ public sealed class AuctionPanel : CardSidePanel
         highest.Text = GameMultiLang.GetTraduction("AUCTION_HIGHEST");
         Bid25.Text = GameMultiLang.GetTraduction("AUCTION_BID_25");
         Bid100.Text = GameMultiLang.GetTraduction("AUCTION_BID_100");
-        byPattern = GameMultiLang.GetTraduction("AUCTION_BY");
-        noBids = GameMultiLang.GetTraduction("AUCTION_NO_BIDS");
-        meansPattern = GameMultiLang.GetTraduction("AUCTION_MEANS");
         winnerPattern = GameMultiLang.GetTraduction("AUCTION_WINNER");
         unsold = GameMultiLang.GetTraduction("AUCTION_UNSOLD");
         // A new auction starts with every part in place, whatever the last one ended with.

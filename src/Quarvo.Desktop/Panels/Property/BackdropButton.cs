@@ -10,6 +10,9 @@ public sealed class BackdropButton : Button
         : base("", onClick)
     {
         Anchor = Quarvo.Presentation.ScreenAnchor.Fill;
+        // No control of its own: Tab passes it, and Escape goes back through it.
+        TakesFocus = false;
+        GoesBack = true;
     }
 
     public Color Dim { get; set; } = UiTheme.ModalDim;

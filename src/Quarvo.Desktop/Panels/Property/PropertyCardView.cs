@@ -3,6 +3,7 @@ using Quarvo.Desktop.Art;
 using Quarvo.Desktop.Rendering;
 using Quarvo.Desktop.Ui;
 using Quarvo.Match;
+using Quarvo.Presentation;
 using Quarvo.Rules;
 using Raylib_cs;
 
@@ -219,8 +220,12 @@ public sealed class PropertyCardView : Widget
             var dot = space.P(Left + 7f, 442f);
             var colour = owner.assignedColor.ToColor();
             colour.A = 255;
-            ArtShapes.Circle(context, dot, space.L(8f), RgbaColor.Scale(colour, 0.75f));
-            ArtShapes.Circle(context, dot, space.L(6f), colour);
+            if (InterfaceController.instance is { colorBlindMarks: true }) ColorMarkArt.Chip(context, dot, space.L(9f), ColorMarks.Of(owner), colour);
+            else
+            {
+                ArtShapes.Circle(context, dot, space.L(8f), RgbaColor.Scale(colour, 0.75f));
+                ArtShapes.Circle(context, dot, space.L(6f), colour);
+            }
             Caption(context, Captions.OwnedBy(owner.nickname), space.R(Left + 20f, 432f, Right - Left - 20f, 20f), space.L(17f), UiTheme.Ink);
         }
         float half = (Right - Left) / 2f;

@@ -82,9 +82,9 @@ public sealed class PropertyOverlay
         Modes.Refresh(ui, engine);
         Strip.Refresh(ui?.panelAuction.shown ?? false, auction, engine?.currentGame, ui?.Now ?? 0.0);
         Offer.Refresh(ui, engine, auction, Inputs.instance);
-        Auction.Refresh(ui, auction, engine, Inputs.instance);
-        Luck.Refresh(ui);
-        Community.Refresh(ui);
+        Auction.Refresh(ui, auction, Inputs.instance);
+        Luck.Refresh(ui, Inputs.instance);
+        Community.Refresh(ui, Inputs.instance);
         Trade.Refresh(ui, engine, Inputs.instance);
         Flights.Refresh(engine?.currentGame == null ? null : ui);
         Viewer.Refresh(ui);

@@ -13,6 +13,9 @@ public sealed class DropDownCatcher : Button
         : base("", onClick)
     {
         Anchor = Quarvo.Presentation.ScreenAnchor.Fill;
+        // No control of its own: Tab passes it, and Escape closes the list through it.
+        TakesFocus = false;
+        GoesBack = true;
     }
 
     protected override bool CapturesCanvas => true;

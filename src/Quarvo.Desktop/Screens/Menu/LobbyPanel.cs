@@ -67,6 +67,7 @@ public sealed class LobbyPanel : BoundPanel
         {
             Bounds = new Rectangle(right - 340f - 24f - 200f, bottom + 136f, 200f, 80f),
             Style = ButtonStyle.Secondary,
+            GoesBack = true,
         });
     }
 

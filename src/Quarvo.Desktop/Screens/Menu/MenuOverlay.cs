@@ -30,6 +30,7 @@ public sealed class MenuOverlay
         dice.Add(new DicePairArt { Active = true, Bounds = new Rectangle((PromptPanel.Width - 170f) / 2f, 0f, 170f, 100f) });
         Continue = ui.Add(new PromptPanel(dice, () => MenuController.instance?.ClearPrevGame(), () => MenuController.instance?.LoadPreviousGame()));
         Options = ui.Add(new OptionsPanel());
+        Rules = ui.Add(new RulesPanel(() => MenuController.instance?.CloseRules()));
         Rate = ui.Add(new PromptPanel(stars, () => MenuController.instance?.AnswerRateUs(false), () => MenuController.instance?.AnswerRateUs(true)));
         // Last, so it lies over any other prompt that opens with the menu.
         StoreNotice = ui.Add(new PromptPanel(new StoreNoticeArt(), null, () => MenuController.instance?.CloseStoreNotice()));
@@ -47,6 +48,9 @@ public sealed class MenuOverlay
     public PromptPanel Continue { get; }
 
     public OptionsPanel Options { get; }
+
+    /// <summary>The rules page, opened from the options.</summary>
+    public RulesPanel Rules { get; }
 
     /// <summary>Rate now (right) or later (left).</summary>
     public PromptPanel Rate { get; }
@@ -76,6 +80,7 @@ public sealed class MenuOverlay
         Nickname.Refresh(menu);
         Continue.Refresh(menu?.panelAskContinuePrevGame);
         Options.Refresh(menu);
+        Rules.Refresh(menu?.rulesPage);
         Rate.Refresh(menu?.panelRateUs);
         if (menu != null) StoreNotice.SetTexts(menu.storeNoticeTitle, menu.storeNoticeBody, "", T("STORE_NOTICE_OK"));
         StoreNotice.Refresh(menu?.panelStoreNotice);

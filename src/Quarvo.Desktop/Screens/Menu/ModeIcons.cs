@@ -16,7 +16,7 @@ internal static class ModeIcons
     private static readonly Color DieBody = new(250, 246, 236, 255);
     private static readonly Color DiePips = new(34, 44, 48, 255);
     private static readonly Color[] PawnColors = { new(226, 92, 72, 255), new(72, 148, 226, 255), new(246, 196, 70, 255), new(92, 184, 116, 255) };
-    private static readonly PawnShape[] PawnShapes = { PawnShape.Cone, PawnShape.Tower, PawnShape.Gem, PawnShape.Spire };
+    private static readonly PawnShape[] PawnShapes = { PawnShape.Cone, PawnShape.Tower, PawnShape.Car, PawnShape.Rocket };
 
     public static void Draw(UiDrawContext ctx, ModeIcon icon, Rectangle area, Color color, bool faded)
     {

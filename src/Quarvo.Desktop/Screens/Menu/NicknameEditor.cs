@@ -36,6 +36,9 @@ public sealed class NicknameEditor : OpacityGroup
     /// <summary>The rules have the editor open.</summary>
     public bool IsOpen => open;
 
+    /// <summary>While open, every key is typing (or finishes or drops it), not a move of the focus.</summary>
+    public override bool TakesKeys => open;
+
     public void LoadTexts() => Field.Hint = GameMultiLang.GetTraduction("MENU_NAME_HINT");
 
     /// <summary>Follows the rules' editor and its draft; only reads <paramref name="menu"/>.</summary>

@@ -36,7 +36,7 @@ public sealed class OptionsPanel : BoundPanel
         float half = (Width - 80f - 20f) / 2f;
         Rules = Add(new Button("", () => MenuController.instance?.OpenRules()) { Bounds = new Rectangle(40f, 542f, half, 64f), Style = ButtonStyle.Secondary, FontSize = 26f });
         Privacy = Add(new Button("", () => MenuController.instance?.OpenPrivacyPolicy()) { Bounds = new Rectangle(60f + half, 542f, half, 64f), Style = ButtonStyle.Secondary, FontSize = 26f });
-        Close = Add(new Button("", () => MenuController.instance?.ToggleOptions()) { Bounds = new Rectangle((Width - 280f) / 2f, Height - 40f - 72f, 280f, 72f) });
+        Close = Add(new Button("", () => MenuController.instance?.ToggleOptions()) { GoesBack = true, Bounds = new Rectangle((Width - 280f) / 2f, Height - 40f - 72f, 280f, 72f) });
         // Added last: its list opens over the buttons below it.
         Language = Add(new LangDropDown(new Rectangle(40f, 430f, Width - 80f, 90f)));
     }

@@ -13,6 +13,7 @@ public sealed class OutsideClick : Button
         : base("", onClick)
     {
         Anchor = Quarvo.Presentation.ScreenAnchor.Fill;
+        TakesFocus = false;
     }
 
     protected override bool CapturesCanvas => true;

@@ -38,4 +38,6 @@ namespace Quarvo.Match.Actions;
 [JsonDerivedType(typeof(FinishMatch), "finish")]
 [JsonDerivedType(typeof(SetGameSpeed), "speed")]
 [JsonDerivedType(typeof(FastForward), "fastForward")]
+[JsonDerivedType(typeof(SkipOpening), "skipOpening")]
+[JsonDerivedType(typeof(PlayAgain), "again")]
 public abstract record MatchAction(int player);

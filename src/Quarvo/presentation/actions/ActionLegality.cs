@@ -57,8 +57,7 @@ public static class ActionLegality
         }
         if (engine.currentPlayer != bot) return;
         if (engine.dice1 is { thrown: false } && engine.dice2 is { thrown: false }) legal.Add(new ThrowDice(player));
-        var offer = ui.buyProperty;
-        if (ui.panelAskBuy.shown && !offer.auctionStarted && !offer.propertyBought && offer.card.tileInfo is { owner: 0 })
+        if (engine.purchase.Answerable)
         {
             legal.Add(new BuyTile(player));
             legal.Add(new SendToAuction(player));
@@ -94,12 +93,14 @@ public static class ActionLegality
         if (ui.panelFinishWin.shown || ui.panelFinishLose.shown)
         {
             legal.Add(new FinishMatch(player));
+            if (InterfaceController.CanPlayAgain(engine)) legal.Add(new PlayAgain(player));
             return;
         }
         legal.Add(new LeaveMatch(player));
         // The pace is the local player's to set, whoever's turn it is.
         foreach (var speed in Match.GameSpeedUtility.Speeds) legal.Add(new SetGameSpeed(player, speed));
         legal.Add(new FastForward(player));
+        if (CameraController.instance is { CanSkipOpening: true }) legal.Add(new SkipOpening(player));
         if (me.status != PlayerStatusEnum.Playing) return;
 
         Debt(legal, ui, me);

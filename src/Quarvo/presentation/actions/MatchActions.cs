@@ -38,8 +38,8 @@ public sealed class MatchActions : Component, IMoveDesk
     /// <summary>Queues <paramref name="action"/> for the start of the next step.</summary>
     public void Submit(MatchAction action)
     {
-        // While a replay plays a seat, its controls watch: only the recording moves it.
-        if (replayingFor != 0 && action.player == replayingFor)
+        // While a replay plays a seat, its controls watch: only the recording moves it. The watcher may still leave.
+        if (replayingFor != 0 && action.player == replayingFor && action is not LeaveMatch)
         {
             Refuse(action, "a replay is playing");
             return;
@@ -180,7 +180,9 @@ public sealed class MatchActions : Component, IMoveDesk
             case LeaveMatch: ui.ExitGame(); break;
             case SetGameSpeed s: Match.GameSpeedUtility.instance?.ChangeGameSpeed(s.speed); break;
             case FastForward: ui.ChangeGameSpeed(); break;
+            case SkipOpening: CameraController.instance!.SkipOpening(); break;
             case FinishMatch: ui.FinishGame(); break;
+            case PlayAgain: ui.PlayAgain(); break;
             default: throw new NotSupportedException($"no operation carries {action.GetType().Name}");
         }
     }

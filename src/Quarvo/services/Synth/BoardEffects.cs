@@ -1,6 +1,6 @@
 namespace Quarvo.Services.Synth;
 
-/// <summary>Things happening on the board: buildings, the jail, the Start bonus, sets and deeds.</summary>
+/// <summary>Things happening on the board: buildings, the jail, the Start bonus, sets, deeds, the opening flight and the walk's path.</summary>
 public static class BoardEffects
 {
     /// <summary>A wooden piece set down: a knock and a lighter settling tap.</summary>
@@ -64,5 +64,27 @@ public static class BoardEffects
         Gestures.Pluck(b, 0.24, 91, 0.22, 0.5f, 1.5);
         Gestures.Chime(b, 0.24, 91, 0.25, 0.25f);
         Gestures.Room(b, 0.4, 0.25f);
+    }
+
+    /// <summary>
+    /// The camera's opening flight over the board: air rushing past, rising in pitch as the sweep
+    /// gathers speed and easing off as it settles, under a soft open chord that swells with it and
+    /// a small chime where the flight arrives. Kept soft: it opens the match, it does not announce it.
+    /// </summary>
+    public static void OpeningFlight(float[] b, SynthRandom r)
+    {
+        Noise.Add(b, 0, r, 1.2, FilterKind.BandPass, 320, 1500, 0.8, new Envelope(0.9, 1.0, 0.7, 0.9), 0.55f);
+        Noise.Add(b, 0.1, r, 1.1, FilterKind.LowPass, 420, 900, 0.7, new Envelope(0.8, 1.2, 0.6, 0.8), 0.3f);
+        foreach (var note in new double[] { 55, 62, 67, 71 })
+            Tone.Add(b, 0.15, 1.05, Pitch.Hz(note), Waveform.Sine, new Envelope(0.8, 1.5, 0.8, 0.75), 0.09f, vibrato: 0.05);
+        Gestures.Chime(b, 1.25, 83, 0.35, 0.1f);
+        Gestures.Room(b, 0.7, 0.35f);
+    }
+
+    /// <summary>A tile of the walk's path lighting up: a soft glassy tick with a faint contact, short enough to run 0.06 s apart.</summary>
+    public static void PathTick(float[] b, SynthRandom r)
+    {
+        Gestures.Tick(b, r, 0, 3600, 0.0025, 0.3f);
+        Tone.AddBell(b, 0, 1480, 0.022, 0.6f, Overtones.Glass);
     }
 }

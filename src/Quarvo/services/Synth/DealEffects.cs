@@ -18,6 +18,15 @@ public static class DealEffects
         Gestures.Pluck(b, 0.02, 88, 0.06, 0.35f, 1.5);
     }
 
+    /// <summary>One second of the auction's last three: a dry clock tick with a short wooden tock under it.</summary>
+    public static void AuctionTick(float[] b, SynthRandom r)
+    {
+        Gestures.Tick(b, r, 0, 4200, 0.002, 0.5f);
+        Gestures.Knock(b, r, 0.002, 1250, 0.03, 0.7f);
+        Gestures.Blip(b, 0.002, 0.08, 880, 860, 0.12f);
+        Gestures.Room(b, 0.2, 0.15f);
+    }
+
     /// <summary>Sold: a gavel struck twice on its block, the second blow firmer.</summary>
     public static void AuctionFinish(float[] b, SynthRandom r)
     {

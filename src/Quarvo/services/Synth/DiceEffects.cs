@@ -53,4 +53,16 @@ public static class DiceEffects
         Gestures.Chime(b, 0.02, 91, 0.2, 0.2f);
         Gestures.Room(b, 0.45, 0.3f);
     }
+
+    /// <summary>
+    /// One die meeting the board or the other die: a hard click and a short hollow clack with a
+    /// little body under it. Played once per contact, at the contact's strength.
+    /// </summary>
+    public static void DiceKnock(float[] b, SynthRandom r)
+    {
+        Gestures.Tick(b, r, 0, 3600, 0.003, 0.55f);
+        Gestures.Knock(b, r, 0, 2300, 0.012, 0.6f);
+        Tone.AddBell(b, 0.0005, 1350, 0.018, 0.3f, Overtones.Wood);
+        Gestures.Thump(b, 0, 160, 0.012, 0.3f);
+    }
 }

@@ -43,6 +43,10 @@ public static class EffectTable
         SoundType.ProfitStartTile => new("ProfitStartTile", 1.1, 0.75f, BoardEffects.ProfitStartTile),
         SoundType.RandomDiceTick => new("RandomDiceTick", 0.06, 0.45f, DiceEffects.RandomDiceTick),
         SoundType.RandomDiceFinished => new("RandomDiceFinished", 1.0, 0.6f, DiceEffects.RandomDiceFinished),
+        SoundType.DiceKnock => new("DiceKnock", 0.16, 0.7f, DiceEffects.DiceKnock),
+        SoundType.AuctionTick => new("AuctionTick", 0.3, 0.55f, DealEffects.AuctionTick),
+        SoundType.OpeningFlight => new("OpeningFlight", 2.5, 0.45f, BoardEffects.OpeningFlight),
+        SoundType.PathTick => new("PathTick", 0.09, 0.4f, BoardEffects.PathTick),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no such entry in the effect table"),
     };
 
