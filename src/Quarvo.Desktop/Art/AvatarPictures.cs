@@ -53,21 +53,8 @@ internal static class AvatarPictures
         var bytes = canvas.ToRgba(edge);
         var data = (byte*)Raylib.MemAlloc((uint)bytes.Length);
         bytes.AsSpan().CopyTo(new Span<byte>(data, bytes.Length));
-        var image = new Image
-        {
-            Data = data,
-            Width = canvas.Size,
-            Height = canvas.Size,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
         // Badges are shown from a few dozen pixels up to full size: mipmaps keep the small ones smooth.
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        return Rendering.ProceduralTextures.Upload(data, canvas.Size, TextureWrap.Clamp);
     }
 
     private readonly record struct Look(bool Known, Rgba Background, Rgba Skin, HairStyle Hair, Rgba HairColor, Rgba Outfit, AvatarAccessory Wears, Rgba Accent, bool Greyed)

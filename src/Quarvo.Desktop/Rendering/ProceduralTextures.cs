@@ -74,6 +74,15 @@ internal static class ProceduralTextures
                 p[3] = 255;
             }
         }
+        return Upload(pixels, size, TextureWrap.Repeat);
+    }
+
+    /// <summary>
+    /// Hands raylib-allocated RGBA pixels (freed here) to the GPU as a mipmapped, trilinear texture:
+    /// the pictures are seen from a few pixels up to full size.
+    /// </summary>
+    public static unsafe Texture2D Upload(void* pixels, int size, TextureWrap wrap)
+    {
         var image = new Image
         {
             Data = pixels,
@@ -86,7 +95,7 @@ internal static class ProceduralTextures
         Raylib.UnloadImage(image);
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        Raylib.SetTextureWrap(texture, wrap);
         return texture;
     }
 
