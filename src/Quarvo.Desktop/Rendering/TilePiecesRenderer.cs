@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quarvo.Match;
+using Quarvo.Presentation;
 using Quarvo.Rules;
 using Raylib_cs;
 
@@ -70,7 +72,15 @@ public sealed class TilePiecesRenderer : IDisposable
             {
                 var colour = labelColour.ToColor();
                 colour.A = 255;
-                BandsOf(colour).Add(Matrix4x4.CreateScale(labelScale) * Matrix4x4.CreateTranslation(OwnerBandSpot) * place);
+                var pieces = BandPieces(view);
+                for (int k = 0; k < pieces; k++)
+                {
+                    // A band in pieces keeps its ends where the whole band's are, with even gaps between.
+                    float share = pieces == 1 ? 1f : (1f - (pieces - 1) * BandGap) / pieces;
+                    float offset = -0.5f + share / 2f + k * (share + (pieces == 1 ? 0f : BandGap));
+                    BandsOf(colour).Add(Matrix4x4.CreateScale(share, 1f, 1f) * Matrix4x4.CreateTranslation(offset * TilePieceMeshes.BandLength, 0f, 0f)
+                                        * Matrix4x4.CreateScale(labelScale) * Matrix4x4.CreateTranslation(OwnerBandSpot) * place);
+                }
             }
 
             var tile = view.tileInfo;
@@ -105,6 +115,17 @@ public sealed class TilePiecesRenderer : IDisposable
         Raylib.UnloadModel(house);
         Raylib.UnloadModel(hotel);
         Raylib.UnloadTexture(palette);
+    }
+
+    // Gap between the pieces of a band that carries its owner's mark, as a share of the band's length.
+    private const float BandGap = 0.06f;
+
+    // With the colour-blind marks on, a band tells its owner by its pieces as well as its colour.
+    private static int BandPieces(TileController view)
+    {
+        var engine = GameController.instance;
+        if (InterfaceController.instance is not { colorBlindMarks: true } || engine == null || view.tileInfo is not { owner: not 0 } tile) return 1;
+        return engine.Participant(tile.owner) is { } owner ? ColorMarks.BandPieces(ColorMarks.Of(owner)) : 1;
     }
 
     // The batch of this frame's bands in one colour; batches are kept between frames.

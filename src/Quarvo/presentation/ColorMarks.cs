@@ -27,4 +27,10 @@ public static class ColorMarks
         int place = colours?.colors.IndexOf(participant.assignedColor) ?? -1;
         return ForPlace(place >= 0 ? place : participant.turnOrder);
     }
+
+    /// <summary>
+    /// The pieces an owner band is drawn in for <paramref name="mark"/>: one for the first mark, one
+    /// more for each next, so owners of neighbouring colours differ on the board without colour.
+    /// </summary>
+    public static int BandPieces(ColorMark mark) => (int)mark + 1;
 }

@@ -18,6 +18,18 @@ public class ColorMarksTests
         }
     }
 
+    // On the board the mark is the number of pieces an owner band is drawn in: owners at one table never share one.
+    [Fact]
+    public void The_owners_at_a_table_get_owner_bands_of_different_pieces()
+    {
+        using var match = new MatchHarness(7).QuickMatch().UntilStarted();
+
+        var pieces = match.Game.players.Select(p => ColorMarks.BandPieces(ColorMarks.Of(p))).ToList();
+
+        Assert.Equal(pieces.Count, pieces.Distinct().Count());
+        Assert.All(pieces, n => Assert.InRange(n, 1, Enum.GetValues<ColorMark>().Length));
+    }
+
     [Theory]
     [InlineData(0, 0, ColorMark.Circle)]
     [InlineData(2, 0, ColorMark.Square)]   // the mark goes with the colour, not the seat
