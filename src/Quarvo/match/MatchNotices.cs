@@ -170,4 +170,18 @@ public sealed class MatchNotices
     internal void OnCardShown(Rules.CardDeck deck) => CardShown?.Invoke(deck);
     internal void OnCardClosing(Rules.CardDeck deck) => CardClosing?.Invoke(deck);
     internal void OnCardClosed(Rules.CardDeck deck) => CardClosed?.Invoke(deck);
+
+    /// <summary>
+    /// Drops every handler that <paramref name="listeners"/> hung on any notice, so a viewer that goes
+    /// leaves nothing behind, whichever notices it listened to.
+    /// </summary>
+    public void Forget(params object[] listeners)
+    {
+        foreach (var field in typeof(MatchNotices).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic))
+        {
+            if (field.GetValue(this) is not Delegate handlers) continue;
+            var kept = handlers.GetInvocationList().Where(h => !listeners.Contains(h.Target)).ToArray();
+            field.SetValue(this, Delegate.Combine(kept));
+        }
+    }
 }

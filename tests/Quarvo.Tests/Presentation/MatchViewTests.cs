@@ -26,6 +26,10 @@ public class MatchViewTests
         Assert.Null(match.Engine.notices.view);
         Assert.NotEqual("gone", first.jailDescription);
         Assert.False(camera.throwingDice);
+        // Not one handler of the gone interface, nor of its panels, is left on any notice.
+        var left = typeof(MatchNotices).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
+            .Select(f => f.GetValue(match.Engine.notices)).OfType<Delegate>().SelectMany(d => d.GetInvocationList());
+        Assert.DoesNotContain(left, h => h.Target == first || h.Target == first.panelAskBuy || h.Target == first.panelPayRent || h.Target == first.panelAuction);
 
         match.QuickMatch().UntilStarted();
         Assert.NotSame(first, match.Ui);
