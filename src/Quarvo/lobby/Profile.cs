@@ -13,8 +13,8 @@ public sealed class Profile
     /// <summary>Id of the item of each kind every profile owns from the start; it counts towards nothing in the completion.</summary>
     public const int StarterItem = 1;
 
-    /// <summary>Id of the avatar in use.</summary>
-    public int avatar = StarterItem;
+    /// <summary>Ids of the avatar, map, pawn and colour set in use: each kind's collection is pictured by the one in use.</summary>
+    public int avatar = StarterItem, scenario = StarterItem, skin = StarterItem, colorSet = StarterItem;
 
     public string nickname = "";
 
@@ -54,7 +54,7 @@ public sealed class Profile
     {
         var player = Core.Player;
         var catalogue = Inputs.instance;
-        avatar = player.avatar;
+        (avatar, scenario, skin, colorSet) = (player.avatar, player.scenario, player.skin, player.colorSet);
         nickname = player.nickname;
 
         var s = player.statistics;

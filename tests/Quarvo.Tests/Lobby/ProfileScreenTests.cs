@@ -100,6 +100,9 @@ public class ProfileScreenTests
         {
             p.nickname = "Ada";
             p.avatar = 3;
+            p.scenario = 2;
+            p.skin = 3;
+            p.colorSet = 2;
             p.totalCoinsEarned = 1234;
             p.totalGemsEarned = 17;
             p.avatarsPurchased = [1, 3];
@@ -109,7 +112,7 @@ public class ProfileScreenTests
 
         screen.RefreshData();
 
-        Assert.Equal(("Ada", 3), (screen.nickname, screen.avatar));
+        Assert.Equal(("Ada", 3, 2, 3, 2), (screen.nickname, screen.avatar, screen.scenario, screen.skin, screen.colorSet));
         Assert.Equal(("Coins earned: 1234", "Gems earned: 17"), (screen.coinsEarnedText, screen.gemsEarnedText));
         Assert.Equal(("Maps: 1/3", "Avatars: 2/4", "Pawns: 1/3", "Colour sets: 1/2"), (screen.mapsText, screen.avatarsText, screen.pawnsText, screen.colorSetsText));
 

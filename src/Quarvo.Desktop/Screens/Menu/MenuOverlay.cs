@@ -28,6 +28,7 @@ public sealed class MenuOverlay
 
         var dice = new Widget();
         dice.Add(new DicePairArt { Active = true, Bounds = new Rectangle((PromptPanel.Width - 170f) / 2f, 0f, 170f, 100f) });
+        ProfileScreen = ui.Add(new ProfilePanel());
         Continue = ui.Add(new PromptPanel(dice, () => MenuController.instance?.ClearPrevGame(), () => MenuController.instance?.LoadPreviousGame()));
         Options = ui.Add(new OptionsPanel());
         Rules = ui.Add(new RulesPanel(() => MenuController.instance?.CloseRules()));
@@ -43,6 +44,9 @@ public sealed class MenuOverlay
     public ProfileCorner Profile { get; }
 
     public NicknameEditor Nickname { get; }
+
+    /// <summary>The profile screen, opened from the corner's avatar.</summary>
+    public ProfilePanel ProfileScreen { get; }
 
     /// <summary>Continue the saved match (right) or start a new one (left).</summary>
     public PromptPanel Continue { get; }
@@ -65,6 +69,7 @@ public sealed class MenuOverlay
         Lobby.LoadTexts();
         Profile.LoadTexts();
         Nickname.LoadTexts();
+        ProfileScreen.LoadTexts();
         Options.LoadTexts();
         Continue.SetTexts(T("MENU_CONTINUE_TITLE"), T("MENU_CONTINUE_BODY"), T("MENU_CONTINUE_NEW"), T("MENU_CONTINUE_YES"));
         Rate.SetTexts(T("MENU_RATE_TITLE"), T("MENU_RATE_BODY"), T("MENU_RATE_LATER"), T("MENU_RATE_NOW"));
@@ -78,6 +83,7 @@ public sealed class MenuOverlay
         Lobby.Refresh(menu);
         Profile.Refresh(menu);
         Nickname.Refresh(menu);
+        ProfileScreen.Refresh(menu);
         Continue.Refresh(menu?.panelAskContinuePrevGame);
         Options.Refresh(menu);
         Rules.Refresh(menu?.rulesPage);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quarvo.Content;
 using Quarvo.Desktop.Art;
 using Quarvo.Desktop.Ui;
@@ -9,8 +8,8 @@ using Raylib_cs;
 namespace Quarvo.Desktop.Screens.Menu;
 
 /// <summary>
-/// The profile in the top-left corner: the avatar, the nickname (a click edits it) and the coins and
-/// gems held, each beside its small picture.
+/// The profile in the top-left corner: the avatar (a click, or its trophy badge, opens the profile
+/// screen), the nickname (a click edits it) and the coins and gems held, each beside its small picture.
 /// </summary>
 public sealed class ProfileCorner : Panel
 {
@@ -25,9 +24,20 @@ public sealed class ProfileCorner : Panel
 
     private string placeholder = "";
 
+    private const float BadgeSize = 44f;
+
     public ProfileCorner()
     {
         Bounds = new Rectangle(36f, 32f, Width, Height);
+        AvatarButton = Add(new AvatarButton(() => MenuController.instance?.ShowProfile())
+        {
+            Bounds = new Rectangle(16f, (Height - AvatarSize) / 2f, AvatarSize, AvatarSize),
+        });
+        // On the avatar's lower right, over its ring, as a badge on a portrait.
+        Badge = Add(new ProfileBadge(() => MenuController.instance?.ShowProfile())
+        {
+            Bounds = new Rectangle(16f + AvatarSize - BadgeSize + 10f, (Height + AvatarSize) / 2f - BadgeSize + 8f, BadgeSize, BadgeSize),
+        });
         Nickname = Add(new NicknameButton(() => MenuController.instance?.ShowKeyboard())
         {
             Bounds = new Rectangle(AvatarSize + 28f, 12f, Width - AvatarSize - 44f, 58f),
@@ -36,13 +46,23 @@ public sealed class ProfileCorner : Panel
 
     public NicknameButton Nickname { get; }
 
+    /// <summary>The avatar: opens the profile screen.</summary>
+    public AvatarButton AvatarButton { get; }
+
+    /// <summary>The trophy badge on the avatar: opens the profile screen too, and takes the keyboard's focus.</summary>
+    public ProfileBadge Badge { get; }
+
     public string Coins { get; private set; } = "";
 
     public string Gems { get; private set; } = "";
 
     public AvatarInput? Avatar { get; private set; }
 
-    public void LoadTexts() => placeholder = GameMultiLang.GetTraduction("MENU_NO_NAME");
+    public void LoadTexts()
+    {
+        placeholder = GameMultiLang.GetTraduction("MENU_NO_NAME");
+        Badge.Text = GameMultiLang.GetTraduction("PROFILE_OPEN");
+    }
 
     /// <summary>Copies the rules' profile corner; only reads it.</summary>
     public void Refresh(MenuController? menu)
@@ -52,6 +72,7 @@ public sealed class ProfileCorner : Panel
         Coins = menu.coins;
         Gems = menu.gems;
         Avatar = Inputs.instance?.Avatar(menu.avatar);
+        AvatarButton.Avatar = Avatar;
         Nickname.Placeholder = menu.nickname.Length == 0;
         Nickname.Text = Nickname.Placeholder ? placeholder : menu.nickname;
     }
@@ -62,9 +83,6 @@ public sealed class ProfileCorner : Panel
         context.DrawShadow(b, CornerRadius, UiTheme.ShadowSpread, UiTheme.ShadowOffset, UiTheme.Shadow);
         context.FillRounded(b, CornerRadius, Fill);
         context.StrokeRounded(b, CornerRadius, BorderThickness, BorderColor);
-        var avatar = new Rectangle(b.X + 16f, b.Y + (Height - AvatarSize) / 2f, AvatarSize, AvatarSize);
-        ArtShapes.Ring(context, new Vector2(avatar.X + AvatarSize / 2f, avatar.Y + AvatarSize / 2f), AvatarSize / 2f, AvatarSize / 2f + 4f, UiTheme.Accent);
-        AvatarArt.Draw(context, Avatar, avatar);
 
         float x = b.X + AvatarSize + 40f;
         float pill = (Width - AvatarSize - 40f - 16f - 12f) / 2f;
