@@ -44,10 +44,13 @@ internal sealed class MenuHarness : IDisposable
     /// <summary>The participants of the match being set up.</summary>
     public List<PlayerBasic> Seats => GameController.instance!.currentGame!.players;
 
-    /// <summary>Runs one window frame with <paramref name="pointer"/> (at rest when null) and <paramref name="keys"/> (none when null).</summary>
-    public void Frame(PointerState? pointer = null, NicknameKeys? keys = null)
+    /// <summary>
+    /// Runs one window frame with <paramref name="pointer"/> (at rest when null), the nickname editor's
+    /// <paramref name="keys"/> and the controls' <paramref name="controlKeys"/> (none when null).
+    /// </summary>
+    public void Frame(PointerState? pointer = null, NicknameKeys? keys = null, UiKeys? controlKeys = null)
     {
-        Ui.Update(pointer ?? PointerState.Idle(Rest), Host.FrameDelta);
+        Ui.Update(pointer ?? PointerState.Idle(Rest), controlKeys ?? UiKeys.None, Host.FrameDelta);
         Host.Frame();
         Overlay.Feed(keys ?? NicknameKeys.None);
         Overlay.Refresh();
