@@ -62,6 +62,9 @@ public class Host : IDisposable
 
     public Device Device { get; }
 
+    /// <summary>The service that shows rewarded breaks, or null for a run that shows none.</summary>
+    public IAdvertisingService? Advertising { get; set; }
+
     /// <summary>The user's data folder, or null for a run that keeps nothing on disk.</summary>
     public string? DataDirectory { get; set; }
 
