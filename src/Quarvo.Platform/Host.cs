@@ -62,6 +62,9 @@ public class Host : IDisposable
 
     public Device Device { get; }
 
+    /// <summary>Where reminders for a player who stays away are scheduled; in memory unless the platform sets its own.</summary>
+    public INotificationScheduler Notifications { get; set; } = new MemoryNotificationScheduler();
+
     /// <summary>The user's data folder, or null for a run that keeps nothing on disk.</summary>
     public string? DataDirectory { get; set; }
 

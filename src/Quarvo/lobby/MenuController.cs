@@ -264,7 +264,7 @@ public sealed partial class MenuController : Component
         if (next != null)
         {
             Core.Player.scenario = next.id;
-            Core.SavePlayerData();
+            Core.SaveSettingChange();
             PlayAudio(SoundType.Click);
         }
         RefreshGamePreview();
