@@ -65,6 +65,9 @@ public class Host : IDisposable
     /// <summary>Where reminders for a player who stays away are scheduled; in memory unless the platform sets its own.</summary>
     public INotificationScheduler Notifications { get; set; } = new MemoryNotificationScheduler();
 
+    /// <summary>The service that shows rewarded breaks, or null for a run that shows none.</summary>
+    public IAdvertisingService? Advertising { get; set; }
+
     /// <summary>The user's data folder, or null for a run that keeps nothing on disk.</summary>
     public string? DataDirectory { get; set; }
 

@@ -83,6 +83,9 @@ public sealed class MatchRun
     /// <summary>Tiles with an owner when the run ended.</summary>
     public int OwnedTiles { get; private set; }
 
+    /// <summary>What the local seat's profile gained: the match in its record and the end card's payout.</summary>
+    public ProfileGain Profile { get; private set; } = new(0, 0, 0, 0);
+
     public MatchRun Play()
     {
         var watch = Stopwatch.StartNew();
@@ -138,6 +141,10 @@ public sealed class MatchRun
         // A match stopped at the turn limit still finishes the hand-over under way, so every
         // bankruptcy in the stream shows where its cash and tiles went.
         for (var guard = 0; replay == null && !Stalled && engine.HandingOver && guard < 100_000; guard++) host.Frame();
+        // Every run starts from a new profile, so what it holds now is what this match brought.
+        var player = Core.Player;
+        var s = player.statistics;
+        Profile = new ProfileGain(s.vsCPU.played + s.vsOnline.played, s.vsCPU.won + s.vsOnline.won, player.coins, player.casinoTickets);
         OwnedTiles = engine.currentGame?.tiles.Count(t => t.owner != 0) ?? 0;
         Bankruptcies = engine.currentGame?.players.Count(p => p.status == PlayerStatusEnum.Bankrupt) ?? 0;
         GameSeconds = host.Clock.Time;

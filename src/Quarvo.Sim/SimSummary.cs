@@ -17,7 +17,8 @@ public sealed record SimSummary(
     IReadOnlyDictionary<string, int> events,
     IReadOnlyDictionary<string, int> trades,
     double seconds,
-    double matchesPerSecond)
+    double matchesPerSecond,
+    ProfileGain profile)
 {
     public static SimSummary Of(IReadOnlyList<MatchRun> runs, double seconds)
     {
@@ -35,7 +36,8 @@ public sealed record SimSummary(
             Totals(runs.SelectMany(r => r.EventCounts)),
             Totals(runs.SelectMany(r => r.TradeCounts)),
             seconds,
-            runs.Count / Math.Max(seconds, 1e-9));
+            runs.Count / Math.Max(seconds, 1e-9),
+            ProfileGain.Sum(runs.Select(r => r.Profile)));
     }
 
     private static IReadOnlyDictionary<string, int> Totals(IEnumerable<KeyValuePair<string, int>> counts) =>
@@ -62,6 +64,7 @@ public sealed record SimSummary(
         bankruptcies,
         events,
         trades,
+        profile,
         seconds = Math.Round(seconds, 3),
         matchesPerSecond = Math.Round(matchesPerSecond, 3),
     });
@@ -71,5 +74,6 @@ public sealed record SimSummary(
         $"turns mean {turnsMean:F1}, max {turnsMax} | wins: {string.Join(", ", wins.Select(kv => $"{kv.Key} {kv.Value}"))} | bankruptcies {bankruptcies}\n" +
         $"events: {string.Join(", ", events.Select(kv => $"{kv.Key} {kv.Value}"))}\n" +
         $"trades: {string.Join(", ", trades.Select(kv => $"{kv.Key} {kv.Value}"))}\n" +
+        $"local profile: played {profile.played}, won {profile.won}, coins {profile.coins}, tickets {profile.tickets}\n" +
         $"{seconds:F2} s, {matchesPerSecond:F2} matches per second");
 }

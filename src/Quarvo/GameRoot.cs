@@ -6,6 +6,7 @@ using Quarvo.Platform;
 using Quarvo.Presentation;
 using Quarvo.Rules;
 using Quarvo.Services;
+using Quarvo.Services.Ads;
 using Quarvo.Trading;
 
 namespace Quarvo;
@@ -26,6 +27,7 @@ public static class GameRoot
             h.Create<Inputs>();
             h.Create<Speaker>();
             h.Create<GameController>();
+            h.Create<AdsController>();
             h.Create<MusicController>();
             h.Create<MenuController>();
             h.Create<SessionMemory>();

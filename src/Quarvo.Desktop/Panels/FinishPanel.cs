@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quarvo.Content;
 using Quarvo.Desktop.Panels.Finish;
+using Quarvo.Desktop.Panels.Rewards;
 using Quarvo.Desktop.Rendering;
 using Quarvo.Desktop.Ui;
 using Quarvo.Match;
@@ -22,7 +23,7 @@ namespace Quarvo.Desktop.Panels;
 public sealed class FinishPanel : ModalCardPanel
 {
     public const float Width = 1380f;
-    public const float Height = 900f;
+    public const float Height = 970f;
 
     private const float Side = 48f;
     private const float ContentTop = 262f;
@@ -32,6 +33,8 @@ public sealed class FinishPanel : ModalCardPanel
     private const float FigureGap = 20f;
     private const float ButtonWidth = 330f;
     private const float ButtonHeight = 70f;
+    private const float PayoutTop = 792f;
+    private const float PayoutHeight = 64f;
 
     private readonly bool win;
     private readonly FinishEmblem emblem;
@@ -79,10 +82,15 @@ public sealed class FinishPanel : ModalCardPanel
             .Select(i => Card.Add(new FigureTile { Bounds = new Rectangle(Side + i * (figureWidth + FigureGap), FiguresTop, figureWidth, FigureHeight) }))
             .ToArray();
 
+        Payout = Card.Add(new PayoutStrip(Width - 2f * Side, PayoutHeight));
+        Payout.Bounds = new Rectangle(Side, PayoutTop, Width - 2f * Side, PayoutHeight);
         Button = Card.Add(new Button("", () => MatchActions.ForLocalSeat(p => new FinishMatch(p))) { Style = ButtonStyle.Secondary });
         PlayAgain = Card.Add(new Button("", () => MatchActions.ForLocalSeat(p => new PlayAgain(p))));
         PlaceButtons(true);
     }
+
+    /// <summary>The coins and tickets the match paid, and the bonus that triples them.</summary>
+    public PayoutStrip Payout { get; }
 
     /// <summary>"Back to menu": leaves the finished match.</summary>
     public Button Button { get; }
@@ -106,6 +114,7 @@ public sealed class FinishPanel : ModalCardPanel
         var engine = GameController.instance;
         canPlayAgain = ui != null && engine != null && InterfaceController.CanPlayAgain(engine);
         Sync(win ? ui?.panelFinishWin : ui?.panelFinishLose);
+        Payout.Refresh(ui?.finishGamePanel);
     }
 
     protected override void OnOpening()
@@ -117,6 +126,7 @@ public sealed class FinishPanel : ModalCardPanel
         standingsHeading.Text = GameMultiLang.GetTraduction("FINISH_STANDINGS");
         chartHeading.Text = GameMultiLang.GetTraduction("FINISH_CHART");
         worthNote.Text = GameMultiLang.GetTraduction("FINISH_WORTH_NOTE");
+        Payout.LoadTexts();
         PlayAgain.Visible = canPlayAgain;
         PlaceButtons(canPlayAgain);
         FillFromRecord();

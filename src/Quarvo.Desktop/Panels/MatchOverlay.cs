@@ -58,7 +58,11 @@ public sealed class MatchOverlay
         Lose = ui.Add(new FinishPanel(win: false));
         Options = ui.Add(new OptionsPanel());
         Disconnected = ui.Add(new DisconnectedPanel());
+        Prize = ui.Add(new Rewards.PrizeCard(Platform.Scenes.Board));
     }
+
+    /// <summary>A prize won during the match, over everything else.</summary>
+    public Rewards.PrizeCard Prize { get; }
 
     /// <summary>The options card (sound, music, fast-forward, leaving).</summary>
     public OptionsPanel Options { get; }
@@ -147,6 +151,7 @@ public sealed class MatchOverlay
         PopUps.Refresh(ui, catalogue);
         Win.Refresh(ui, record);
         Lose.Refresh(ui, record);
+        Prize.Refresh(GameController.instance);
         Options.Refresh(ui, engine?.Host.Clock.TimeScale ?? 1f);
         Disconnected.Refresh(ui);
     }

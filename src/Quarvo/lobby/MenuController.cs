@@ -66,6 +66,7 @@ public sealed partial class MenuController : Component
         Host.Clock.TimeScale = 1f;
         Host.Device.TargetFrameRate = 60;
         RefreshUI();
+        RefreshFreeCoinsStuff();
         if (GameController.instance != null) GameController.instance.currentGame = null;
         RefresOptionsMenu();
         CheckRateUs();
@@ -78,6 +79,7 @@ public sealed partial class MenuController : Component
         {
             heavyRefresh = Clock.Time + 1;
             RefreshUI();
+            RefreshFreeCoinsStuff();
             ShowStoreNotice();
         }
         if (Clock.Time >= superHeavyRefresh)

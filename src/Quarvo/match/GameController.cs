@@ -90,6 +90,7 @@ public sealed partial class GameController : Component
     protected override void Start()
     {
         RefreshSoundStatus();
+        CheckDailyReward();
         InitLogin();
     }
 
@@ -195,6 +196,7 @@ public sealed partial class GameController : Component
     {
         gameStarted = false;
         matchOver = false;
+        DropRewardPanelsOfOtherScenes(index);
         if (index <= Scenes.Menu) return;
         matchStartFrame = Clock.FrameCount;
         matchStartTime = Clock.Time;

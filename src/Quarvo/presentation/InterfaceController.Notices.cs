@@ -99,6 +99,8 @@ public sealed partial class InterfaceController
         var engine = GameController.instance;
         panel.Show(Now);
         x3Buttons = true;
+        // A recording played back pays nothing: the watcher did not play it.
+        if (engine?.currentGame is { } game && MatchActions.instance is not { replayingFor: not 0 }) finishGamePanel.Pay(engine, game);
         // A finished match is not to be continued, nor its end paid twice.
         if (engine?.currentGame is { isOnline: false }) Core.DeleteSavedGame();
         RefreshBusyStatus();

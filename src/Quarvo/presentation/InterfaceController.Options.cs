@@ -114,7 +114,11 @@ public sealed partial class InterfaceController
         if (!x3Buttons) return;
         x3Buttons = false;
         X2Requested?.Invoke();
+        finishGamePanel.RequestX2();
     }
+
+    /// <summary>The end card's payout and its bonus.</summary>
+    public readonly Rewards.FinishGamePanel finishGamePanel = new();
 
     /// <summary>The advertisement's answer: without a reward the buttons take input again.</summary>
     public void RequestX2Response(bool response)

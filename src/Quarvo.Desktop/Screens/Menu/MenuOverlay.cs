@@ -1,6 +1,7 @@
 using Quarvo.Desktop.Panels;
 using Quarvo.Desktop.Ui;
 using Quarvo.Lobby;
+using Quarvo.Match;
 using Quarvo.Services;
 using Raylib_cs;
 
@@ -15,6 +16,7 @@ namespace Quarvo.Desktop.Screens.Menu;
 public sealed class MenuOverlay
 {
     private readonly StarRow stars = new();
+    private readonly DailyRewardArt dailyArt = new();
 
     /// <param name="ui">The root the widgets are added to, in drawing order.</param>
     /// <param name="quit">What the quit button does.</param>
@@ -24,6 +26,7 @@ public sealed class MenuOverlay
         Mode = ui.Add(new ModePanel(quit));
         Lobby = ui.Add(new LobbyPanel());
         Profile = ui.Add(new ProfileCorner());
+        FreeCoins = ui.Add(new FreeCoinsCorner());
         Nickname = ui.Add(new NicknameEditor(Profile.Nickname.AbsoluteBounds, Profile.Bounds.Y + Profile.Bounds.Height + 14f));
 
         var dice = new Widget();
@@ -32,6 +35,8 @@ public sealed class MenuOverlay
         Options = ui.Add(new OptionsPanel());
         Rules = ui.Add(new RulesPanel(() => MenuController.instance?.CloseRules()));
         Rate = ui.Add(new PromptPanel(stars, () => MenuController.instance?.AnswerRateUs(false), () => MenuController.instance?.AnswerRateUs(true)));
+        Daily = ui.Add(new PromptPanel(dailyArt, null, () => MenuController.instance?.ClaimDailyReward()));
+        Prize = ui.Add(new Panels.Rewards.PrizeCard(Platform.Scenes.Menu));
         // Last, so it lies over any other prompt that opens with the menu.
         StoreNotice = ui.Add(new PromptPanel(new StoreNoticeArt(), null, () => MenuController.instance?.CloseStoreNotice()));
     }
@@ -41,6 +46,15 @@ public sealed class MenuOverlay
     public LobbyPanel Lobby { get; }
 
     public ProfileCorner Profile { get; }
+
+    /// <summary>The free coins offered every ten minutes, top right.</summary>
+    public FreeCoinsCorner FreeCoins { get; }
+
+    /// <summary>The daily reward, credited as it opens; its one answer closes it.</summary>
+    public PromptPanel Daily { get; }
+
+    /// <summary>A won prize.</summary>
+    public Panels.Rewards.PrizeCard Prize { get; }
 
     public NicknameEditor Nickname { get; }
 
@@ -64,6 +78,8 @@ public sealed class MenuOverlay
         Mode.LoadTexts();
         Lobby.LoadTexts();
         Profile.LoadTexts();
+        FreeCoins.LoadTexts();
+        Daily.SetTexts(T("DAILY_REWARD_TITLE"), T("DAILY_REWARD_BODY"), "", T("DAILY_REWARD_CLAIM"));
         Nickname.LoadTexts();
         Options.LoadTexts();
         Continue.SetTexts(T("MENU_CONTINUE_TITLE"), T("MENU_CONTINUE_BODY"), T("MENU_CONTINUE_NEW"), T("MENU_CONTINUE_YES"));
@@ -77,6 +93,12 @@ public sealed class MenuOverlay
         Mode.Refresh(menu);
         Lobby.Refresh(menu);
         Profile.Refresh(menu);
+        FreeCoins.Refresh(menu);
+        var daily = menu == null ? null : GameController.instance?.dailyReward;
+        Daily.Refresh(daily?.panel);
+        if (daily != null) dailyArt.SetAmounts(daily.coins, daily.gems, daily.tickets);
+        dailyArt.Age = Daily.OpenAge;
+        Prize.Refresh(menu == null ? null : GameController.instance);
         Nickname.Refresh(menu);
         Continue.Refresh(menu?.panelAskContinuePrevGame);
         Options.Refresh(menu);
