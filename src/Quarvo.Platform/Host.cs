@@ -62,6 +62,9 @@ public class Host : IDisposable
 
     public Device Device { get; }
 
+    /// <summary>Where reminders for a player who stays away are scheduled; in memory unless the platform sets its own.</summary>
+    public INotificationScheduler Notifications { get; set; } = new MemoryNotificationScheduler();
+
     /// <summary>The service that shows rewarded breaks, or null for a run that shows none.</summary>
     public IAdvertisingService? Advertising { get; set; }
 

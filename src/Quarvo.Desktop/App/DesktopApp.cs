@@ -88,6 +88,10 @@ public sealed class DesktopApp
 
         var device = new DesktopDevice { Uncapped = options.FrameStats };
         using var host = new Host(new RandomSource(seed), preferences, new HttpWebClient(), device);
+        // Reminders that fell due while the game was closed are shown before the window's focus can cancel them.
+        var reminders = new Reminders.DesktopReminders(preferences);
+        reminders.ShowDue();
+        host.Notifications = reminders;
         using var audio = Audio.RaylibAudioOut.Open(host);
         device.TargetFrameRate = 60;
         GameRoot.Install(host);

@@ -38,8 +38,7 @@ public sealed partial class MenuController
         Log.Info("language changed to " + name);
         PlayAudio(SoundType.Click);
         Core.Player.languageCode = Core.LanguageCodes[index];
-        // Forced: a nickname typed a moment earlier must not make the save drop the new language.
-        Core.SavePlayerData(force: true);
+        Core.SaveSettingChange();
         Host.Scenes.Load(Scenes.Menu);
     }
 

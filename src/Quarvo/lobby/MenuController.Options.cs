@@ -42,7 +42,7 @@ public sealed partial class MenuController
         if (!showingKeyboard) return;
         showingKeyboard = false;
         Core.Player.nickname = Core.CleanNickname(nicknameDraft);
-        Core.SavePlayerData();
+        Core.SaveSettingChange();
         RefreshUI();
     }
 

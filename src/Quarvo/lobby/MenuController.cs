@@ -266,7 +266,7 @@ public sealed partial class MenuController : Component
         if (next != null)
         {
             Core.Player.scenario = next.id;
-            Core.SavePlayerData();
+            Core.SaveSettingChange();
             PlayAudio(SoundType.Click);
         }
         RefreshGamePreview();

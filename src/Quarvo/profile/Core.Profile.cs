@@ -56,11 +56,23 @@ public static partial class Core
         // A clock set back must not hold saves off until it catches up again.
         if (!force && elapsed >= TimeSpan.Zero && elapsed < ProfileSaveInterval) return;
         lastProfileSave = now;
+        WriteProfile(host.Preferences);
+    }
 
+    /// <summary>
+    /// Stores <see cref="Player"/> at once after the player changed a setting (sound, music, map,
+    /// nickname, language). Such a write neither waits for nor starts the 10-second window of
+    /// <see cref="SavePlayerData"/>: a focus loss or pause right after it still writes, with whatever
+    /// changed in between, and a setting changed right after a routine save is not dropped.
+    /// </summary>
+    public static void SaveSettingChange() => WriteProfile(ProfileHost().Preferences);
+
+    private static void WriteProfile(IPreferences preferences)
+    {
         var json = SerializePlayer(Player);
         if (string.IsNullOrWhiteSpace(json)) return;
-        host.Preferences.SetString(ProfileKey, EncryptionHelper.Encrypt(json));
-        host.Preferences.Save();
+        preferences.SetString(ProfileKey, EncryptionHelper.Encrypt(json));
+        preferences.Save();
     }
 
     /// <summary>The compact JSON of <paramref name="player"/>, members in field order.</summary>

@@ -16,17 +16,18 @@ public sealed class FinishGamePanel
     /// <summary>"+4", "+2" and "x3".</summary>
     public string coinsLabel = "", ticketsLabel = "", multiplierLabel = "";
 
-    /// <summary>Whether the bonus control takes clicks.</summary>
-    public bool x2Interactable;
-
     /// <summary>Whether the payout was made at this showing, and whether it was a win.</summary>
     public bool paid, won;
 
-    /// <summary>Whether the bonus was granted; after that no answer opens the control again.</summary>
-    public bool bonusGranted;
+    /// <summary>The bonus control: triples the payout after a rewarded break, once.</summary>
+    public readonly OneTimeBonus bonus = new(RewardedType.GameX2);
 
-    /// <summary>Whether a break was asked for and has not answered yet.</summary>
-    public bool bonusAsked;
+    /// <summary>Whether the bonus control takes clicks.</summary>
+    public bool x2Interactable => bonus.interactable;
+
+    public bool bonusGranted => bonus.granted;
+
+    public bool bonusAsked => bonus.asked;
 
     /// <summary>
     /// Pays for <paramref name="game"/> as the card opens: the player won when a participant with
@@ -53,33 +54,22 @@ public sealed class FinishGamePanel
         Core.Earn(coins: rewardCoins, tickets: rewardTickets);
         if (!game.isOnline) Core.DeleteSavedGame();
         engine.gameStarted = false;
-        x2Interactable = true;
+        bonus.Offer();
     }
 
     /// <summary>The bonus control: asks for a rewarded break, refusing clicks until it answers.</summary>
     public void RequestX2()
     {
-        if (!paid || !x2Interactable || bonusGranted) return;
-        x2Interactable = false;
-        bonusAsked = true;
-        AdsController.instance?.ShowRewarded(RewardedType.GameX2);
+        if (paid) bonus.Request();
     }
 
     /// <summary>
     /// The break's answer. Earned: the payout becomes three times what it was (twice more is
-    /// credited), once. Not earned: the control takes clicks again. An answer nobody here asked for
-    /// changes nothing.
+    /// credited), once. Not earned: the control takes clicks again.
     /// </summary>
     public void RequestX2Response(bool response)
     {
-        if (!bonusAsked || bonusGranted) return;
-        bonusAsked = false;
-        if (!response)
-        {
-            x2Interactable = true;
-            return;
-        }
-        bonusGranted = true;
+        if (!bonus.Answer(response)) return;
         var (coins, tickets) = (rewardCoins, rewardTickets);
         rewardCoins = coins * RewardAmounts.BonusMultiplier;
         rewardTickets = tickets * RewardAmounts.BonusMultiplier;

@@ -30,8 +30,14 @@ public sealed class RewardPanel
 
     public string image = "";
 
+    /// <summary>The double control: a coin, gem or ticket prize once more after a rewarded break.</summary>
+    public readonly OneTimeBonus doubling = new(RewardedType.RewardX2);
+
     /// <summary>Whether the double control takes clicks: only for coins, gems and tickets, until used.</summary>
-    public bool x2Interactable;
+    public bool x2Interactable => doubling.interactable;
+
+    /// <summary>Whether the prize was doubled; a second doubling never happens.</summary>
+    public bool doubled => doubling.granted;
 
     /// <summary>Whether it is on screen; hidden and removed panels are not.</summary>
     public bool shown, destroyed;
@@ -45,11 +51,6 @@ public sealed class RewardPanel
     /// <summary>The id of the item it gave, or null (a currency prize, or every item of its kind already owned).</summary>
     public int? itemGiven;
 
-    /// <summary>Whether the prize was doubled; a second doubling never happens.</summary>
-    public bool doubled;
-
-    private bool asked;
-
     /// <summary>Shows the prize and grants it, with its sounds at their moments.</summary>
     public void LoadData(double now)
     {
@@ -57,7 +58,7 @@ public sealed class RewardPanel
         shown = true;
         image = thisPrize.image;
         quantityLabel = "x" + thisPrize.quantity.ToString(CultureInfo.InvariantCulture);
-        x2Interactable = thisPrize.IsCurrency;
+        if (thisPrize.IsCurrency) doubling.Offer();
         var speaker = Speaker.instance;
         speaker?.PlayAudioDelayed(SoundType.RewardAppear, AppearSoundAt, 0.5f);
         if (thisPrize.IsCurrency)
@@ -81,23 +82,13 @@ public sealed class RewardPanel
     /// <summary>The double control: asks for a rewarded break, refusing clicks until it answers.</summary>
     public void RequestX2()
     {
-        if (!x2Interactable || doubled || !shown) return;
-        x2Interactable = false;
-        asked = true;
-        AdsController.instance?.ShowRewarded(RewardedType.RewardX2);
+        if (shown) doubling.Request();
     }
 
-    /// <summary>The break's answer: earned grants the prize once more, at once; not earned lets the control take clicks again.</summary>
+    /// <summary>The break's answer: earned shows the effect at once and grants the prize once more; not earned lets the control take clicks again.</summary>
     public void RequestX2Response(bool response)
     {
-        if (!asked || doubled) return;
-        asked = false;
-        if (!response)
-        {
-            x2Interactable = true;
-            return;
-        }
-        doubled = true;
+        if (!doubling.Answer(response)) return;
         if (thisPrize.effect.Length > 0) effectShown = true;
         if (!thisPrize.IsCurrency) return;
         Grant();
@@ -108,7 +99,7 @@ public sealed class RewardPanel
     public void DisableThis()
     {
         shown = false;
-        x2Interactable = false;
+        doubling.Withdraw();
     }
 
     /// <summary>Removes it for good.</summary>

@@ -13,7 +13,7 @@ public static class AudioSwitches
     {
         if (music) Core.Player.useMusic = !Core.Player.useMusic;
         else Core.Player.useSound = !Core.Player.useSound;
-        Core.SavePlayerData();
+        Core.SaveSettingChange();
         GameController.instance?.RefreshSoundStatus();
         Speaker.instance?.PlayAudio(SoundType.Click);
     }

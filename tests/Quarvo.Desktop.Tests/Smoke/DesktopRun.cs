@@ -33,6 +33,9 @@ public sealed class DesktopRun : IDisposable
 
     public string PathInData(string name) => Path.Combine(DataDir, name);
 
+    /// <summary>Environment variables the program is started with beyond the test's own.</summary>
+    public Dictionary<string, string> ExtraEnvironment { get; } = new();
+
     /// <summary>Bound on a hung window for runs that quit after a few seconds by themselves.</summary>
     public static readonly TimeSpan ShortRunCap = TimeSpan.FromMinutes(2);
 
@@ -61,6 +64,7 @@ public sealed class DesktopRun : IDisposable
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(DataDir);
         foreach (var flag in flags) start.ArgumentList.Add(flag);
+        foreach (var (name, value) in ExtraEnvironment) start.Environment[name] = value;
 
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();

@@ -1,0 +1,66 @@
+using Quarvo.Content;
+using Quarvo.Match;
+using Quarvo.Profile;
+using Quarvo.Services.Ads;
+
+namespace Quarvo.Desktop.Tests.Menu;
+
+[Collection("game")]
+public class MenuRewardsTests
+{
+    [Fact]
+    public void The_free_coins_corner_pays_after_a_break_then_counts_down()
+    {
+        using var menu = new MenuHarness(p => p.lastFreeCoins = TimeStamps.FormatDateTime(DateTime.UtcNow.AddHours(-1)));
+        AdsController.instance!.show = false;
+        menu.Run(1.1);
+        var corner = menu.Overlay.FreeCoins;
+        Assert.True(corner.Claim.Visible && corner.Claim.Enabled);
+        Assert.Equal("+5 with a tip break", corner.Claim.Text);
+
+        menu.ClickShown(corner.Claim);
+        menu.Run(1.1);
+
+        Assert.Equal(5, Quarvo.Core.Player.coins);
+        Assert.False(corner.Claim.Visible);
+        Assert.Matches(@"^More coins in (10:00|09:5\d)$", corner.Cooldown);
+        Assert.Equal("5", menu.Menu.coins);
+    }
+
+    [Fact]
+    public void The_daily_reward_opens_as_it_is_credited_and_its_answer_closes_it()
+    {
+        using var menu = new MenuHarness();
+        Quarvo.Core.Player.nextDailyReward = TimeStamps.FormatShortDate(DateTime.UtcNow);
+        GameController.instance!.CheckDailyReward();
+        menu.Run(0.5);
+        var daily = menu.Overlay.Daily;
+        Assert.True(daily.IsOpen);
+        Assert.Equal("Daily reward", daily.Title);
+
+        menu.ClickShown(daily.Primary);
+        menu.Run(0.5);
+
+        Assert.False(daily.IsOpen);
+        Assert.Equal((5, 1, 3), (Quarvo.Core.Player.coins, Quarvo.Core.Player.gems, Quarvo.Core.Player.casinoTickets));
+    }
+
+    [Theory]
+    [InlineData(PrizeType.Gems, "4 gems", true)]
+    [InlineData(PrizeType.Avatar, "A new avatar for your collection", false)]
+    public void A_won_prize_shows_its_card_until_collected(PrizeType type, string what, bool doubles)
+    {
+        using var menu = new MenuHarness();
+        GameController.instance!.CreateReward(new CasinoPrize { type = type, quantity = 4, image = "prize" });
+        menu.Run(0.5);
+        var card = menu.Overlay.Prize;
+        Assert.True(card.IsOpen);
+        Assert.Equal(("You won a prize!", what, doubles), (card.Title, card.What, card.Double.Visible));
+
+        menu.ClickShown(card.Collect);
+        menu.Run(0.5);
+
+        Assert.False(card.IsOpen);
+        Assert.Empty(GameController.instance!.rewardPanels);
+    }
+}
