@@ -18,13 +18,12 @@ public sealed class ProfileCorner : Panel
 
     private const float AvatarSize = 100f;
     private const float AmountSize = 26f;
+    private const float BadgeSize = 44f;
 
     private static readonly Color Gold = new(250, 214, 110, 255);
     private static readonly Color GemBlue = new(110, 206, 236, 255);
 
     private string placeholder = "";
-
-    private const float BadgeSize = 44f;
 
     public ProfileCorner()
     {

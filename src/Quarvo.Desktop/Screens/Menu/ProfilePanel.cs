@@ -62,7 +62,7 @@ public sealed class ProfilePanel : BoundPanel
         completionCaption = Add(RingCaption(1));
 
         matchesHeading = Add(Heading(new Rectangle(TableLeft, RingsTop - 22f, Width - Side - TableLeft, 44f)));
-        Tally = Add(new TallyTable { Bounds = new Rectangle(TableLeft, RingsTop + 26f, Width - Side - TableLeft, TallyTable.HeaderHeight + 6f + TallyTable.Rows * TallyTable.RowHeight + (TallyTable.Rows - 1) * TallyTable.RowGap) });
+        Tally = Add(new TallyTable { Bounds = new Rectangle(TableLeft, RingsTop + 26f, Width - Side - TableLeft, TallyTable.FullHeight) });
 
         collectionHeading = Add(Heading(new Rectangle(Side, CollectionTop, Width - 2f * Side, 44f)));
         float barWidth = (Width - 2f * Side - BarGap) / 2f;

@@ -16,6 +16,12 @@ public sealed class TallyTable : Widget
     public const float RowHeight = 56f;
     public const float RowGap = 10f;
 
+    /// <summary>Height of the whole table, captions and rows.</summary>
+    public const float FullHeight = HeaderHeight + RowsGap + Rows * RowHeight + (Rows - 1) * RowGap;
+
+    // Between the captions and the first row.
+    private const float RowsGap = 6f;
+
     private const float FigureWidth = 104f;
 
     private readonly Label[] header = new Label[4];
@@ -84,5 +90,5 @@ public sealed class TallyTable : Widget
         base.Draw(context);
     }
 
-    private static float RowTop(int row) => HeaderHeight + 6f + row * (RowHeight + RowGap);
+    private static float RowTop(int row) => HeaderHeight + RowsGap + row * (RowHeight + RowGap);
 }
