@@ -120,6 +120,28 @@ public class AdsControllerTests
         Assert.Equal(new[] { (RewardedType.RewardX2, false) }, run.Deliveries);
     }
 
+    [Theory]
+    [InlineData(RewardedType.FreeCoins)]
+    [InlineData(RewardedType.GameX2)]
+    public void A_request_finding_no_ready_break_leaves_the_earlier_one_to_its_own_break(RewardedType later)
+    {
+        var service = new FakeAdvertising();
+        using var run = new BreakRun(service);
+        // The later purpose has no break ready: the coins' one is on screen, the bonus's failed to load.
+        SlotOf(service, RewardedType.GameX2).FailLoad();
+        service.LoadsSucceed = false;
+        run.Ads.ShowRewarded(RewardedType.FreeCoins);
+        var shown = service.Shown.Single();
+
+        run.Ads.ShowRewarded(later);
+        shown.Earn();
+        shown.Close();
+        run.Settle();
+
+        Assert.Single(service.Shown);
+        Assert.Equal(new[] { (RewardedType.FreeCoins, true) }, run.Deliveries);
+    }
+
     [Fact]
     public void A_closed_break_is_replaced_by_a_fresh_one_in_its_own_slot_even_after_a_later_request()
     {

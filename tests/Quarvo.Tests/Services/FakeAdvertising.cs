@@ -66,7 +66,11 @@ internal sealed class FakeBreak(FakeAdvertising owner, string unitId) : IRewarde
 
     public void Close() => Closed?.Invoke();
 
-    public void FailLoad() => FailedToLoad?.Invoke();
+    public void FailLoad()
+    {
+        IsLoaded = false;
+        FailedToLoad?.Invoke();
+    }
 
     public void FailShow() => FailedToShow?.Invoke();
 }

@@ -106,33 +106,32 @@ public sealed class AdsController : Component
 
     /// <summary>
     /// Asks for a rewarded break for <paramref name="type"/>. The outcome arrives later through
-    /// that purpose's response; when no break is ready there is none.
+    /// that purpose's response. When no break is ready the request has no effect at all: there is
+    /// no outcome for it, and a request made earlier is still answered by its own break.
     /// </summary>
     public void ShowRewarded(RewardedType type)
     {
-        lastRewarded = type;
-        showing = null;
         if (!show)
         {
+            lastRewarded = type;
+            showing = null;
             lastRewardedStatus = RewardedStatus.Done;
             return;
         }
-        // A request supersedes whatever the last one left undelivered.
-        lastRewardedStatus = RewardedStatus.None;
-        foreach (var slot in rewardeds.Where(s => s.type == type))
+        var slot = rewardeds.FirstOrDefault(s => s.type == type && s.ad is { IsLoaded: true });
+        if (slot == null)
         {
-            if (slot.ad is not { IsLoaded: true } ad)
-            {
-                // A slot whose break could not load gets a fresh one, for the next request.
-                if (slot.ad != null && listeners.TryGetValue(slot.ad, out var listener) && listener.loadFailed) Load(slot);
-                continue;
-            }
-            showing = ad;
-            lastRewardedStatus = RewardedStatus.Waiting;
-            ad.Show();
+            // A slot whose break could not load gets a fresh one, for the next request.
+            foreach (var failed in rewardeds.Where(s => s.type == type && s.ad != null && listeners.TryGetValue(s.ad, out var l) && l.loadFailed).ToList())
+                Load(failed);
+            Log.Info($"No rewarded break is ready for {type}.");
             return;
         }
-        Log.Info($"No rewarded break is ready for {type}.");
+        // A request shown supersedes whatever the last one left undelivered.
+        lastRewarded = type;
+        showing = slot.ad;
+        lastRewardedStatus = RewardedStatus.Waiting;
+        slot.ad!.Show();
     }
 
     protected override void Update()
