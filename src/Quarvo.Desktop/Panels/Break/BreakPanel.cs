@@ -21,6 +21,10 @@ public sealed class BreakPanel : ModalCardPanel
     private const float FooterTop = 364f;
     private const float ClockSize = 140f;
 
+    /// <summary>The tip's type size, virtual px, and the smallest it may shrink to in its area.</summary>
+    public const float TipSize = 31f;
+    public const float TipMinSize = 20f;
+
     private readonly Label title;
     private readonly Label heading;
     private readonly Label tip;
@@ -43,12 +47,12 @@ public sealed class BreakPanel : ModalCardPanel
             VerticalAlign = VerticalAlign.Middle,
             AutoShrink = true,
         });
-        tip = Card.Add(new Label("", 31f)
+        tip = Card.Add(new Label("", TipSize)
         {
             Bounds = new Rectangle(TextLeft, 158f, Width - TextLeft - Side, 172f),
             Wrap = true,
             AutoShrink = true,
-            MinFontSize = 20f,
+            MinFontSize = TipMinSize,
         });
         Card.Add(Rule(new Rectangle(Side, FooterTop - 18f, Width - 2f * Side, 2f), UiTheme.SurfaceBorder));
 
@@ -80,6 +84,9 @@ public sealed class BreakPanel : ModalCardPanel
     public string Title => title.Text;
 
     public string Tip => tip.Text;
+
+    /// <summary>Where the tip is written, virtual px within the card.</summary>
+    public Rectangle TipArea => tip.Bounds;
 
     public string Caption => caption.Text;
 
