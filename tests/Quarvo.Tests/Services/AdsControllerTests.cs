@@ -6,7 +6,7 @@ namespace Quarvo.Tests.Services;
 // The controller over a fake service: which news of which break answers which request, once.
 public class AdsControllerTests
 {
-    private static FakeBreak SlotOf(FakeAdvertising service, RewardedType type) =>
+    private static FakeBreak SlotOf(RewardedType type) =>
         (FakeBreak)AdsController.instance!.rewardeds.First(s => s.type == type).ad!;
 
     [Theory]
@@ -52,7 +52,7 @@ public class AdsControllerTests
     {
         var service = new FakeAdvertising { LoadsSucceed = false };
         using var run = new BreakRun(service);
-        var failed = SlotOf(service, RewardedType.FreeTickets);
+        var failed = SlotOf(RewardedType.FreeTickets);
 
         service.LoadsSucceed = true;
         run.Ads.ShowRewarded(RewardedType.FreeTickets);
@@ -75,7 +75,7 @@ public class AdsControllerTests
         run.Ads.ShowRewarded(RewardedType.GameX2);
         var shown = Assert.Single(service.Shown);
 
-        SlotOf(service, RewardedType.FreeCoins).FailLoad();
+        SlotOf(RewardedType.FreeCoins).FailLoad();
         run.Settle();
         Assert.Empty(run.Deliveries);
 
@@ -83,8 +83,8 @@ public class AdsControllerTests
         shown.Close();
         run.Settle();
         // The bonus was granted; a later stray failure must not reopen it with a "not earned".
-        SlotOf(service, RewardedType.FreeTickets).FailLoad();
-        SlotOf(service, RewardedType.GameX2).FailLoad();
+        SlotOf(RewardedType.FreeTickets).FailLoad();
+        SlotOf(RewardedType.GameX2).FailLoad();
         run.Settle();
 
         Assert.Equal(new[] { (RewardedType.GameX2, true) }, run.Deliveries);
@@ -128,7 +128,7 @@ public class AdsControllerTests
         var service = new FakeAdvertising();
         using var run = new BreakRun(service);
         // The later purpose has no break ready: the coins' one is on screen, the bonus's failed to load.
-        SlotOf(service, RewardedType.GameX2).FailLoad();
+        SlotOf(RewardedType.GameX2).FailLoad();
         service.LoadsSucceed = false;
         run.Ads.ShowRewarded(RewardedType.FreeCoins);
         var shown = service.Shown.Single();
@@ -154,7 +154,7 @@ public class AdsControllerTests
         coins.Close();
         run.Host.Frame();
 
-        var slot = SlotOf(service, RewardedType.FreeCoins);
+        var slot = SlotOf(RewardedType.FreeCoins);
         Assert.NotSame(coins, slot);
         Assert.True(slot.IsLoaded);
     }
