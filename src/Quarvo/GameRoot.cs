@@ -27,6 +27,8 @@ public static class GameRoot
             h.Create<Inputs>();
             h.Create<Speaker>();
             h.Create<GameController>();
+            // Before the controller, which takes the run's break service as it wakes.
+            h.Create<BreakService>();
             h.Create<AdsController>();
             h.Create<MusicController>();
             h.Create<MenuController>();

@@ -123,6 +123,7 @@ public sealed class DesktopApp
         host.Boot(Platform.Scenes.Menu);
         var engine = Match.GameController.instance!;
         engine.forcedTimeScale = options.TimeScale;
+        if (options.NoBreaks) Services.Ads.AdsController.instance?.ForceOff();
         // Stamped with the match's seed and timed from its board's set-up, as the simulator writes them,
         // so a window match and its replay give the same lines.
         if (eventFile != null) eventFile.Follow(engine.events, () => engine.currentGame?.seed ?? seed, () => engine.MatchTime);

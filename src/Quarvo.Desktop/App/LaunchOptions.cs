@@ -25,6 +25,7 @@ public sealed class LaunchOptions
         "  --events FILE             one JSON line per event of the match into FILE, as Quarvo.Sim writes them\n" +
         "  --record FILE             record the match (its seats, seed and the local seat's moves) into FILE, to replay it\n" +
         "  --replay FILE             play a recorded match back on the board, its controls watching; nothing is saved\n" +
+        "  --no-breaks               no tip break before a reward: every reward is granted at once, whatever the options say\n" +
         "  -h, --help                print this and exit";
 
     public string? DataDir { get; private set; }
@@ -81,6 +82,9 @@ public sealed class LaunchOptions
     /// <summary>A recorded match to play back.</summary>
     public string? ReplayPath { get; private set; }
 
+    /// <summary>Rewards come without a tip break in this run, whatever the stored choice.</summary>
+    public bool NoBreaks { get; private set; }
+
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; private set; }
 
@@ -126,6 +130,9 @@ public sealed class LaunchOptions
                     break;
                 case "--frame-stats":
                     o.FrameStats = true;
+                    break;
+                case "--no-breaks":
+                    o.NoBreaks = true;
                     break;
                 case "--autopilot":
                     o.Autopilot = true;

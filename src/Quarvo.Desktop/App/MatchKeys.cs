@@ -16,7 +16,8 @@ public static class MatchKeys
     public static void Poll(UiKeys keys)
     {
         var ui = InterfaceController.instance;
-        if (ui == null) return;
+        // A tip break covers the match: its keys wait until it is over.
+        if (ui == null || Services.Ads.BreakService.instance is { Showing: true }) return;
         if (keys.Space && ui.panelDiceThrowing.shown && ui.panelDiceThrowing.interactable) MatchActions.ForLocalSeat(p => new ThrowDice(p));
         if (keys.Enter && ui.panelEndTurn.shown) MatchActions.ForLocalSeat(p => new EndTurn(p));
         if (keys.Escape) ui.Back();

@@ -30,6 +30,7 @@ public sealed class BoardScreen : IScreen
     private readonly RulesPanel rules;
     private readonly Button menu;
     private readonly ReplayBadge replay;
+    private readonly Panels.Break.BreakPanel tipBreak;
 
     public BoardScreen()
     {
@@ -44,6 +45,8 @@ public sealed class BoardScreen : IScreen
         property = new Panels.Property.PropertyOverlay(Ui) { SlotAnchor = overlay.Strip.SlotAnchor };
         // Over everything: it opens from the options, which it covers.
         rules = Ui.Add(new RulesPanel(() => InterfaceController.instance?.CloseRules()));
+        // A tip break (the end card's bonus) covers even the rules page; its skip works in a replay too.
+        tipBreak = Ui.Add(new Panels.Break.BreakPanel { Watchable = true });
         // While a recording plays, these only change how it is watched; every other control only watches.
         foreach (var watchable in new Widget[] { menu, replay, rules, overlay.Speed, overlay.Log, overlay.Options, overlay.Win, overlay.Lose })
             watchable.Watchable = true;
@@ -76,6 +79,7 @@ public sealed class BoardScreen : IScreen
         // Escape goes through the match's back key, which closes the page first.
         rules.Feed(RulesInput.Read() with { Close = false });
         replay.Refresh();
+        tipBreak.Refresh(Services.Ads.BreakService.instance?.card);
         // Over the log the wheel scrolls it; the board takes the wheel only where no panel is.
         overlay.Log.Wheel(Ui.PointerPosition, Raylib.GetMouseWheelMove());
         GatherDice();

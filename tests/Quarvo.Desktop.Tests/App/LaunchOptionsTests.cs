@@ -106,4 +106,17 @@ public class LaunchOptionsTests : IDisposable
         Assert.Null(options.Error);
         Assert.Equal((width, height), options.WindowSize);
     }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("--no-breaks", true)]
+    [InlineData("--seed 4 --no-breaks --size 1000x1000", true)]
+    public void No_breaks_is_a_switch_of_its_own(string line, bool noBreaks)
+    {
+        var options = LaunchOptions.Parse(line.Length == 0 ? [] : line.Split(' '));
+
+        Assert.Null(options.Error);
+        Assert.Equal(noBreaks, options.NoBreaks);
+        Assert.Contains("--no-breaks", LaunchOptions.Usage);
+    }
 }

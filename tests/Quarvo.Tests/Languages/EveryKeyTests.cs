@@ -18,6 +18,7 @@ public class EveryKeyTests
         ["MODE_HINT_"] = Numbers(new[] { ViewModeEnum.Mortgage, ViewModeEnum.Trading, ViewModeEnum.AddBuilding, ViewModeEnum.QuitBuilding }.Select(m => (int)m)),
         ["LUCK_"] = Numbers(Enumerable.Range(1, CardPanel.Cards)),
         ["COMMUNITY_"] = Numbers(Enumerable.Range(1, CardPanel.Cards)),
+        ["BREAK_TIP_"] = Numbers(Quarvo.Services.Ads.BreakTips.All.Select(t => t.Number)),
     };
 
     // Arguments whose keys live in data the scan does not follow.

@@ -104,7 +104,7 @@ public sealed class AuctionClock : Widget
     }
 
     // A gavel: the head across the top-left, the handle down to the right, and the block beneath.
-    private static void Gavel(UiDrawContext context, Vector2 centre, float size)
+    internal static void Gavel(UiDrawContext context, Vector2 centre, float size)
     {
         var s = new IconSquare(new Rectangle(centre.X - size / 2f, centre.Y - size / 2f, size, size));
         float angle = -MathF.PI / 4f;

@@ -40,6 +40,8 @@ public sealed class MenuOverlay
         Prize = ui.Add(new Panels.Rewards.PrizeCard(Platform.Scenes.Menu));
         // Last, so it lies over any other prompt that opens with the menu.
         StoreNotice = ui.Add(new PromptPanel(new StoreNoticeArt(), null, () => MenuController.instance?.CloseStoreNotice()));
+        // A tip break covers everything, prompts included.
+        Break = ui.Add(new Panels.Break.BreakPanel());
     }
 
     public ModePanel Mode { get; }
@@ -75,6 +77,9 @@ public sealed class MenuOverlay
 
     /// <summary>What happened to the stored data (set aside, replaced, not saved), with one answer.</summary>
     public PromptPanel StoreNotice { get; }
+
+    /// <summary>The tip break before a reward.</summary>
+    public Panels.Break.BreakPanel Break { get; }
 
     /// <summary>Reads every text in the profile's language; call when the menu is entered.</summary>
     public void LoadTexts()
@@ -113,6 +118,7 @@ public sealed class MenuOverlay
         if (menu != null) StoreNotice.SetTexts(menu.storeNoticeTitle, menu.storeNoticeBody, "", T("STORE_NOTICE_OK"));
         StoreNotice.Refresh(menu?.panelStoreNotice);
         stars.Age = Rate.OpenAge;
+        Break.Refresh(Services.Ads.BreakService.instance?.card);
     }
 
     /// <summary>Hands this frame's keys to the nickname editor when it is open.</summary>

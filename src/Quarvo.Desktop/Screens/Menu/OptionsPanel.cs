@@ -8,13 +8,13 @@ using Raylib_cs;
 namespace Quarvo.Desktop.Screens.Menu;
 
 /// <summary>
-/// The menu's options over the dimmed screen: the sound, music and full-screen switches, the
-/// language, the rules and privacy pages, and a close button. Follows the rules' options panel.
+/// The menu's options over the dimmed screen: the sound, music, full-screen and tip-break switches,
+/// the language, the rules and privacy pages, and a close button. Follows the rules' options panel.
 /// </summary>
 public sealed class OptionsPanel : BoundPanel
 {
     public const float Width = 680f;
-    public const float Height = 746f;
+    public const float Height = 852f;
 
     private readonly Label title;
 
@@ -33,12 +33,13 @@ public sealed class OptionsPanel : BoundPanel
         Sound = Add(new ToggleRow(ToggleIcon.Speaker, () => MenuController.instance?.ToggleSound()) { Bounds = new Rectangle(40f, 112f, Width - 80f, 90f) });
         Music = Add(new ToggleRow(ToggleIcon.Notes, () => MenuController.instance?.ToggleMusic()) { Bounds = new Rectangle(40f, 218f, Width - 80f, 90f) });
         Fullscreen = Add(new ToggleRow(ToggleIcon.Screen, () => MenuController.instance?.ToggleFullscreen()) { Bounds = new Rectangle(40f, 324f, Width - 80f, 90f) });
+        Breaks = Add(new ToggleRow(ToggleIcon.Tip, () => MenuController.instance?.ToggleBreaks()) { Bounds = new Rectangle(40f, 430f, Width - 80f, 90f) });
         float half = (Width - 80f - 20f) / 2f;
-        Rules = Add(new Button("", () => MenuController.instance?.OpenRules()) { Bounds = new Rectangle(40f, 542f, half, 64f), Style = ButtonStyle.Secondary, FontSize = 26f });
-        Privacy = Add(new Button("", () => MenuController.instance?.OpenPrivacyPolicy()) { Bounds = new Rectangle(60f + half, 542f, half, 64f), Style = ButtonStyle.Secondary, FontSize = 26f });
+        Rules = Add(new Button("", () => MenuController.instance?.OpenRules()) { Bounds = new Rectangle(40f, 648f, half, 64f), Style = ButtonStyle.Secondary, FontSize = 26f });
+        Privacy = Add(new Button("", () => MenuController.instance?.OpenPrivacyPolicy()) { Bounds = new Rectangle(60f + half, 648f, half, 64f), Style = ButtonStyle.Secondary, FontSize = 26f });
         Close = Add(new Button("", () => MenuController.instance?.ToggleOptions()) { GoesBack = true, Bounds = new Rectangle((Width - 280f) / 2f, Height - 40f - 72f, 280f, 72f) });
         // Added last: its list opens over the buttons below it.
-        Language = Add(new LangDropDown(new Rectangle(40f, 430f, Width - 80f, 90f)));
+        Language = Add(new LangDropDown(new Rectangle(40f, 536f, Width - 80f, 90f)));
     }
 
     public ToggleRow Sound { get; }
@@ -47,6 +48,9 @@ public sealed class OptionsPanel : BoundPanel
 
     /// <summary>Fills the whole screen or keeps a window (F11 does the same).</summary>
     public ToggleRow Fullscreen { get; }
+
+    /// <summary>A tip break before each reward, or rewards at once; held off by the command line's --no-breaks.</summary>
+    public ToggleRow Breaks { get; }
 
     public Button Rules { get; }
 
@@ -62,7 +66,8 @@ public sealed class OptionsPanel : BoundPanel
         Sound.Text = GameMultiLang.GetTraduction("MENU_SOUND");
         Music.Text = GameMultiLang.GetTraduction("MENU_MUSIC");
         Fullscreen.Text = GameMultiLang.GetTraduction("MENU_FULLSCREEN");
-        foreach (var row in new[] { Sound, Music, Fullscreen })
+        Breaks.Text = GameMultiLang.GetTraduction("MENU_BREAKS");
+        foreach (var row in new[] { Sound, Music, Fullscreen, Breaks })
         {
             row.OnText = GameMultiLang.GetTraduction("MENU_ON");
             row.OffText = GameMultiLang.GetTraduction("MENU_OFF");
@@ -83,5 +88,7 @@ public sealed class OptionsPanel : BoundPanel
         Sound.IconAlpha = menu.optionsSoundAlpha;
         Music.IconAlpha = menu.optionsMusicAlpha;
         Fullscreen.IconAlpha = menu.Fullscreen ? 1f : Quarvo.Services.AudioSwitches.OffIconAlpha;
+        Breaks.IconAlpha = menu.ShowBreaks ? 1f : Quarvo.Services.AudioSwitches.OffIconAlpha;
+        Breaks.Enabled = !menu.BreaksLocked;
     }
 }

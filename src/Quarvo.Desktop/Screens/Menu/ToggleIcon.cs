@@ -6,4 +6,7 @@ public enum ToggleIcon
     Speaker,
     Notes,
     Screen,
+
+    /// <summary>A light bulb: the tip breaks.</summary>
+    Tip,
 }

@@ -45,7 +45,23 @@ public sealed class ToggleRow : DrawnButton
         base.Tick(deltaSeconds);
     }
 
+    /// <summary>Opacity of a row that cannot be flipped now (the command line holds it).</summary>
+    public const float DisabledAlpha = 0.45f;
+
     protected override void DrawFace(UiDrawContext context, float hover, float press)
+    {
+        context.PushAlpha(Enabled ? 1f : DisabledAlpha);
+        try
+        {
+            DrawRow(context, hover, press);
+        }
+        finally
+        {
+            context.PopAlpha();
+        }
+    }
+
+    private void DrawRow(UiDrawContext context, float hover, float press)
     {
         var b = AbsoluteBounds;
         context.FillRounded(b, 18f, ColorMath.Lerp(ColorMath.Lerp(UiTheme.SurfaceRaised, UiTheme.SecondaryHover, hover), UiTheme.SecondaryPressed, press));
@@ -55,6 +71,7 @@ public sealed class ToggleRow : DrawnButton
         {
             if (Icon == ToggleIcon.Notes) SoundIcons.Notes(context, icon, UiTheme.Text);
             else if (Icon == ToggleIcon.Screen) ScreenIcon.Draw(context, icon, UiTheme.Text);
+            else if (Icon == ToggleIcon.Tip) PanelIcons.Bulb(context, icon, UiTheme.Text);
             else SoundIcons.Speaker(context, icon, UiTheme.Text);
         }
         finally

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quarvo.Casino;
 using Quarvo.Lobby;
 using Quarvo.Match;
@@ -9,17 +10,24 @@ namespace Quarvo.Services.Ads;
 /// <summary>
 /// The rewarded breaks, one controller for the whole run: loads one break per purpose at start,
 /// shows the loaded one on request, keeps the service's news as a small status and, on a
-/// half-second beat of the game clock, hands the outcome to whoever asked, once.
+/// half-second beat, hands the outcome to whoever asked, once. Only the break shown for the latest
+/// request speaks for it: news from any other break (a slot failing to load, a break that gave
+/// way) answers nothing, so a one-time bonus is never reopened by a stray event.
 /// </summary>
 public sealed class AdsController : Component
 {
     public static AdsController? instance => Single<AdsController>.Instance;
 
-    /// <summary>Seconds of game time between two delivery beats.</summary>
+    /// <summary>Real seconds between two delivery beats.</summary>
     public const double Beat = 0.5;
 
     /// <summary>Master switch: off loads and shows nothing, and every request counts as sat through at once.</summary>
     public bool show = true;
+
+    /// <summary>
+    /// Set for the whole run by the command line: breaks stay off whatever the stored choice says.
+    /// </summary>
+    public bool forcedOff { get; private set; }
 
     /// <summary>When on, every slot uses the service's test unit instead of its own.</summary>
     public bool TestMode = true;
@@ -37,21 +45,24 @@ public sealed class AdsController : Component
 
     public RewardedType lastRewarded;
 
-    /// <summary>Game time of the next delivery beat.</summary>
+    /// <summary>Real time, seconds, of the next delivery beat.</summary>
     public double nextRefresh;
+
+    /// <summary>Raised at each delivery, after the requester was answered: the purpose and whether the reward was earned.</summary>
+    public event Action<RewardedType, bool>? Delivered;
 
     // Written by the service's events (perhaps on another thread), read and reset by the beat.
     private int status;
 
-    // Whether the latest request was really answered by a break (or needs none): a request that found
-    // no break ready gets no outcome, so a control that refused taps is not opened again by news
-    // from elsewhere.
-    private volatile bool awaiting;
+    // The break shown for the latest request; no other break's news counts.
+    private volatile IRewardedAd? showing;
 
-    // A close asks for fresh breaks; they are made on the main thread at the next frame.
-    private volatile bool reloadAfterClose;
+    // Breaks that closed, each replaced by a fresh one on the main thread at the next frame.
+    private readonly ConcurrentQueue<IRewardedAd> closed = new();
 
+    private readonly Dictionary<IRewardedAd, Listener> listeners = new();
     private IAdvertisingService? service;
+    private bool initialised;
 
     public RewardedStatus lastRewardedStatus
     {
@@ -59,80 +70,88 @@ public sealed class AdsController : Component
         private set => Volatile.Write(ref status, (int)value);
     }
 
-    /// <summary>Deliveries made so far, oldest first: the purpose and whether the reward was earned.</summary>
-    public List<(RewardedType type, bool earned)> delivered = new();
-
     protected override void Awake()
     {
         KeepAcrossScenes();
         if (!ClaimSingle<AdsController>()) return;
         lastRewarded = RewardedType.None;
+        show &= BreakOption.IsOn(Host.Preferences);
         service = Host.Advertising;
         if (service == null) return;
         if (TestMode) foreach (var slot in rewardeds) slot.id = service.TestUnitId;
-        if (!show) return;
-        // Its notice is of no use: a break that is not ready simply is not shown.
-        service.Initialise(static () => { });
-        foreach (var slot in rewardeds) Load(slot);
+        if (show) LoadMissing();
     }
 
-    /// <summary>Turns the master switch; on loads the breaks that are missing.</summary>
+    /// <summary>Turns the master switch (never on while <see cref="forcedOff"/>); on loads the breaks that are missing.</summary>
     public void SetShow(bool on)
     {
-        show = on;
-        if (!on || service == null) return;
-        foreach (var slot in rewardeds.Where(s => s.ad == null)) Load(slot);
+        show = on && !forcedOff;
+        if (show) LoadMissing();
+    }
+
+    /// <summary>Keeps breaks off for the rest of the run, whatever is stored (the command line's switch).</summary>
+    public void ForceOff()
+    {
+        forcedOff = true;
+        show = false;
+    }
+
+    /// <summary>Flips the player's stored choice and follows it, unless the run keeps breaks off.</summary>
+    public void ToggleSetting()
+    {
+        if (forcedOff) return;
+        BreakOption.Store(Host.Preferences, !BreakOption.IsOn(Host.Preferences));
+        SetShow(BreakOption.IsOn(Host.Preferences));
     }
 
     /// <summary>
     /// Asks for a rewarded break for <paramref name="type"/>. The outcome arrives later through
-    /// that purpose's response; when no break is ready there is none.
+    /// that purpose's response. When no break is ready the request has no effect at all: there is
+    /// no outcome for it, and a request made earlier is still answered by its own break.
     /// </summary>
     public void ShowRewarded(RewardedType type)
     {
-        lastRewarded = type;
-        awaiting = false;
-        showing = null;
         if (!show)
         {
-            awaiting = true;
+            lastRewarded = type;
+            showing = null;
             lastRewardedStatus = RewardedStatus.Done;
             return;
         }
-        lastRewardedStatus = RewardedStatus.None;
-        foreach (var slot in rewardeds.Where(s => s.type == type))
+        var slot = rewardeds.FirstOrDefault(s => s.type == type && s.ad is { IsLoaded: true });
+        if (slot == null)
         {
-            if (slot.ad is not { IsLoaded: true } ad) continue;
-            awaiting = true;
-            showing = ad;
-            lastRewardedStatus = RewardedStatus.Waiting;
-            ad.Show();
+            // A slot whose break could not load gets a fresh one, for the next request.
+            foreach (var failed in rewardeds.Where(s => s.type == type && s.ad != null && listeners.TryGetValue(s.ad, out var l) && l.loadFailed).ToList())
+                Load(failed);
+            Log.Info($"No rewarded break is ready for {type}.");
             return;
         }
-        Log.Info($"No rewarded break is ready for {type}.");
+        // A request shown supersedes whatever the last one left undelivered.
+        lastRewarded = type;
+        showing = slot.ad;
+        lastRewardedStatus = RewardedStatus.Waiting;
+        slot.ad!.Show();
     }
 
     protected override void Update()
     {
-        if (reloadAfterClose)
+        while (closed.TryDequeue(out var ad))
         {
-            reloadAfterClose = false;
-            foreach (var slot in rewardeds.Where(s => s.type == lastRewarded)) Load(slot);
+            var slot = rewardeds.FirstOrDefault(s => s.ad == ad);
+            if (slot != null) Load(slot);
         }
-        if (Clock.Time < nextRefresh) return;
-        nextRefresh = Clock.Time + Beat;
+        if (Clock.RealTime + 1e-9 < nextRefresh) return;
+        nextRefresh = Clock.RealTime + Beat;
         var now = lastRewardedStatus;
         if (now is not (RewardedStatus.Failed or RewardedStatus.Done)) return;
         lastRewardedStatus = RewardedStatus.None;
-        if (!awaiting) return;
-        awaiting = false;
         Deliver(lastRewarded, now == RewardedStatus.Done);
     }
 
     private void Deliver(RewardedType type, bool earned)
     {
         if (type == RewardedType.None) return;
-        delivered.Add((type, earned));
         switch (type)
         {
             case RewardedType.FreeCoins:
@@ -150,12 +169,25 @@ public sealed class AdsController : Component
                 ui?.finishGamePanel.RequestX2Response(earned);
                 break;
         }
+        Delivered?.Invoke(type, earned);
+    }
+
+    private void LoadMissing()
+    {
+        if (service == null) return;
+        if (!initialised)
+        {
+            initialised = true;
+            // Its notice is of no use: a break that is not ready simply is not shown.
+            service.Initialise(static () => { });
+        }
+        foreach (var slot in rewardeds.Where(s => s.ad == null)) Load(slot);
     }
 
     private void Load(RewardedModel slot)
     {
         if (service == null) return;
-        if (slot.ad != null) Detach(slot.ad);
+        if (slot.ad != null && listeners.Remove(slot.ad, out var old)) old.Detach();
         var ad = service.CreateRewarded(slot.id);
         slot.ad = ad;
         var listener = new Listener(ad, this);
@@ -164,12 +196,6 @@ public sealed class AdsController : Component
         ad.Load();
     }
 
-    private void Detach(IRewardedAd ad)
-    {
-        if (listeners.Remove(ad, out var listener)) listener.Detach();
-    }
-
-    // Only the break on screen speaks for the request: another slot failing to load says nothing about it.
     private void Earned(IRewardedAd ad)
     {
         if (ad == showing) lastRewardedStatus = RewardedStatus.Done;
@@ -177,7 +203,7 @@ public sealed class AdsController : Component
 
     private void Closed(IRewardedAd ad)
     {
-        reloadAfterClose = true;
+        closed.Enqueue(ad);
         if (ad != showing) return;
         showing = null;
         if (lastRewardedStatus != RewardedStatus.Done) lastRewardedStatus = RewardedStatus.Failed;
@@ -190,31 +216,37 @@ public sealed class AdsController : Component
         lastRewardedStatus = RewardedStatus.Failed;
     }
 
-    private readonly Dictionary<IRewardedAd, Listener> listeners = new();
-
-    private volatile IRewardedAd? showing;
-
     // The four handlers of one break, kept so they can be taken off again when it is replaced.
     private sealed class Listener(IRewardedAd ad, AdsController owner)
     {
         private readonly Action earned = () => owner.Earned(ad);
         private readonly Action closed = () => owner.Closed(ad);
-        private readonly Action failed = () => owner.Failed(ad);
+        private readonly Action failedToShow = () => owner.Failed(ad);
+        private Action? failedToLoad;
+
+        /// <summary>The break could not load; a later request loads a fresh one.</summary>
+        public volatile bool loadFailed;
 
         public void Attach()
         {
+            // A break that cannot load speaks for no request but its own: it is marked for a fresh one.
+            failedToLoad = () =>
+            {
+                loadFailed = true;
+                owner.Failed(ad);
+            };
             ad.EarnedReward += earned;
             ad.Closed += closed;
-            ad.FailedToLoad += failed;
-            ad.FailedToShow += failed;
+            ad.FailedToLoad += failedToLoad;
+            ad.FailedToShow += failedToShow;
         }
 
         public void Detach()
         {
             ad.EarnedReward -= earned;
             ad.Closed -= closed;
-            ad.FailedToLoad -= failed;
-            ad.FailedToShow -= failed;
+            ad.FailedToLoad -= failedToLoad;
+            ad.FailedToShow -= failedToShow;
         }
     }
 
