@@ -7,8 +7,34 @@ public sealed partial class MenuController
     /// <summary>The free coins offered every ten minutes after a rewarded break.</summary>
     public readonly TimedReward freeCoins = TimedReward.FreeCoins();
 
-    /// <summary>Every second: the free coins' offer or cool-down.</summary>
-    public void RefreshFreeCoinsStuff() => freeCoins.Refresh();
+    /// <summary>The rewards page and what it shows.</summary>
+    public readonly Presentation.PanelState panelRewards = new();
+
+    public readonly RewardsOverview rewards = new();
+
+    /// <summary>Every second: the free coins' offer or cool-down, and the rewards page.</summary>
+    public void RefreshFreeCoinsStuff()
+    {
+        freeCoins.Refresh();
+        rewards.Refresh();
+    }
+
+    /// <summary>Opens the rewards page from its tile.</summary>
+    public void OpenRewards()
+    {
+        if (panelRewards.shown) return;
+        rewards.Refresh();
+        freeCoins.Refresh();
+        panelRewards.Show(Clock.Time);
+        PlayAudio(Services.SoundType.Click);
+    }
+
+    public void CloseRewards()
+    {
+        if (!panelRewards.shown) return;
+        panelRewards.Hide();
+        PlayAudio(Services.SoundType.GoBackOrClose);
+    }
 
     /// <summary>The free-coins control.</summary>
     public void RequestFreeCoins()

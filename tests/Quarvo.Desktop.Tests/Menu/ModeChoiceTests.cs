@@ -31,7 +31,8 @@ public class ModeChoiceTests
         using var menu = new MenuHarness();
         menu.Run(0.5);
 
-        Assert.Equal(4, menu.Overlay.Mode.Later.Count);
+        Assert.NotEmpty(menu.Overlay.Mode.Later);
+        Assert.DoesNotContain(menu.Overlay.Mode.Rewards, menu.Overlay.Mode.Later);
         foreach (var tile in menu.Overlay.Mode.Later)
         {
             Assert.True(tile.IsEffectivelyVisible && tile.Locked && tile.Text.Length > 0 && tile.LockText.Length > 0);

@@ -8,8 +8,9 @@ using Raylib_cs;
 namespace Quarvo.Desktop.Screens.Menu;
 
 /// <summary>
-/// The first screen: the title, the quick match, the match set up in the lobby, the modes still to
-/// come shown locked, and the options and quit buttons. Follows the rules' mode panel.
+/// The first screen: the title, the quick match, the match set up in the lobby, the online, shop,
+/// casino and rewards tiles (a mode still to come shown locked), and the options and quit buttons.
+/// Follows the rules' mode panel.
 /// </summary>
 public sealed class ModePanel : BoundPanel
 {
@@ -18,7 +19,7 @@ public sealed class ModePanel : BoundPanel
     private const float Gap = 20f;
 
     private readonly Label tagline;
-    private readonly ModeTile[] later;
+    private readonly ModeTile[] tiles;
 
     public ModePanel(Action quit)
         : base(new Vector2(0f, 30f), new Vector2(0f, -20f))
@@ -44,13 +45,23 @@ public sealed class ModePanel : BoundPanel
         });
 
         float quarter = (Width - 3f * Gap) / 4f;
-        var icons = new[] { ModeIcon.Globe, ModeIcon.Bag, ModeIcon.Chip, ModeIcon.Gift };
-        later = icons.Select((icon, i) => Add(new ModeTile(icon)
+        ModeTile Tile(int slot, ModeIcon icon, Action? open) => Add(new ModeTile(icon, open)
         {
-            Bounds = new Rectangle(Left + i * (quarter + Gap), 704f, quarter, 140f),
+            Bounds = new Rectangle(Left + slot * (quarter + Gap), 704f, quarter, 140f),
             Style = ButtonStyle.Secondary,
-            Locked = true,
-        })).ToArray();
+            Locked = open == null,
+        });
+
+        // One tile per line, each with the panel it opens; a mode not built yet has none and shows locked.
+        Online = Tile(0, ModeIcon.Globe, null);
+
+        Shop = Tile(1, ModeIcon.Bag, null);
+
+        Casino = Tile(2, ModeIcon.Chip, null);
+
+        Rewards = Tile(3, ModeIcon.Gift, () => MenuController.instance?.OpenRewards());
+
+        tiles = [Online, Shop, Casino, Rewards];
 
         var row = Add(new Row { Bounds = new Rectangle(Left, 890f, Width, UiTheme.ButtonHeight), Align = MainAlign.Center, Spacing = Gap });
         Options = row.Add(new Button("", () => MenuController.instance?.ToggleOptions()) { Bounds = new Rectangle(0f, 0f, 260f, UiTheme.ButtonHeight), Style = ButtonStyle.Secondary });
@@ -69,8 +80,16 @@ public sealed class ModePanel : BoundPanel
     /// <summary>The match against bots set up in the lobby (or the saved one continued).</summary>
     public ModeTile Custom { get; }
 
-    /// <summary>Online, shop, casino and rewards: shown, never clickable.</summary>
-    public IReadOnlyList<ModeTile> Later => later;
+    public ModeTile Online { get; }
+
+    public ModeTile Shop { get; }
+
+    public ModeTile Casino { get; }
+
+    public ModeTile Rewards { get; }
+
+    /// <summary>The modes still to come: shown locked, never clickable.</summary>
+    public IReadOnlyList<ModeTile> Later => tiles.Where(t => t.Locked).ToList();
 
     public Button Options { get; }
 
@@ -87,10 +106,10 @@ public sealed class ModePanel : BoundPanel
         Custom.Text = GameMultiLang.GetTraduction("MENU_CUSTOM");
         Custom.Caption = GameMultiLang.GetTraduction("MENU_CUSTOM_CAPTION");
         var names = new[] { "MENU_ONLINE", "MENU_SHOP", "MENU_CASINO", "MENU_REWARDS" };
-        for (int i = 0; i < later.Length; i++)
+        for (int i = 0; i < tiles.Length; i++)
         {
-            later[i].Text = GameMultiLang.GetTraduction(names[i]);
-            later[i].LockText = GameMultiLang.GetTraduction("MENU_LATER");
+            tiles[i].Text = GameMultiLang.GetTraduction(names[i]);
+            tiles[i].LockText = tiles[i].Locked ? GameMultiLang.GetTraduction("MENU_LATER") : "";
         }
         Options.Text = GameMultiLang.GetTraduction("MENU_OPTIONS");
         Leaderboards.Text = GameMultiLang.GetTraduction("MENU_LEADERBOARDS");
