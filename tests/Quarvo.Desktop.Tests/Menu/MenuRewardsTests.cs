@@ -64,3 +64,34 @@ public class MenuRewardsTests
         Assert.Empty(GameController.instance!.rewardPanels);
     }
 }
+
+[Collection("game")]
+public class RewardsPageTests
+{
+    [Fact]
+    public void The_rewards_tile_opens_the_page_whose_free_coins_pay_and_which_says_when_each_reward_is_back()
+    {
+        using var menu = new MenuHarness(p =>
+        {
+            p.lastFreeCoins = TimeStamps.FormatDateTime(DateTime.UtcNow.AddHours(-1));
+            p.lastFreeTickets = TimeStamps.FormatDateTime(DateTime.UtcNow.AddMinutes(-4));
+        });
+        AdsController.instance!.show = false;
+        menu.ClickShown(menu.Overlay.Mode.Rewards);
+        menu.Run(1.1);
+        var page = menu.Overlay.RewardsPage;
+        Assert.True(page.IsOpen);
+        Assert.Equal("Rewards", page.Title);
+        Assert.Matches(@"^Next one in \d\d:\d\d:\d\d$", page.DailyStatus);
+        Assert.Matches(@"^More tickets in 0[56]:\d\d$", page.TicketsStatus);
+
+        menu.ClickShown(page.FreeCoins);
+        menu.Run(1.1);
+        Assert.Equal(5, Quarvo.Core.Player.coins);
+        Assert.False(page.FreeCoins.Visible);
+
+        menu.ClickShown(page.Close);
+        menu.Run(0.5);
+        Assert.False(page.IsOpen);
+    }
+}

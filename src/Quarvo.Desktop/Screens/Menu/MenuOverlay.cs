@@ -36,6 +36,7 @@ public sealed class MenuOverlay
         Options = ui.Add(new OptionsPanel());
         Rules = ui.Add(new RulesPanel(() => MenuController.instance?.CloseRules()));
         Rate = ui.Add(new PromptPanel(stars, () => MenuController.instance?.AnswerRateUs(false), () => MenuController.instance?.AnswerRateUs(true)));
+        RewardsPage = ui.Add(new RewardsPage());
         Daily = ui.Add(new PromptPanel(dailyArt, null, () => MenuController.instance?.ClaimDailyReward()));
         Prize = ui.Add(new Panels.Rewards.PrizeCard(Platform.Scenes.Menu));
         // Last, so it lies over any other prompt that opens with the menu.
@@ -52,6 +53,9 @@ public sealed class MenuOverlay
 
     /// <summary>The free coins offered every ten minutes, top right.</summary>
     public FreeCoinsCorner FreeCoins { get; }
+
+    /// <summary>The rewards page, opened from its tile.</summary>
+    public RewardsPage RewardsPage { get; }
 
     /// <summary>The daily reward, credited as it opens; its one answer closes it.</summary>
     public PromptPanel Daily { get; }
@@ -88,6 +92,7 @@ public sealed class MenuOverlay
         Lobby.LoadTexts();
         Profile.LoadTexts();
         FreeCoins.LoadTexts();
+        RewardsPage.LoadTexts();
         Daily.SetTexts(T("DAILY_REWARD_TITLE"), T("DAILY_REWARD_BODY"), "", T("DAILY_REWARD_CLAIM"));
         Nickname.LoadTexts();
         ProfileScreen.LoadTexts();
@@ -104,6 +109,7 @@ public sealed class MenuOverlay
         Lobby.Refresh(menu);
         Profile.Refresh(menu);
         FreeCoins.Refresh(menu);
+        RewardsPage.Refresh(menu);
         var daily = menu == null ? null : GameController.instance?.dailyReward;
         Daily.Refresh(daily?.panel);
         if (daily != null) dailyArt.SetAmounts(daily.coins, daily.gems, daily.tickets);
