@@ -97,6 +97,6 @@ public class EveryKeyTests
         var undrawable = table.Entries.SelectMany(e => e.Value.Where(c => !Drawable.Contains(c)).Select(c => e.Key + ": U+" + ((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture)));
         Assert.Empty(undrawable);
         // Braces appear only as numbered placeholders, so every text is also a valid format pattern.
-        Assert.All(table.Entries, e => string.Format(System.Globalization.CultureInfo.InvariantCulture, e.Value, "a", "b", "c"));
+        Assert.All(table.Entries, e => string.Format(System.Globalization.CultureInfo.InvariantCulture, e.Value, "a", "b", "c", "d", "e", "f", "g", "h"));
     }
 }
