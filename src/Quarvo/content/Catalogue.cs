@@ -31,6 +31,12 @@ public sealed class Catalogue
     /// <summary>Key of the hotel picture of the debt panel.</summary>
     public string hotelIcon = "icon-hotel";
 
+    /// <summary>The slot machine's prizes, in table order.</summary>
+    public List<CasinoPrize> slotPrizes = new();
+
+    /// <summary>The prize wheel's prizes, in table order.</summary>
+    public List<CasinoPrize> wheelPrizes = new();
+
     /// <summary>A fresh copy of the shipped content; callers may change it freely.</summary>
     public static Catalogue Build() => new()
     {
@@ -39,5 +45,7 @@ public sealed class Catalogue
         skins = Cosmetics.Skins(),
         scenarios = Cosmetics.Scenarios(),
         colorSets = Cosmetics.ColorSets(),
+        slotPrizes = PrizeTables.Slots(),
+        wheelPrizes = PrizeTables.Wheel(),
     };
 }

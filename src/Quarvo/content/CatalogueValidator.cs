@@ -22,6 +22,8 @@ public static class CatalogueValidator
         CheckItems("scenario", catalogue.scenarios.Select(s => (s.id, s.coinsCost, s.gemsCost)), problems);
         CheckItems("colorSet", catalogue.colorSets.Select(c => (c.id, c.coinsCost, c.gemsCost)), problems);
         CheckColorSets(catalogue.colorSets, problems);
+        problems.AddRange(PrizeTableCheck.Slots(catalogue.slotPrizes));
+        problems.AddRange(PrizeTableCheck.Wheel(catalogue.wheelPrizes));
         return problems;
     }
 

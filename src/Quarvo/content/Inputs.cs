@@ -35,6 +35,12 @@ public sealed class Inputs : Component
     /// <summary>Key of the hotel picture of the debt panel.</summary>
     public string hotelIcon = "";
 
+    /// <summary>The slot machine's prizes, in table order.</summary>
+    public List<CasinoPrize> slotPrizes = new();
+
+    /// <summary>The prize wheel's prizes, in table order.</summary>
+    public List<CasinoPrize> wheelPrizes = new();
+
     protected override void Awake()
     {
         KeepAcrossScenes();
@@ -50,6 +56,8 @@ public sealed class Inputs : Component
         gem = content.gem;
         houseIcon = content.houseIcon;
         hotelIcon = content.hotelIcon;
+        slotPrizes = content.slotPrizes;
+        wheelPrizes = content.wheelPrizes;
     }
 
     public AvatarInput? Avatar(int id) => avatars.FirstOrDefault(a => a.id == id);

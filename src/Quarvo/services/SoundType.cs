@@ -41,4 +41,9 @@ public enum SoundType
     AuctionTick = 35,
     OpeningFlight = 36,
     PathTick = 37,
+    SlotsLoop = 38,
+    SlotsStop = 39,
+    SlotsHandle = 40,
+    RouletteTick = 41,
+    RouletteStop = 42,
 }

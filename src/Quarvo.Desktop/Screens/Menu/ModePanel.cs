@@ -57,7 +57,7 @@ public sealed class ModePanel : BoundPanel
 
         Shop = Tile(1, ModeIcon.Bag, null);
 
-        Casino = Tile(2, ModeIcon.Chip, null);
+        Casino = Tile(2, ModeIcon.Chip, () => MenuController.instance?.OpenCasino());
 
         Rewards = Tile(3, ModeIcon.Gift, () => MenuController.instance?.OpenRewards());
 

@@ -47,6 +47,11 @@ public static class EffectTable
         SoundType.AuctionTick => new("AuctionTick", 0.3, 0.55f, DealEffects.AuctionTick),
         SoundType.OpeningFlight => new("OpeningFlight", 2.5, 0.45f, BoardEffects.OpeningFlight),
         SoundType.PathTick => new("PathTick", 0.09, 0.4f, BoardEffects.PathTick),
+        SoundType.SlotsLoop => new("SlotsLoop", 0.5, 0.5f, CasinoEffects.SlotsLoop),
+        SoundType.SlotsStop => new("SlotsStop", 0.55, 0.7f, CasinoEffects.SlotsStop),
+        SoundType.SlotsHandle => new("SlotsHandle", 0.35, 0.6f, CasinoEffects.SlotsHandle),
+        SoundType.RouletteTick => new("RouletteTick", 0.06, 0.45f, CasinoEffects.RouletteTick),
+        SoundType.RouletteStop => new("RouletteStop", 1.0, 0.7f, CasinoEffects.RouletteStop),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no such entry in the effect table"),
     };
 
