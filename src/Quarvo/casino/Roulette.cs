@@ -68,14 +68,8 @@ public sealed class Roulette : CasinoGame
     public void InitRoulette()
     {
         if (!TakeTicket()) return;
-        Array.Fill(prizesOnWheel, DrawTable.NoPrize);
         spinning = true;
-        bool evenEmpty = Draws.Range(1, WheelGeometry.Slots + 1) % 2 == 0;
-        for (int slot = 1; slot <= WheelGeometry.Slots; slot++)
-        {
-            bool empty = (slot % 2 == 0) == evenEmpty;
-            prizesOnWheel[slot - 1] = empty ? DrawTable.NoPrize : GetRandomWheelPrize();
-        }
+        FillWheel(randomizer!, Draws, prizesOnWheel);
         hold = Draws.Range(WheelSpin.MinHold, WheelSpin.MaxHoldExclusive);
         settled = false;
         winner = -1;
@@ -83,12 +77,30 @@ public sealed class Roulette : CasinoGame
     }
 
     /// <summary>A prize index drawn by weight among the prizes not yet on the wheel.</summary>
-    public int GetRandomWheelPrize()
+    public int GetRandomWheelPrize() => DrawDistinct(randomizer!, prizesOnWheel, Draws);
+
+    /// <summary>
+    /// Fills the eight slots: a draw from 1 to 8 leaves the even slots (numbered from 1) empty when
+    /// even, the odd ones when odd; each other slot, in order, takes a prize not yet on the wheel.
+    /// </summary>
+    public static void FillWheel(int[] randomizer, RandomSource random, int[] prizesOnWheel)
+    {
+        Array.Fill(prizesOnWheel, DrawTable.NoPrize);
+        bool evenEmpty = random.Range(1, WheelGeometry.Slots + 1) % 2 == 0;
+        for (int slot = 1; slot <= WheelGeometry.Slots; slot++)
+        {
+            bool empty = (slot % 2 == 0) == evenEmpty;
+            if (!empty) prizesOnWheel[slot - 1] = DrawDistinct(randomizer, prizesOnWheel, random);
+        }
+    }
+
+    // Redraws until a prize comes that is not on the wheel yet: the table's check guarantees four.
+    private static int DrawDistinct(int[] randomizer, int[] onWheel, RandomSource random)
     {
         while (true)
         {
-            int entry = randomizer![Draws.Range(0, DrawTable.Size)];
-            if (entry != DrawTable.NoPrize && Array.IndexOf(prizesOnWheel, entry) < 0) return entry;
+            int entry = randomizer[random.Range(0, DrawTable.Size)];
+            if (entry != DrawTable.NoPrize && Array.IndexOf(onWheel, entry) < 0) return entry;
         }
     }
 
