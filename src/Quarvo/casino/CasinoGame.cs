@@ -33,6 +33,9 @@ public abstract class CasinoGame : Component
     /// <summary>The prizes the draw table was built from, kept for the play even if <see cref="prizes"/> changes.</summary>
     protected IReadOnlyList<CasinoPrize> table = [];
 
+    /// <summary>The prizes of the play running or last prepared; the pictures' keys point into it.</summary>
+    public IReadOnlyList<CasinoPrize> Table => table;
+
     /// <summary>The run's casino stream; draws of prizes only.</summary>
     protected RandomSource Draws => Host.Stream("casino");
 

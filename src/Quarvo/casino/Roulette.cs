@@ -46,9 +46,6 @@ public sealed class Roulette : CasinoGame
     /// <summary>The slot that won the last play, or −1.</summary>
     public int winner = -1;
 
-    /// <summary>The prizes on the wheel during a play, looked up by <see cref="prizesOnWheel"/>.</summary>
-    public IReadOnlyList<CasinoPrize> Table => table;
-
     private double spinStart = double.NaN, spinFrom;
     private int hold;
     private bool settled = true;

@@ -35,6 +35,9 @@ public sealed class Slots : CasinoGame
     /// <summary>The reels are turning.</summary>
     public bool reelsSpinning;
 
+    /// <summary>The round of the reels running, 0 to <see cref="totalLoops"/>; on the last one the rows come to rest.</summary>
+    public int round;
+
     /// <summary>The prize of the play running or last played, or null for none.</summary>
     public CasinoPrize? lastPrize;
 
@@ -75,6 +78,7 @@ public sealed class Slots : CasinoGame
         double grantAt = 0;
         for (int loop = 0; loop <= totalLoops; loop++)
         {
+            round = loop;
             // The loop clip lasts one round: played at every round, it sounds exactly while the reels turn.
             Play(SoundType.SlotsLoop, 0.3f);
             NewPictures(row2, 1);

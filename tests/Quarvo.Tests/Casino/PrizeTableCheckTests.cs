@@ -8,7 +8,7 @@ public class PrizeTableCheckTests
 {
     [Fact]
     public void The_shipped_prize_tables_pass_with_the_catalogue() =>
-        Assert.Empty(CatalogueValidator.Validate(Catalogue.Build()).Where(p => p.Contains("prize table", StringComparison.Ordinal)));
+        Assert.DoesNotContain(CatalogueValidator.Validate(Catalogue.Build()), p => p.Contains("prize table", StringComparison.Ordinal));
 
     public static TheoryData<bool, int[], string[], string> Broken => new()
     {

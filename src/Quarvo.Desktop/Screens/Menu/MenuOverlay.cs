@@ -37,6 +37,7 @@ public sealed class MenuOverlay
         Rules = ui.Add(new RulesPanel(() => MenuController.instance?.CloseRules()));
         Rate = ui.Add(new PromptPanel(stars, () => MenuController.instance?.AnswerRateUs(false), () => MenuController.instance?.AnswerRateUs(true)));
         RewardsPage = ui.Add(new RewardsPage());
+        Casino = ui.Add(new Casino.CasinoPanel());
         Daily = ui.Add(new PromptPanel(dailyArt, null, () => MenuController.instance?.ClaimDailyReward()));
         Prize = ui.Add(new Panels.Rewards.PrizeCard(Platform.Scenes.Menu));
         // Last, so it lies over any other prompt that opens with the menu.
@@ -56,6 +57,9 @@ public sealed class MenuOverlay
 
     /// <summary>The rewards page, opened from its tile.</summary>
     public RewardsPage RewardsPage { get; }
+
+    /// <summary>The casino and its two games, opened from its tile or the banner.</summary>
+    public Casino.CasinoPanel Casino { get; }
 
     /// <summary>The daily reward, credited as it opens; its one answer closes it.</summary>
     public PromptPanel Daily { get; }
@@ -93,6 +97,7 @@ public sealed class MenuOverlay
         Profile.LoadTexts();
         FreeCoins.LoadTexts();
         RewardsPage.LoadTexts();
+        Casino.LoadTexts();
         Daily.SetTexts(T("DAILY_REWARD_TITLE"), T("DAILY_REWARD_BODY"), "", T("DAILY_REWARD_CLAIM"));
         Nickname.LoadTexts();
         ProfileScreen.LoadTexts();
@@ -110,6 +115,7 @@ public sealed class MenuOverlay
         Profile.Refresh(menu);
         FreeCoins.Refresh(menu);
         RewardsPage.Refresh(menu);
+        Casino.Refresh(menu);
         var daily = menu == null ? null : GameController.instance?.dailyReward;
         Daily.Refresh(daily?.panel);
         if (daily != null) dailyArt.SetAmounts(daily.coins, daily.gems, daily.tickets);
