@@ -60,11 +60,12 @@ internal static class CasinoArt
         }
         if (amount && prize.IsCurrency)
         {
-            var label = new Rectangle(area.X, area.Y + area.Height * 0.7f, area.Width * 0.96f, area.Height * 0.3f);
             string text = "x" + prize.quantity.ToString(CultureInfo.InvariantCulture);
-            var shadow = new Rectangle(label.X + 2f, label.Y + 2f, label.Width, label.Height);
-            ctx.DrawText(text, shadow, area.Height * 0.24f, new Color(0, 0, 0, 160), TextAlign.Right, VerticalAlign.Middle);
-            ctx.DrawText(text, label, area.Height * 0.24f, Ivory, TextAlign.Right, VerticalAlign.Middle);
+            float size = area.Height * 0.22f;
+            float width = size * (0.7f + 0.62f * text.Length);
+            var pill = new Rectangle(area.X + area.Width - width - area.Width * 0.04f, area.Y + area.Height * 0.72f, width, size * 1.25f);
+            ctx.FillRounded(pill, pill.Height / 2f, new Color(20, 30, 30, 200));
+            ctx.DrawText(text, pill, size, Ivory, TextAlign.Center, VerticalAlign.Middle);
         }
     }
 
