@@ -34,5 +34,5 @@ public sealed partial class MenuController
 
     // The banner turns only while it is on the first screen, under nothing else.
     private void UpdateBanner() =>
-        banner.Update(panelGameMode.shown && !panelLobby.shown && !panelOptions.shown && !panelRewards.shown, Clock.Time);
+        banner.Update(panelGameMode.shown && !panelLobby.shown && !panelOptions.shown && !panelRewards.shown && !panelCasino.shown, Clock.Time);
 }
