@@ -29,6 +29,14 @@ public sealed partial class MenuController
         PlayAudio(Services.SoundType.Click);
     }
 
+    /// <summary>From the rewards page to the casino, where the free tickets are claimed.</summary>
+    public void RewardsToCasino()
+    {
+        if (!panelRewards.shown) return;
+        panelRewards.Hide();
+        OpenCasino();
+    }
+
     public void CloseRewards()
     {
         if (!panelRewards.shown) return;

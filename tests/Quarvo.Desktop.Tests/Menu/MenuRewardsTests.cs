@@ -94,4 +94,20 @@ public class RewardsPageTests
         menu.Run(0.5);
         Assert.False(page.IsOpen);
     }
+
+    [Fact]
+    public void Free_tickets_that_are_ready_lead_from_the_rewards_page_to_the_casino()
+    {
+        using var menu = new MenuHarness(p => p.lastFreeTickets = TimeStamps.FormatDateTime(DateTime.UtcNow.AddHours(-1)));
+        menu.ClickShown(menu.Overlay.Mode.Rewards);
+        menu.Run(1.1);
+        var page = menu.Overlay.RewardsPage;
+        Assert.Equal("", page.TicketsStatus);
+
+        menu.ClickShown(page.ToCasino);
+        menu.Run(0.5);
+
+        Assert.False(page.IsOpen);
+        Assert.True(menu.Menu.panelCasino.shown);
+    }
 }

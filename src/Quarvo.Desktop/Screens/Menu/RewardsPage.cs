@@ -28,7 +28,7 @@ public sealed class RewardsPage : BoundPanel
     private readonly RewardRow coins;
     private readonly RewardRow tickets;
     private readonly RewardRow matches;
-    private string dailyInText = "", dailyDueText = "", coinsInText = "", ticketsInText = "", ticketsReadyText = "";
+    private string dailyInText = "", dailyDueText = "", coinsInText = "", ticketsInText = "";
 
     public RewardsPage()
         : base(new Vector2(0f, 30f), new Vector2(0f, 16f))
@@ -46,7 +46,8 @@ public sealed class RewardsPage : BoundPanel
         daily = Row(0, new RewardRow(rowWidth, (c, r) => ModeIcons.Draw(c, ModeIcon.Gift, r, UiTheme.Accent, false)));
         FreeCoins = new Button("", () => MenuController.instance?.RequestFreeCoins()) { FontSize = 24f };
         coins = Row(1, new RewardRow(rowWidth, (c, r) => PanelIcons.Coin(c, r, RewardIcons.Gold), FreeCoins));
-        tickets = Row(2, new RewardRow(rowWidth, (c, r) => RewardIcons.Ticket(c, r, RewardIcons.TicketRed)));
+        ToCasino = new Button("", () => MenuController.instance?.RewardsToCasino()) { FontSize = 24f, Style = ButtonStyle.Secondary };
+        tickets = Row(2, new RewardRow(rowWidth, (c, r) => RewardIcons.Ticket(c, r, RewardIcons.TicketRed), ToCasino));
         matches = Row(3, new RewardRow(rowWidth, (c, r) => PanelIcons.Trophy(c, r, UiTheme.Accent)));
         Close = Add(new Button("", () => MenuController.instance?.CloseRewards())
         {
@@ -58,6 +59,9 @@ public sealed class RewardsPage : BoundPanel
 
     /// <summary>Pays the free coins after a tip break, as the menu's corner does.</summary>
     public Button FreeCoins { get; }
+
+    /// <summary>Goes to the casino, where the free tickets wait.</summary>
+    public Button ToCasino { get; }
 
     public Button Close { get; }
 
@@ -83,7 +87,7 @@ public sealed class RewardsPage : BoundPanel
         dailyDueText = T("REWARDS_DAILY_NEXT_START");
         coinsInText = T("FREE_COINS_COOLDOWN", "{0}");
         ticketsInText = T("REWARDS_FREE_TICKETS_IN", "{0}");
-        ticketsReadyText = T("REWARDS_FREE_TICKETS_READY");
+        ToCasino.Text = T("REWARDS_FREE_TICKETS_READY");
         matches.Show(T("REWARDS_MATCH_BONUS", "x" + RewardAmounts.BonusMultiplier.ToString(CultureInfo.InvariantCulture)));
     }
 
@@ -98,7 +102,7 @@ public sealed class RewardsPage : BoundPanel
         coins.Show(offer.cooldownShown ? Fill(coinsInText, offer.cooldown) : null);
         FreeCoins.Enabled = offer.interactable;
         var free = overview.freeTickets;
-        tickets.Show(free.cooldownShown ? Fill(ticketsInText, free.cooldown) : ticketsReadyText);
+        tickets.Show(free.cooldownShown ? Fill(ticketsInText, free.cooldown) : null);
     }
 
     private RewardRow Row(int index, RewardRow row)
