@@ -44,6 +44,24 @@ public sealed partial class MenuController
         shop.ChooseSection(section);
     }
 
+    /// <summary>A card's buy control: the question before the purchase opens.</summary>
+    public void BuyInShop(ShopProduct card)
+    {
+        if (panelShop.shown) shop.Buy(card, Clock.Time);
+    }
+
+    /// <summary>The question's yes; a second press finds it closed and buys nothing.</summary>
+    public void ConfirmPurchase() => shop.Confirm();
+
+    /// <summary>The question's no, or Escape.</summary>
+    public void CancelPurchase() => shop.Cancel();
+
+    /// <summary>A card's use control.</summary>
+    public void UseInShop(ShopProduct card)
+    {
+        if (panelShop.shown && card.useEnabled) card.UseItem();
+    }
+
     /// <summary>Opens the avatar picker from the profile screen.</summary>
     public void OpenAvatarPicker()
     {

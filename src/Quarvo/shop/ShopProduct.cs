@@ -70,6 +70,7 @@ public sealed class ShopProduct
         price = (coins ? p.coinsCost : p.gemsCost).ToString(CultureInfo.InvariantCulture);
         priceTypeIcon = (coins ? catalogue?.coin : catalogue?.gem) ?? "";
         productImage = p.image;
+        name = p.name;
 
         bool owned = PlayerHasIt();
         panelPurchase = !owned;

@@ -1,4 +1,5 @@
 using Quarvo.Desktop.Panels;
+using Quarvo.Desktop.Screens.Menu.Shop;
 using Quarvo.Desktop.Ui;
 using Quarvo.Lobby;
 using Quarvo.Match;
@@ -37,6 +38,7 @@ public sealed class MenuOverlay
         Rules = ui.Add(new RulesPanel(() => MenuController.instance?.CloseRules()));
         Rate = ui.Add(new PromptPanel(stars, () => MenuController.instance?.AnswerRateUs(false), () => MenuController.instance?.AnswerRateUs(true)));
         RewardsPage = ui.Add(new RewardsPage());
+        Shop = new ShopLayer(ui);
         Daily = ui.Add(new PromptPanel(dailyArt, null, () => MenuController.instance?.ClaimDailyReward()));
         Prize = ui.Add(new Panels.Rewards.PrizeCard(Platform.Scenes.Menu));
         // Last, so it lies over any other prompt that opens with the menu.
@@ -56,6 +58,9 @@ public sealed class MenuOverlay
 
     /// <summary>The rewards page, opened from its tile.</summary>
     public RewardsPage RewardsPage { get; }
+
+    /// <summary>The shop with its purchase question, and the profile screen's avatar picker.</summary>
+    public ShopLayer Shop { get; }
 
     /// <summary>The daily reward, credited as it opens; its one answer closes it.</summary>
     public PromptPanel Daily { get; }
@@ -93,6 +98,7 @@ public sealed class MenuOverlay
         Profile.LoadTexts();
         FreeCoins.LoadTexts();
         RewardsPage.LoadTexts();
+        Shop.LoadTexts();
         Daily.SetTexts(T("DAILY_REWARD_TITLE"), T("DAILY_REWARD_BODY"), "", T("DAILY_REWARD_CLAIM"));
         Nickname.LoadTexts();
         ProfileScreen.LoadTexts();
@@ -110,6 +116,7 @@ public sealed class MenuOverlay
         Profile.Refresh(menu);
         FreeCoins.Refresh(menu);
         RewardsPage.Refresh(menu);
+        Shop.Refresh(menu);
         var daily = menu == null ? null : GameController.instance?.dailyReward;
         Daily.Refresh(daily?.panel);
         if (daily != null) dailyArt.SetAmounts(daily.coins, daily.gems, daily.tickets);

@@ -11,7 +11,8 @@ namespace Quarvo.Desktop.Screens.Menu;
 /// <summary>
 /// The profile screen over the dimmed menu: the avatar and nickname with the matches played, the
 /// coins and gems earned, two rings (matches won, the collection complete) that fill as it opens,
-/// the matches of each kind, the collection per kind as bars, and a close button (Escape too).
+/// the matches of each kind, the collection per kind as bars, the control that opens the avatar
+/// picker, and a close button (Escape too).
 /// Follows the rules' profile panel and reads its figures as it opens.
 /// </summary>
 public sealed class ProfilePanel : BoundPanel
@@ -72,10 +73,15 @@ public sealed class ProfilePanel : BoundPanel
             Delay = 0.35f + 0.08f * i,
         })).ToArray();
 
+        ChangeAvatar = Add(new Button("", () => MenuController.instance?.OpenAvatarPicker())
+        {
+            Style = ButtonStyle.Secondary,
+            Bounds = new Rectangle(Width / 2f - 12f - 300f, Height - 32f - 68f, 300f, 68f),
+        });
         Close = Add(new Button("", () => MenuController.instance?.CloseProfile())
         {
             GoesBack = true,
-            Bounds = new Rectangle((Width - 300f) / 2f, Height - 32f - 68f, 300f, 68f),
+            Bounds = new Rectangle(Width / 2f + 12f, Height - 32f - 68f, 300f, 68f),
         });
     }
 
@@ -96,6 +102,9 @@ public sealed class ProfilePanel : BoundPanel
     /// <summary>Maps, avatars, pawns and colour sets, in that order.</summary>
     public IReadOnlyList<CollectionBar> Bars { get; }
 
+    /// <summary>Opens the avatar picker.</summary>
+    public Button ChangeAvatar { get; }
+
     public Button Close { get; }
 
     public string Nickname => nickname.Text;
@@ -107,6 +116,7 @@ public sealed class ProfilePanel : BoundPanel
         Tally.SetCaptions(T("PROFILE_COLUMN_PLAYED"), T("PROFILE_COLUMN_WON"), T("PROFILE_COLUMN_RATE"));
         rowLabels = [T("PROFILE_VS_BOTS"), T("PROFILE_VS_ONLINE"), T("PROFILE_ALL_MATCHES")];
         Close.Text = T("MENU_CLOSE");
+        ChangeAvatar.Text = T("PROFILE_CHANGE_AVATAR");
         var counting = Enumerable.Range(0, 101).Select(n => GameMultiLang.GetTraduction("PROFILE_PERCENT", n)).ToArray();
         WonRing.Counting = counting;
         CompletionRing.Counting = counting;
@@ -117,6 +127,12 @@ public sealed class ProfilePanel : BoundPanel
     {
         shown = menu?.profile;
         Sync(menu?.panelProfile);
+        // The picker changes the avatar while the screen is open.
+        if (shown != null && IsOpen && Avatar.Avatar?.id != shown.avatar)
+        {
+            Avatar.Avatar = Inputs.instance?.Avatar(shown.avatar);
+            Bars[1].ItemInUse = shown.avatar;
+        }
     }
 
     protected override void OnOpening()
