@@ -39,7 +39,7 @@ public sealed partial class MenuController
     /// <summary>A section button of the shop.</summary>
     public void ChooseShopSection(int section)
     {
-        if (!panelShop.shown || section == shop.currentSection) return;
+        if (!panelShop.shown || section == shop.currentSection || !Enum.IsDefined((ShopSection)section)) return;
         PlayAudio(SoundType.Click);
         shop.ChooseSection(section);
     }
