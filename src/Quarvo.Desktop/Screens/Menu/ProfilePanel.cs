@@ -53,7 +53,15 @@ public sealed class ProfilePanel : BoundPanel
         float pillWidth = 340f;
         float textWidth = Width - Side - pillWidth - 32f - textLeft;
         nickname = Add(new Label("", 50f) { Bounds = new Rectangle(textLeft, 50f, textWidth, 70f), VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
-        played = Add(new Label("", 28f) { Bounds = new Rectangle(textLeft, 124f, textWidth, 44f), VerticalAlign = VerticalAlign.Middle, Color = UiTheme.TextMuted, AutoShrink = true });
+        float changeWidth = 250f;
+        played = Add(new Label("", 28f) { Bounds = new Rectangle(textLeft, 124f, textWidth - changeWidth - 20f, 44f), VerticalAlign = VerticalAlign.Middle, Color = UiTheme.TextMuted, AutoShrink = true });
+        // Beside the figures under the name, where the avatar it changes is in view.
+        ChangeAvatar = Add(new Button("", () => MenuController.instance?.OpenAvatarPicker())
+        {
+            Style = ButtonStyle.Secondary,
+            FontSize = 24f,
+            Bounds = new Rectangle(textLeft + textWidth - changeWidth, 122f, changeWidth, 50f),
+        });
         CoinsEarned = Add(new EarnedPill(true) { Bounds = new Rectangle(Width - Side - pillWidth, 52f, pillWidth, 58f) });
         GemsEarned = Add(new EarnedPill(false) { Bounds = new Rectangle(Width - Side - pillWidth, 122f, pillWidth, 58f) });
 
@@ -73,15 +81,10 @@ public sealed class ProfilePanel : BoundPanel
             Delay = 0.35f + 0.08f * i,
         })).ToArray();
 
-        ChangeAvatar = Add(new Button("", () => MenuController.instance?.OpenAvatarPicker())
-        {
-            Style = ButtonStyle.Secondary,
-            Bounds = new Rectangle(Width / 2f - 12f - 300f, Height - 32f - 68f, 300f, 68f),
-        });
         Close = Add(new Button("", () => MenuController.instance?.CloseProfile())
         {
             GoesBack = true,
-            Bounds = new Rectangle(Width / 2f + 12f, Height - 32f - 68f, 300f, 68f),
+            Bounds = new Rectangle((Width - 300f) / 2f, Height - 32f - 68f, 300f, 68f),
         });
     }
 
