@@ -22,6 +22,7 @@ public static class MenuLinks
     private static string SiteHost(IPreferences preferences) =>
         (WebAddress(preferences.GetString(SiteHostKey, DefaultSiteHost)) ?? DefaultSiteHost).TrimEnd('/');
 
-    private static string? WebAddress(string text) =>
+    /// <summary>The address <paramref name="text"/> when it is an absolute http(s) address, else null: nothing else is ever opened.</summary>
+    public static string? WebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri.ToString() : null;
 }

@@ -111,7 +111,7 @@ public class GameMultiLangTests
     public void The_english_table_defines_each_key_once_and_every_text_is_a_valid_pattern()
     {
         Assert.Empty(English.Duplicates);
-        Assert.All(English.Entries, e => string.Format(CultureInfo.InvariantCulture, e.Value, "a", "b", "c"));
+        Assert.All(English.Entries, e => string.Format(CultureInfo.InvariantCulture, e.Value, "a", "b", "c", "d", "e", "f", "g", "h"));
     }
 
     [Theory]

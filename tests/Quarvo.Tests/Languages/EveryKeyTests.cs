@@ -29,6 +29,9 @@ public class EveryKeyTests
     {
         // The decks' names, from the window's deck looks (luck, community).
         ["style.NameKey"] = ["SPECIAL_TITLE_5", "SPECIAL_TITLE_4"],
+        // The banner's slides, from their list.
+        ["slide.titleKey"] = ["BANNER_NEWS_TITLE", "BANNER_SHOP_TITLE", "BANNER_CASINO_TITLE"],
+        ["slide.lineKey"] = ["BANNER_NEWS_LINE", "BANNER_SHOP_LINE", "BANNER_CASINO_LINE"],
     };
 
     private static readonly Lazy<SourceKeys> Scan = new(() =>

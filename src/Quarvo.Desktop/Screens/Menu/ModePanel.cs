@@ -63,6 +63,8 @@ public sealed class ModePanel : BoundPanel
 
         tiles = [Online, Shop, Casino, Rewards];
 
+        Banner = Add(new MenuBanner { Bounds = new Rectangle(Left + 80f, 978f, Width - 160f, 84f) });
+
         var row = Add(new Row { Bounds = new Rectangle(Left, 890f, Width, UiTheme.ButtonHeight), Align = MainAlign.Center, Spacing = Gap });
         Options = row.Add(new Button("", () => MenuController.instance?.ToggleOptions()) { Bounds = new Rectangle(0f, 0f, 260f, UiTheme.ButtonHeight), Style = ButtonStyle.Secondary });
         Leaderboards = row.Add(new Button("", () => MenuController.instance?.ShowLeaderboards())
@@ -90,6 +92,9 @@ public sealed class ModePanel : BoundPanel
 
     /// <summary>The modes still to come: shown locked, never clickable.</summary>
     public IReadOnlyList<ModeTile> Later => tiles.Where(t => t.Locked).ToList();
+
+    /// <summary>The slides under the mode choice: news, the shop, the casino.</summary>
+    public MenuBanner Banner { get; }
 
     public Button Options { get; }
 
@@ -120,6 +125,7 @@ public sealed class ModePanel : BoundPanel
     public void Refresh(MenuController? menu)
     {
         Sync(menu?.panelGameMode);
+        Banner.Refresh(menu);
         Leaderboards.Visible = menu?.leaderboardsVisible ?? false;
     }
 }
