@@ -99,6 +99,20 @@ public class ShopSectionTests
     }
 
     [Fact]
+    public void The_banners_shop_slide_opens_the_shop_on_the_exchange()
+    {
+        using var shop = new ShopFixture(ShopSection.Maps);
+        var menu = shop.Menu;
+        menu.CloseShop();
+        menu.banner.current = menu.banner.Slides.Select((s, i) => (s, i)).First(x => x.s.type == Quarvo.Lobby.SliderType.Shop).i;
+
+        menu.OpenBanner();
+
+        Assert.True(menu.panelShop.shown);
+        Assert.Equal(("Exchange", 2), (shop.Shop.header, shop.Shop.products.Count));
+    }
+
+    [Fact]
     public void Section_names_come_in_the_profiles_language()
     {
         using var shop = new ShopFixture(ShopSection.Maps);
