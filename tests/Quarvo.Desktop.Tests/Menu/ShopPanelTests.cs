@@ -77,22 +77,34 @@ public class ShopPanelTests
         Assert.Equal(3, menu.Menu.avatar);
     }
 
-    [Fact]
-    public void Two_quick_clicks_on_the_questions_buy_charge_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_quick_clicks_or_a_repeating_Enter_on_the_questions_buy_charge_once(bool keys)
     {
         using var menu = Opened(p => p.coins = 500);
         Tab(menu, ShopSection.Exchange);
         var gem = menu.Overlay.Shop.Panel.Shown.Single(c => c.Product!.SpecialProduct == ShopSpecialProduct.Buy_Gem);
         menu.ClickShown(gem.BuyButton);
         var yes = menu.Overlay.Shop.Question.Primary;
-        menu.ClickShown(yes);
+        menu.Run(0.4);
 
-        menu.ClickAt(yes.AbsoluteCenter);
-        menu.ClickAt(yes.AbsoluteCenter);
+        if (keys)
+        {
+            // Only the question's answers take the focus while it asks.
+            while (!ReferenceEquals(menu.Ui.Focus.Focused, yes)) menu.Frame(controlKeys: new UiKeys(Tab: true));
+            for (int i = 0; i < 4; i++) menu.Frame(controlKeys: new UiKeys(Enter: true));
+        }
+        else
+        {
+            menu.ClickAt(yes.AbsoluteCenter);
+            menu.ClickAt(yes.AbsoluteCenter);
+        }
         menu.Run(0.5);
 
         Assert.Equal((400, 1), (Quarvo.Core.Player.coins, Quarvo.Core.Player.gems));
         Assert.False(menu.Overlay.Shop.Question.IsOpen);
+        Assert.True(menu.Overlay.Shop.Panel.IsOpen);
     }
 
     [Fact]
