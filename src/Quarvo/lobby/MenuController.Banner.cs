@@ -13,10 +13,10 @@ public sealed partial class MenuController
     public void OpenBanner()
     {
         if (banner.Shown is not { } slide) return;
-        PlayAudio(Services.SoundType.Click);
         switch (slide.type)
         {
             case SliderType.Link:
+                PlayAudio(Services.SoundType.Click);
                 // Only an http(s) address was ever put on a slide; check again, a slide list may come from elsewhere.
                 if (MenuLinks.WebAddress(slide.url) is { } address) Host.Device.OpenUrl(address);
                 else Log.Error("The banner's link is not a web address; nothing was opened.");
@@ -34,5 +34,5 @@ public sealed partial class MenuController
 
     // The banner turns only while it is on the first screen, under nothing else.
     private void UpdateBanner() =>
-        banner.Update(panelGameMode.shown && !panelLobby.shown && !panelOptions.shown && !panelRewards.shown && !panelCasino.shown, Clock.Time);
+        banner.Update(panelGameMode.shown && !panelLobby.shown && !panelOptions.shown && !panelRewards.shown && !panelCasino.shown && !panelShop.shown, Clock.Time);
 }

@@ -77,7 +77,7 @@ public class ProfilePanelTests
     }
 
     [Fact]
-    public void The_keyboard_reaches_the_badge_opens_the_screen_and_then_walks_only_its_close_button()
+    public void The_keyboard_reaches_the_badge_opens_the_screen_and_then_walks_only_its_avatar_change_and_close_buttons()
     {
         using var menu = Menu();
         var stops = menu.Ui.Focus.Stops(menu.Ui.Widgets);
@@ -90,8 +90,9 @@ public class ProfilePanelTests
         menu.Run(0.5);
         Assert.True(menu.Overlay.ProfileScreen.IsOpen);
 
-        Assert.Equal(new Button[] { menu.Overlay.ProfileScreen.Close }, menu.Ui.Focus.Stops(menu.Ui.Widgets));
-        menu.Frame(controlKeys: Tab);
+        var screen = menu.Overlay.ProfileScreen;
+        Assert.Equal(new Button[] { screen.ChangeAvatar, screen.Close }, menu.Ui.Focus.Stops(menu.Ui.Widgets));
+        while (!ReferenceEquals(menu.Ui.Focus.Focused, screen.Close)) menu.Frame(controlKeys: Tab);
         menu.Frame(controlKeys: Enter);
         menu.Run(0.5);
         Assert.False(menu.Menu.panelProfile.shown);

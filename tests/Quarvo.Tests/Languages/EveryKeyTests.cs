@@ -19,6 +19,9 @@ public class EveryKeyTests
         ["LUCK_"] = Numbers(Enumerable.Range(1, CardPanel.Cards)),
         ["COMMUNITY_"] = Numbers(Enumerable.Range(1, CardPanel.Cards)),
         ["BREAK_TIP_"] = Numbers(Quarvo.Services.Ads.BreakTips.All.Select(t => t.Number)),
+        ["SHOP_SECTION_"] = Numbers(Enum.GetValues<Quarvo.Shop.ShopSection>().Select(s => (int)s)),
+        // The question before a purchase, by the section of the item.
+        ["SHOP_CONFIRM_"] = Numbers(Enum.GetValues<Quarvo.Shop.ShopSection>().Where(s => s != Quarvo.Shop.ShopSection.Exchange).Select(s => (int)s)),
     };
 
     // Arguments whose keys live in data the scan does not follow.

@@ -1,4 +1,5 @@
 using Quarvo.Desktop.Panels;
+using Quarvo.Desktop.Screens.Menu.Shop;
 using Quarvo.Desktop.Ui;
 using Quarvo.Lobby;
 using Quarvo.Match;
@@ -38,6 +39,7 @@ public sealed class MenuOverlay
         Rate = ui.Add(new PromptPanel(stars, () => MenuController.instance?.AnswerRateUs(false), () => MenuController.instance?.AnswerRateUs(true)));
         RewardsPage = ui.Add(new RewardsPage());
         Casino = ui.Add(new Casino.CasinoPanel());
+        Shop = new ShopLayer(ui);
         Daily = ui.Add(new PromptPanel(dailyArt, null, () => MenuController.instance?.ClaimDailyReward()));
         Prize = ui.Add(new Panels.Rewards.PrizeCard(Platform.Scenes.Menu));
         // Last, so it lies over any other prompt that opens with the menu.
@@ -60,6 +62,9 @@ public sealed class MenuOverlay
 
     /// <summary>The casino and its two games, opened from its tile or the banner.</summary>
     public Casino.CasinoPanel Casino { get; }
+
+    /// <summary>The shop with its purchase question, and the profile screen's avatar picker.</summary>
+    public ShopLayer Shop { get; }
 
     /// <summary>The daily reward, credited as it opens; its one answer closes it.</summary>
     public PromptPanel Daily { get; }
@@ -98,6 +103,7 @@ public sealed class MenuOverlay
         FreeCoins.LoadTexts();
         RewardsPage.LoadTexts();
         Casino.LoadTexts();
+        Shop.LoadTexts();
         Daily.SetTexts(T("DAILY_REWARD_TITLE"), T("DAILY_REWARD_BODY"), "", T("DAILY_REWARD_CLAIM"));
         Nickname.LoadTexts();
         ProfileScreen.LoadTexts();
@@ -116,6 +122,7 @@ public sealed class MenuOverlay
         FreeCoins.Refresh(menu);
         RewardsPage.Refresh(menu);
         Casino.Refresh(menu);
+        Shop.Refresh(menu);
         var daily = menu == null ? null : GameController.instance?.dailyReward;
         Daily.Refresh(daily?.panel);
         if (daily != null) dailyArt.SetAmounts(daily.coins, daily.gems, daily.tickets);

@@ -55,7 +55,7 @@ public sealed class ModePanel : BoundPanel
         // One tile per line, each with the panel it opens; a mode not built yet has none and shows locked.
         Online = Tile(0, ModeIcon.Globe, null);
 
-        Shop = Tile(1, ModeIcon.Bag, null);
+        Shop = Tile(1, ModeIcon.Bag, () => MenuController.instance?.OpenShop((int)Quarvo.Shop.ShopSection.Maps));
 
         Casino = Tile(2, ModeIcon.Chip, () => MenuController.instance?.OpenCasino());
 

@@ -11,7 +11,8 @@ namespace Quarvo.Desktop.Screens.Menu;
 /// <summary>
 /// The profile screen over the dimmed menu: the avatar and nickname with the matches played, the
 /// coins and gems earned, two rings (matches won, the collection complete) that fill as it opens,
-/// the matches of each kind, the collection per kind as bars, and a close button (Escape too).
+/// the matches of each kind, the collection per kind as bars, the control that opens the avatar
+/// picker, and a close button (Escape too).
 /// Follows the rules' profile panel and reads its figures as it opens.
 /// </summary>
 public sealed class ProfilePanel : BoundPanel
@@ -52,7 +53,15 @@ public sealed class ProfilePanel : BoundPanel
         float pillWidth = 340f;
         float textWidth = Width - Side - pillWidth - 32f - textLeft;
         nickname = Add(new Label("", 50f) { Bounds = new Rectangle(textLeft, 50f, textWidth, 70f), VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
-        played = Add(new Label("", 28f) { Bounds = new Rectangle(textLeft, 124f, textWidth, 44f), VerticalAlign = VerticalAlign.Middle, Color = UiTheme.TextMuted, AutoShrink = true });
+        float changeWidth = 250f;
+        played = Add(new Label("", 28f) { Bounds = new Rectangle(textLeft, 124f, textWidth - changeWidth - 20f, 44f), VerticalAlign = VerticalAlign.Middle, Color = UiTheme.TextMuted, AutoShrink = true });
+        // Beside the figures under the name, where the avatar it changes is in view.
+        ChangeAvatar = Add(new Button("", () => MenuController.instance?.OpenAvatarPicker())
+        {
+            Style = ButtonStyle.Secondary,
+            FontSize = 24f,
+            Bounds = new Rectangle(textLeft + textWidth - changeWidth, 122f, changeWidth, 50f),
+        });
         CoinsEarned = Add(new EarnedPill(true) { Bounds = new Rectangle(Width - Side - pillWidth, 52f, pillWidth, 58f) });
         GemsEarned = Add(new EarnedPill(false) { Bounds = new Rectangle(Width - Side - pillWidth, 122f, pillWidth, 58f) });
 
@@ -96,6 +105,9 @@ public sealed class ProfilePanel : BoundPanel
     /// <summary>Maps, avatars, pawns and colour sets, in that order.</summary>
     public IReadOnlyList<CollectionBar> Bars { get; }
 
+    /// <summary>Opens the avatar picker.</summary>
+    public Button ChangeAvatar { get; }
+
     public Button Close { get; }
 
     public string Nickname => nickname.Text;
@@ -107,6 +119,7 @@ public sealed class ProfilePanel : BoundPanel
         Tally.SetCaptions(T("PROFILE_COLUMN_PLAYED"), T("PROFILE_COLUMN_WON"), T("PROFILE_COLUMN_RATE"));
         rowLabels = [T("PROFILE_VS_BOTS"), T("PROFILE_VS_ONLINE"), T("PROFILE_ALL_MATCHES")];
         Close.Text = T("MENU_CLOSE");
+        ChangeAvatar.Text = T("PROFILE_CHANGE_AVATAR");
         var counting = Enumerable.Range(0, 101).Select(n => GameMultiLang.GetTraduction("PROFILE_PERCENT", n)).ToArray();
         WonRing.Counting = counting;
         CompletionRing.Counting = counting;
@@ -117,6 +130,12 @@ public sealed class ProfilePanel : BoundPanel
     {
         shown = menu?.profile;
         Sync(menu?.panelProfile);
+        // The picker changes the avatar while the screen is open.
+        if (shown != null && IsOpen && Avatar.Avatar?.id != shown.avatar)
+        {
+            Avatar.Avatar = Inputs.instance?.Avatar(shown.avatar);
+            Bars[1].ItemInUse = shown.avatar;
+        }
     }
 
     protected override void OnOpening()
