@@ -59,3 +59,19 @@ public class BannerTests
         Assert.Equal([opened], match.Host.Device.OpenedUrls);
     }
 }
+
+public class BannerCasinoTests
+{
+    [Fact]
+    public void The_banners_casino_slide_opens_the_casino()
+    {
+        using var match = new MatchHarness(3);
+        var menu = MenuController.instance!;
+        menu.banner.current = menu.banner.Slides.Select((s, i) => (s, i)).First(x => x.s.type == SliderType.Casino).i;
+
+        menu.OpenBanner();
+
+        Assert.True(menu.panelCasino.shown);
+        Assert.Empty(match.Host.Device.OpenedUrls);
+    }
+}
