@@ -14,42 +14,23 @@ namespace Quarvo.Desktop.Screens.Menu.Casino;
 /// the pegs flick as they pass. The wheel stands at the rules' angle. Its start and back controls
 /// follow the rules' ones.
 /// </summary>
-internal sealed class PrizeWheelView : Widget
+internal sealed class PrizeWheelView : CasinoGameView
 {
-    public const float Width = 1520f, Height = 660f;
-
     private const float Radius = 300f;
     private static readonly Vector2 Hub = new(630f, 340f);
     private static readonly Color[] Sectors = [new(178, 52, 58, 255), new(28, 96, 92, 255)];
 
     private Roulette? wheel;
-    private double now;
 
     public PrizeWheelView()
+        : base(() => Roulette.instance?.InitRoulette())
     {
-        Bounds = new Rectangle(0f, 0f, Width, Height);
-        Start = Add(new Button("", () => Roulette.instance?.InitRoulette()) { Bounds = new Rectangle(1090f, 250f, 380f, 84f), FontSize = 32f });
-        Back = Add(new Button("", () => MenuController.instance?.CasinoBack())
-        {
-            GoesBack = true,
-            Style = ButtonStyle.Secondary,
-            Bounds = new Rectangle(1090f, 560f, 380f, 72f),
-        });
     }
-
-    public Button Start { get; }
-
-    public Button Back { get; }
-
-    /// <summary>What shows under the start control: the tickets left, or why the wheel is closed.</summary>
-    public string Note { get; set; } = "";
 
     public void Refresh(Roulette? state, double time)
     {
         wheel = state;
-        now = time;
-        Start.Enabled = state is { initButton: true };
-        Back.Enabled = state is not { backButton: false };
+        FollowControls(state, time);
     }
 
     public override void Draw(UiDrawContext context)
@@ -74,9 +55,7 @@ internal sealed class PrizeWheelView : Widget
         MenuIcons.Star(context, CasinoArt.Around(centre, 70f), CasinoArt.Brass);
         DrawPointer(context, centre, angle);
 
-        var note = new Rectangle(Start.AbsoluteBounds.X, Start.AbsoluteBounds.Y + 96f, Start.Bounds.Width, 80f);
-        context.DrawText(Note, note, 26f, UiTheme.TextMuted, TextAlign.Center, VerticalAlign.Top);
-        DrawChildren(context);
+        DrawControls(context);
     }
 
     // The rules measure counter-clockwise from the pointer at the top; the drawing clockwise from +x.
@@ -107,7 +86,7 @@ internal sealed class PrizeWheelView : Widget
                 CasinoArt.Unknown(ctx, area);
                 break;
         }
-        if (wheel != null) CasinoArt.Stars(ctx, at, 90f, (float)(now - wheel.starsAt[i]));
+        if (wheel != null) CasinoArt.Stars(ctx, at, 90f, (float)(Now - wheel.starsAt[i]));
     }
 
     private static void DrawPegs(UiDrawContext ctx, Vector2 centre, float angle)

@@ -15,10 +15,8 @@ namespace Quarvo.Desktop.Screens.Menu.Casino;
 /// the rules turn the reels each row scrolls; on the last round the outer rows rest first, then the
 /// pay row. Its start and back controls follow the rules' ones.
 /// </summary>
-internal sealed class SlotMachineView : Widget
+internal sealed class SlotMachineView : CasinoGameView
 {
-    public const float Width = 1520f, Height = 660f;
-
     private const float Cell = 170f, CellWidth = 196f, Gap = 10f;
     private static readonly Vector2 Cabinet = new(250f, 0f);
     private static readonly Vector2 CabinetSize = new(760f, 650f);
@@ -27,34 +25,17 @@ internal sealed class SlotMachineView : Widget
     private static readonly int[] DrawnRow = [1, 0, 2];
 
     private Slots? slots;
-    private double now;
     private float handle;
 
     public SlotMachineView()
+        : base(() => Slots.instance?.InitSlots())
     {
-        Bounds = new Rectangle(0f, 0f, Width, Height);
-        Start = Add(new Button("", () => Slots.instance?.InitSlots()) { Bounds = new Rectangle(1090f, 250f, 380f, 84f), FontSize = 32f });
-        Back = Add(new Button("", () => MenuController.instance?.CasinoBack())
-        {
-            GoesBack = true,
-            Style = ButtonStyle.Secondary,
-            Bounds = new Rectangle(1090f, 560f, 380f, 72f),
-        });
     }
-
-    public Button Start { get; }
-
-    public Button Back { get; }
-
-    /// <summary>What shows under the start control: the tickets left, or why the machine is closed.</summary>
-    public string Note { get; set; } = "";
 
     public void Refresh(Slots? state, double time)
     {
         slots = state;
-        now = time;
-        Start.Enabled = state is { initButton: true };
-        Back.Enabled = state is not { backButton: false };
+        FollowControls(state, time);
     }
 
     public override void Tick(float deltaSeconds)
@@ -81,9 +62,7 @@ internal sealed class SlotMachineView : Widget
             for (int c = 0; c < 3; c++) DrawCell(context, CellRect(window, DrawnRow[r], c), row, r, c);
         }
         DrawPayRow(context, window);
-        var note = new Rectangle(Start.AbsoluteBounds.X, Start.AbsoluteBounds.Y + 96f, Start.Bounds.Width, 80f);
-        context.DrawText(Note, note, 26f, UiTheme.TextMuted, TextAlign.Center, VerticalAlign.Top);
-        DrawChildren(context);
+        DrawControls(context);
     }
 
     private string[] Row(int r) => slots == null ? ["", "", ""] : r switch { 0 => slots.row1, 1 => slots.row2, _ => slots.row3 };
@@ -102,7 +81,7 @@ internal sealed class SlotMachineView : Widget
             {
                 // A strip of the table's pictures running down the reel, a little blurred by speed.
                 float speed = 7.5f;
-                float run = (float)(now * speed + c * 0.37 + r * 0.21);
+                float run = (float)(Now * speed + c * 0.37 + r * 0.21);
                 float shift = (run - MathF.Floor(run)) * Cell;
                 int first = (int)MathF.Floor(run);
                 for (int k = -1; k <= 1; k++)
@@ -119,7 +98,7 @@ internal sealed class SlotMachineView : Widget
             else
             {
                 // A row just come to rest bounces once into place.
-                float since = slots == null ? 1f : (float)(now - slots.rowChangedAt[r]);
+                float since = slots == null ? 1f : (float)(Now - slots.rowChangedAt[r]);
                 float bounce = since is >= 0f and < 0.25f ? MathF.Sin(since / 0.25f * MathF.PI) * 12f : 0f;
                 var prize = table.FirstOrDefault(p => p.image == row[c]);
                 CasinoArt.Prize(ctx, prize, Square(new Rectangle(cell.X, cell.Y + bounce, cell.Width, Cell)));
@@ -153,7 +132,7 @@ internal sealed class SlotMachineView : Widget
         float y = row.Y + Cell / 2f;
         var band = new Rectangle(window.X - 6f, row.Y - 6f, window.Width + 12f, Cell + 12f);
         bool win = slots is { reelsSpinning: false, lastPrize: not null } && ReelRow.AllEqual(slots.row1) && slots.row1[0] == slots.lastPrize.image;
-        float pulse = win ? 0.6f + 0.4f * MathF.Sin((float)now * 8f) : 1f;
+        float pulse = win ? 0.6f + 0.4f * MathF.Sin((float)Now * 8f) : 1f;
         ctx.StrokeRounded(band, 10f, 5f, ColorMath.Fade(win ? UiTheme.AccentHover : CasinoArt.Brass, pulse));
         Arrow(ctx, new Vector2(window.X - 44f, y), 1f);
         Arrow(ctx, new Vector2(window.X + window.Width + 44f, y), -1f);
