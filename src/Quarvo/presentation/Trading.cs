@@ -283,5 +283,13 @@ public sealed class Trading
     {
         ui.panelTrade.Hide();
         ui.RefreshBusyStatus();
+        AnswerTimeOver(thisTrade);
+    }
+
+    /// <summary>The panel has closed on <paramref name="offer"/>: an answer countdown on it has nothing left to wait for.</summary>
+    public static void AnswerTimeOver(TradingOffer? offer)
+    {
+        if (offer is { status: not TradingStatus.Created } && GameController.instance?.timers is { running: true, type: TimerType.AnswerTrade } timers)
+            timers.FinishTimer();
     }
 }
