@@ -34,6 +34,7 @@ public sealed class TimerController : Component
 
     public bool isPaused;
 
+    /// <summary>Game time the pause began.</summary>
     public double pauseStart;
 
     /// <summary>Seconds left of an end-of-turn countdown suspended by an answer countdown; 0 when none.</summary>
@@ -57,13 +58,13 @@ public sealed class TimerController : Component
 
     private double Now => Clock.Time;
 
-    /// <summary>The gauge of participant <paramref name="id"/>: 1 (full) unless its countdown is shown.</summary>
-    public float GaugeOf(int id) => id != 0 && id == iconFor ? gauge : 1f;
+    /// <summary>The gauge of participant <paramref name="id"/>, in [0, 1]: 1 (full) unless its countdown is shown.</summary>
+    public float GaugeOf(int id) => IconShownFor(id) ? gauge : 1f;
 
     /// <summary>Whether participant <paramref name="id"/>'s timer icon shows.</summary>
     public bool IconShownFor(int id) => id != 0 && id == iconFor;
 
-    /// <summary>Seconds left of the running countdown (frozen while paused); 0 when none runs.</summary>
+    /// <summary>Seconds of game time left of the running countdown (frozen while paused); 0 when none runs.</summary>
     public double TimeLeft => !running ? 0 : Math.Max(0, finishAt - (isPaused ? pauseStart : Now));
 
     /// <summary>
@@ -73,15 +74,14 @@ public sealed class TimerController : Component
     /// </summary>
     public void InitTimer(int _playerId, float _duration, TimerType _type, bool recoveringPrevTimer = false)
     {
-        var engine = GameController.instance;
-        if (engine?.currentGame is not { isOnline: true } game) return;
-        var answerOverTurn = _type == TimerType.AnswerTrade && running && type == TimerType.EndTurn;
-        var left = (float)TimeLeft;
-        var holder = playerId;
+        if (IsDestroyed || GameController.instance?.currentGame is not { isOnline: true } game) return;
+        // Finishing an answer may hand a suspended end-of-turn countdown back first; that is the one
+        // a new answer countdown then suspends, so a second offer in a row does not lose it.
         FinishTimer(recoveringPrevTimer);
-        StopRoutine(countdown);
-        countdown = null;
-        if (answerOverTurn)
+        var countingTurn = running && type == TimerType.EndTurn;
+        var (left, holder) = ((float)TimeLeft, playerId);
+        StopCountdown();
+        if (_type == TimerType.AnswerTrade && countingTurn && left > 0)
         {
             prevTurnTimeleft = left;
             holdTurnPlayerId = holder;
@@ -94,18 +94,10 @@ public sealed class TimerController : Component
         type = _type;
         playerId = _playerId;
         playerInfo = game.players.FirstOrDefault(p => p.id == _playerId);
-        if (recoveringPrevTimer)
-        {
-            duration = EndTurnSeconds;
-            startAt = Now - (EndTurnSeconds - _duration);
-        }
-        else
-        {
-            duration = _duration;
-            startAt = Now;
-        }
+        duration = recoveringPrevTimer ? EndTurnSeconds : _duration;
+        startAt = recoveringPrevTimer ? Now - (EndTurnSeconds - _duration) : Now;
         finishAt = startAt + duration;
-        gauge = (float)((finishAt - Now) / duration);
+        gauge = (float)Math.Clamp((finishAt - Now) / duration, 0, 1);
         iconFor = _playerId;
         running = true;
         isPaused = false;
@@ -120,20 +112,18 @@ public sealed class TimerController : Component
     {
         gauge = 1f;
         iconFor = 0;
-        var wasRunning = running;
+        var wasAnswer = running && type == TimerType.AnswerTrade;
         running = false;
-        if (countdown != null && !recoveringPrevTimer)
-        {
-            StopRoutine(countdown);
-            countdown = null;
-        }
+        isPaused = false;
+        StopCountdown();
         if (recoveringPrevTimer) return;
-        if (wasRunning && prevTurnTimeleft > 0 && holdTurnPlayerId > 0 && type == TimerType.AnswerTrade)
+        if (wasAnswer && prevTurnTimeleft > 0 && holdTurnPlayerId > 0)
         {
             var (held, left) = (holdTurnPlayerId, prevTurnTimeleft);
             holdTurnPlayerId = 0;
             prevTurnTimeleft = 0;
-            InitTimer(held, left, TimerType.EndTurn, true);
+            // Only while that turn is still on: an answer that outlives it has nothing to hand back.
+            if (GameController.instance?.currentPlayer?.id == held) InitTimer(held, left, TimerType.EndTurn, true);
         }
     }
 
@@ -148,11 +138,17 @@ public sealed class TimerController : Component
     /// <summary>Lets a held countdown run on with the time it had left.</summary>
     public void ResumeTimer()
     {
-        if (!isPaused) return;
+        if (!running || !isPaused) return;
         isPaused = false;
         var held = Now - pauseStart;
         startAt += held;
         finishAt += held;
+    }
+
+    private void StopCountdown()
+    {
+        StopRoutine(countdown);
+        countdown = null;
     }
 
     private IEnumerator Countdown()

@@ -175,7 +175,7 @@ public sealed class TurnCycle
     {
         var show = shouldBeVisible && dice1 != null && dice2 != null;
         // The throw countdown holds while a board mode hides the throw controls.
-        if (throwControlsShown && !show) engine.timers?.PauseTimer();
+        if (throwControlsShown && !show && engine.timers is { type: TimerType.ThrowDice } throwTimer) throwTimer.PauseTimer();
         else if (!throwControlsShown && show) engine.timers?.ResumeTimer();
         throwControlsShown = show;
         engine.notices.OnDiceShown(show);
