@@ -77,9 +77,14 @@ public sealed class TimerController : Component
         if (IsDestroyed || GameController.instance?.currentGame is not { isOnline: true } game) return;
         // Finishing an answer may hand a suspended end-of-turn countdown back first; that is the one
         // a new answer countdown then suspends, so a second offer in a row does not lose it.
-        FinishTimer(recoveringPrevTimer);
         var countingTurn = running && type == TimerType.EndTurn;
         var (left, holder) = ((float)TimeLeft, playerId);
+        FinishTimer(recoveringPrevTimer);
+        if (running)
+        {
+            countingTurn = type == TimerType.EndTurn;
+            (left, holder) = ((float)TimeLeft, playerId);
+        }
         StopCountdown();
         if (_type == TimerType.AnswerTrade && countingTurn && left > 0)
         {

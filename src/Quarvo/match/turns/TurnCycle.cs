@@ -157,6 +157,8 @@ public sealed class TurnCycle
         else
         {
             engine.turnDone = true;
+            // No walk, so no landing starts the end-of-turn countdown: the failed try does, or an idle player would hold the match.
+            engine.timers?.InitTimer(player.id, TimerController.EndTurnSeconds, TimerType.EndTurn);
             if (player.bot) IAController.instance?.CheckNextTurnIA(1.5f);
             else engine.notices.OnTurnMayEnd();
         }
