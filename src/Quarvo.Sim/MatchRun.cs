@@ -97,7 +97,7 @@ public sealed class MatchRun
         if (replay != null) ReplaySetUp.Start(host, replay);
         else SetUp(engine);
         host.Frame();
-        if (replay == null) host.Create<HumanAutopilot>();
+        if (replay == null && Setup.Autopilot) host.Create<HumanAutopilot>();
         var lastEventAt = host.Clock.Time;
         var dealt = false;
         void Heard(MatchEvent e)
@@ -158,7 +158,7 @@ public sealed class MatchRun
     {
         engine.physicalDice = Setup.PhysicsDice;
         var menu = MenuController.instance!;
-        menu.CreateNewGame(false);
+        menu.CreateNewGame(Setup.Online);
         // The run's seed is the match's, so a seed from the report replays the match itself.
         engine.currentGame!.seed = Seed;
         for (var seat = 1; seat < Setup.Players; seat++)

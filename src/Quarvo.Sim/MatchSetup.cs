@@ -20,6 +20,15 @@ public sealed record MatchSetup
     /// <summary>Deal the board out at the start (with buildings on complete sets), so rent, debts and bankruptcies come early.</summary>
     public bool Dealt { get; init; }
 
+    /// <summary>Mark the match online: turn timers run, at speed 1 game time.</summary>
+    public bool Online { get; init; }
+
+    /// <summary>The local seat is a human who never acts, so the timers make every one of its moves.</summary>
+    public bool IdleLocal { get; init; }
+
+    /// <summary>Whether the local seat is played by the autopilot.</summary>
+    public bool Autopilot => !IdleLocal;
+
     /// <summary>The difficulty of the bot in bot seat <paramref name="index"/> (0 for the first bot).</summary>
     public IADiff DifficultyOf(int index) => Difficulties[index % Difficulties.Count];
 }

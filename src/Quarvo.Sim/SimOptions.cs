@@ -21,6 +21,8 @@ public sealed class SimOptions
         "  --max-turns T          stop a match after T turns (default 500); --turns T is the same\n" +
         "  --physics-dice         throw the dice through the physics world\n" +
         "  --dealt                deal the board out at the start\n" +
+        "  --online               play online matches: turn timers run, at speed 1\n" +
+        "  --idle-local           with --online, the local seat never acts: the timers make each of its moves\n" +
         "  --threads K            play K matches at once (default 1)\n" +
         "  --events FILE          one JSON line per event into FILE\n" +
         "  --record FILE          with --matches 1, record the match (its seats, seed and the local seat's moves) into FILE\n" +
@@ -42,6 +44,8 @@ public sealed class SimOptions
         ["--turns"] = new[] { MatchesMode },
         ["--physics-dice"] = new[] { MatchesMode },
         ["--dealt"] = new[] { MatchesMode },
+        ["--online"] = new[] { MatchesMode },
+        ["--idle-local"] = new[] { MatchesMode },
         ["--threads"] = new[] { MatchesMode },
         ["--events"] = new[] { MatchesMode, ReplayMode },
         ["--record"] = new[] { MatchesMode },
@@ -163,6 +167,12 @@ public sealed class SimOptions
                 case "--dealt":
                     options.Setup = options.Setup with { Dealt = true };
                     break;
+                case "--online":
+                    options.Setup = options.Setup with { Online = true };
+                    break;
+                case "--idle-local":
+                    options.Setup = options.Setup with { IdleLocal = true };
+                    break;
                 case "--seed":
                     if (ulong.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed)) options.Seed = seed;
                     else options.Error = "--seed needs a whole number";
@@ -175,6 +185,8 @@ public sealed class SimOptions
         options.Error ??= CombinationProblem(given) ?? options.PathProblem();
         // One recording holds one match.
         if (options.Error == null && options.RecordPath != null && options.Matches != 1) options.Error = "--record records one match: use it with --matches 1";
+        // Only the timers of an online match act for a seat nobody plays.
+        if (options.Error == null && options.Setup is { IdleLocal: true, Online: false }) options.Error = "--idle-local needs --online: only turn timers act for an idle seat";
         return options;
     }
 

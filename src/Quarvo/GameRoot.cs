@@ -44,6 +44,9 @@ public static class GameRoot
             h.Create<InterfaceController>();
             h.Create<MatchRecord>();
             h.Create<MatchActions>();
+            // The countdowns before the moves they force, which register with them as they wake.
+            h.Create<TimerController>();
+            h.Create<TimeOutMoves>();
             h.Create<IAController>();
             h.Create<Auction>();
             h.Create<PawnFootsteps>();

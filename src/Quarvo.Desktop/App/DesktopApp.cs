@@ -107,6 +107,11 @@ public sealed class DesktopApp
         host.Scenes.Loaded += index =>
         {
             Log.Info(index == Platform.Scenes.Board ? "showing the board" : "showing the menu");
+            if (options.Online && index == Platform.Scenes.Board && Match.GameController.instance is { currentGame: { } game } board)
+            {
+                game.isOnline = true;
+                board.SetGameSpeed();
+            }
             if (options.Autopilot && index == Platform.Scenes.Board) host.Create<Presentation.HumanAutopilot>();
             screens[index].Enter();
         };

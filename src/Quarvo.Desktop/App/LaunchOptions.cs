@@ -25,6 +25,7 @@ public sealed class LaunchOptions
         "  --events FILE             one JSON line per event of the match into FILE, as Quarvo.Sim writes them\n" +
         "  --record FILE             record the match (its seats, seed and the local seat's moves) into FILE, to replay it\n" +
         "  --replay FILE             play a recorded match back on the board, its controls watching; nothing is saved\n" +
+        "  --online                  the match the board opens is online: its turn timers run, at speed 1\n" +
         "  --no-breaks               no tip break before a reward: every reward is granted at once, whatever the options say\n" +
         "  -h, --help                print this and exit";
 
@@ -52,6 +53,9 @@ public sealed class LaunchOptions
 
     /// <summary>Start a match from the menu's play button by itself and let the local seat play it (implies <see cref="Autopilot"/>).</summary>
     public bool Autoplay { get; private set; }
+
+    /// <summary>Mark the match the board opens online, so its turn timers run and it keeps speed 1.</summary>
+    public bool Online { get; private set; }
 
     /// <summary>A folder that gets a screenshot every <see cref="ShotEvery"/> real seconds.</summary>
     public string? ShotsDir { get; private set; }
@@ -136,6 +140,9 @@ public sealed class LaunchOptions
                     break;
                 case "--autopilot":
                     o.Autopilot = true;
+                    break;
+                case "--online":
+                    o.Online = true;
                     break;
                 case "--autoplay":
                     o.Autopilot = o.Autoplay = true;

@@ -30,6 +30,10 @@ public sealed class OptionsPanel : ModalCardPanel
     private readonly Button leave;
     private readonly Button resume;
 
+    // Each row's place with every row shown; an online match has no fast-forward row, and the rows under it move up.
+    private readonly List<(Button row, float y)> rows = new();
+    private bool? speedShown;
+
     public OptionsPanel()
         : base(Width, Height, new Vector2(0f, 40f), new Vector2(0f, 16f), 0.25f)
     {
@@ -38,6 +42,7 @@ public sealed class OptionsPanel : ModalCardPanel
         Button Row(Action click, ButtonStyle style = ButtonStyle.Secondary)
         {
             var button = Card.Add(new Button("", click) { Bounds = new Rectangle(Margin, y, Width - 2 * Margin, RowHeight - 12f), Style = style });
+            rows.Add((button, y));
             y += RowHeight;
             return button;
         }
@@ -77,11 +82,29 @@ public sealed class OptionsPanel : ModalCardPanel
     {
         Sync(ui?.panelOptions);
         if (ui == null || !IsOpen) return;
+        ShowSpeedRow(ui.FastForwardOffered);
         sound.Text = GameMultiLang.GetTraduction(ui.optionsSoundAlpha >= 1f ? "OPTIONS_SOUND_ON" : "OPTIONS_SOUND_OFF");
         music.Text = GameMultiLang.GetTraduction(ui.optionsMusicAlpha >= 1f ? "OPTIONS_MUSIC_ON" : "OPTIONS_MUSIC_OFF");
         fullscreen.Text = GameMultiLang.GetTraduction(ui.Fullscreen ? "OPTIONS_FULLSCREEN_ON" : "OPTIONS_FULLSCREEN_OFF");
         speed.Text = GameMultiLang.GetTraduction("OPTIONS_SPEED", timeScale.ToString("0.##", CultureInfo.InvariantCulture));
         marks.Text = GameMultiLang.GetTraduction(ui.colorBlindMarks ? "OPTIONS_MARKS_ON" : "OPTIONS_MARKS_OFF");
+    }
+
+    private void ShowSpeedRow(bool shown)
+    {
+        if (speedShown == shown) return;
+        speedShown = shown;
+        speed.Visible = shown;
+        var lift = shown ? 0f : RowHeight;
+        var below = false;
+        foreach (var (row, y) in rows)
+        {
+            below |= row == speed;
+            row.Bounds = row.Bounds with { Y = below && row != speed ? y - lift : y };
+        }
+        var height = Height - lift;
+        Card.Bounds = Card.Bounds with { Height = height };
+        Anchor = OverlayLayout.Centre(Width, height);
     }
 
     protected override void OnOpening()

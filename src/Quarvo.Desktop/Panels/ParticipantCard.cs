@@ -83,6 +83,9 @@ public sealed class ParticipantCard : Button
 
     public float TimerFill { get; private set; } = 1f;
 
+    /// <summary>How pressing the countdown is: the ring's and the icon's colour.</summary>
+    public TimerUrgency TimerUrgency { get; private set; }
+
     /// <summary>The slot's own colour, which the timer ring takes even on a dimmed slot.</summary>
     public Color SlotColor { get; private set; } = Color.White;
 
@@ -128,6 +131,7 @@ public sealed class ParticipantCard : Button
         Enabled = !OutOfPlay;
         TimerVisible = slot.timerIconVisible;
         TimerFill = Math.Clamp(slot.timerFill, 0f, 1f);
+        TimerUrgency = slot.timerUrgency;
         bankruptText = bankruptLabel;
         offlineText = offlineLabel;
     }
@@ -233,16 +237,18 @@ public sealed class ParticipantCard : Button
         float midY = card.Y + (card.Height - 6f) / 2f;
         var avatarArea = new Rectangle(card.X + 16f, midY - AvatarSize / 2f, AvatarSize, AvatarSize);
         var centre = new Vector2(avatarArea.X + AvatarSize / 2f, midY);
+        var timerColor = UiTheme.TimerColor(TimerUrgency);
         if (TimerVisible)
         {
             float outer = AvatarSize / 2f + 8f;
-            var ring = SlotColor;
-            ring.A = 255;
+            // The alert ring pulses, so the last seconds catch the eye from across the screen.
+            if (TimerUrgency == TimerUrgency.Alert) timerColor = ColorMath.Lerp(timerColor, Color.White, 0.25f * (0.5f + 0.5f * MathF.Sin(clock * 10f)));
             ArtShapes.Ring(context, centre, outer - 6f, outer, ColorMath.Fade(UiTheme.Backdrop, 0.9f));
-            if (TimerFill > 0f) ArtShapes.Ring(context, centre, outer - 6f, outer, ring, -90f, -90f + 360f * TimerFill);
+            if (TimerFill > 0f) ArtShapes.Ring(context, centre, outer - 6f, outer, timerColor, -90f, -90f + 360f * TimerFill);
         }
         AvatarArt.Draw(context, Avatar, avatarArea, greyed: OutOfPlay);
         DrawTurnBadge(context, new Vector2(avatarArea.X + AvatarSize - 6f, avatarArea.Y + AvatarSize - 6f), holder);
+        if (TimerVisible) DrawTimerIcon(context, new Vector2(avatarArea.X + AvatarSize - 4f, avatarArea.Y + 4f), timerColor);
 
         float textX = avatarArea.X + AvatarSize + 16f;
         float textWidth = Math.Max(0f, card.X + card.Width - 14f - textX);
@@ -265,6 +271,20 @@ public sealed class ParticipantCard : Button
         var ink = RgbaColor.Luma(holder) > 0.55f ? UiTheme.Ink : Color.White;
         string place = (Turn + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         context.DrawText(place, new Rectangle(centre.X - radius, centre.Y - radius, 2f * radius, 2f * radius), 16f, ink, TextAlign.Center, VerticalAlign.Middle);
+    }
+
+    // A small stopwatch on the avatar's corner: a disc in the ring's colour, its crown and one hand.
+    private static void DrawTimerIcon(UiDrawContext context, Vector2 centre, Color color)
+    {
+        const float radius = 11f;
+        context.FillRounded(new Rectangle(centre.X - 3f, centre.Y - radius - 6f, 6f, 5f), 1.5f, UiTheme.Surface);
+        ArtShapes.Circle(context, centre, radius + 2f, UiTheme.Surface);
+        ArtShapes.Circle(context, centre, radius, color);
+        ArtShapes.Circle(context, centre, radius - 3f, UiTheme.Surface);
+        Span<Vector2> hand = stackalloc Vector2[] { centre, centre + new Vector2(0f, -(radius - 5f)) };
+        ArtShapes.Stroke(context, hand, 2.2f, color);
+        Span<Vector2> hour = stackalloc Vector2[] { centre, centre + new Vector2(radius - 6f, 0f) };
+        ArtShapes.Stroke(context, hour, 2.2f, color);
     }
 
     // The colour's brightness as a grey, scaled and lifted a little so it still shows on the grey card.

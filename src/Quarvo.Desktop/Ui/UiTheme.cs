@@ -59,6 +59,19 @@ public static class UiTheme
     public static readonly Color DisabledFill = new(66, 82, 82, 255);
     public static readonly Color DisabledText = new(134, 148, 146, 255);
 
+    /// <summary>The turn countdown's ring: calm above half, warning at half or less, alert in the last quarter or seconds.</summary>
+    public static readonly Color TimerCalm = new(104, 200, 150, 255);
+    public static readonly Color TimerWarning = new(240, 180, 60, 255);
+    public static readonly Color TimerAlert = new(226, 72, 56, 255);
+
+    /// <summary>The ring's colour for <paramref name="urgency"/>.</summary>
+    public static Color TimerColor(Quarvo.Presentation.TimerUrgency urgency) => urgency switch
+    {
+        Quarvo.Presentation.TimerUrgency.Alert => TimerAlert,
+        Quarvo.Presentation.TimerUrgency.Warning => TimerWarning,
+        _ => TimerCalm,
+    };
+
     public static readonly Color Shadow = new(0, 0, 0, 110);
     public static readonly Color ModalDim = new(4, 16, 18, 165);
 

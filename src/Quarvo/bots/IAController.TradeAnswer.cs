@@ -14,6 +14,7 @@ public sealed partial class IAController
     public IEnumerator DoTradeResponse(int transactionID, int botID)
     {
         var engine = GameController.instance!;
+        engine.timers?.InitTimer(botID, TimerController.AnswerSeconds, TimerType.AnswerTrade);
         yield return new WaitForSeconds(0.5f);
         var game = engine.currentGame;
         var bot = engine.Participant(botID);
@@ -21,10 +22,14 @@ public sealed partial class IAController
         if (game == null || bot == null || offer == null) yield break;
         yield return new WaitForSeconds(game.isOnline ? Core.RandomDelay(4, 15) : OfflineAnswerDelay);
         // An offer withdrawn or answered meanwhile needs no answer.
-        if (engine.currentGame != game || offer.status != TradingStatus.Sended) yield break;
-        // The answer is the bot's move, made like every other.
-        var accepts = AcceptsTrade(offer, bot.id, (IADiff)bot.difficulty, game.tiles);
-        engine.moves?.Submit(accepts ? new Match.Actions.AcceptTrade(bot.id) : new Match.Actions.RejectTrade(bot.id));
+        if (engine.currentGame == game && offer.status == TradingStatus.Sended)
+        {
+            // The answer is the bot's move, made like every other.
+            var accepts = AcceptsTrade(offer, bot.id, (IADiff)bot.difficulty, game.tiles);
+            engine.moves?.Submit(accepts ? new Match.Actions.AcceptTrade(bot.id) : new Match.Actions.RejectTrade(bot.id));
+        }
+        // Answered or gone, the bot's countdown is over either way.
+        if (engine.timers is { running: true, type: TimerType.AnswerTrade } timers && timers.playerId == bot.id) timers.FinishTimer();
     }
 
     /// <summary>What a tile is worth in a trade: its price, less its mortgage when it is mortgaged.</summary>

@@ -21,10 +21,12 @@ public sealed class ExitJailOptions
     /// <summary>Opens the choices for the current participant.</summary>
     public void Open()
     {
-        player = GameController.instance!.currentPlayer;
+        var engine = GameController.instance!;
+        player = engine.currentPlayer;
         ui.panelExitJailOptions.Show(ui.Now);
         RefreshStatus();
         ui.RefreshBusyStatus();
+        if (player != null && player == engine.Me()) engine.timers?.InitTimer(player.id, TimerController.ExitJailSeconds, TimerType.ExitJail);
     }
 
     /// <summary>The card needs a card; paying needs more than 50.</summary>
@@ -37,6 +39,7 @@ public sealed class ExitJailOptions
     public void UseFreeExit()
     {
         if (!ui.panelExitJailOptions.shown || !freeExitEnabled || player == null) return;
+        GameController.instance!.timers?.FinishTimer();
         ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_FREE", player.nickname), PopUpColors.Normal, player);
         GameController.instance!.jailExits.ByCard(player);
         Close();
@@ -45,6 +48,7 @@ public sealed class ExitJailOptions
     public void UsePay50()
     {
         if (!ui.panelExitJailOptions.shown || !payEnabled || player == null) return;
+        GameController.instance!.timers?.FinishTimer();
         ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_PAYING", player.nickname), PopUpColors.Normal, player);
         GameController.instance!.jailExits.ByFine(player);
         Close();
@@ -53,6 +57,7 @@ public sealed class ExitJailOptions
     public void UseDoubles()
     {
         if (!ui.panelExitJailOptions.shown || player == null) return;
+        GameController.instance!.timers?.FinishTimer();
         ui.CreatePopUp(GameMultiLang.GetTraduction("JAIL_EXIT_NOTIF_DOUBLES", player.nickname), PopUpColors.Normal, player);
         Close();
     }

@@ -150,6 +150,7 @@ public sealed partial class InterfaceController : IMatchView
         trading.RefreshData(offer.transactionId);
         panelTrade.Show(Now);
         RefreshBusyStatus();
+        if (offer.status == TradingStatus.Sended) GameController.instance?.timers?.InitTimer(offer.player2ID, TimerController.AnswerSeconds, TimerType.AnswerTrade);
     }
 
     private void TradeWithdrawing(TradingOffer offer)
@@ -162,6 +163,7 @@ public sealed partial class InterfaceController : IMatchView
         if (trading.thisTrade != offer || !panelTrade.shown) return;
         panelTrade.Hide();
         RefreshBusyStatus();
+        Trading.AnswerTimeOver(offer);
     }
 
     // The table's news is about the participant on turn when it names it (how a bot leaves jail, whom it offers a trade).

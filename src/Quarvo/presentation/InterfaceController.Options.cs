@@ -98,11 +98,17 @@ public sealed partial class InterfaceController
     /// <summary>Plays a sound at full volume.</summary>
     public void PlayAudio(SoundType clip) => Speaker.instance?.PlayAudio(clip);
 
-    /// <summary>The fast-forward control: twice the current time scale, back to 1 past 5 (1 → 2 → 4 → 1).</summary>
+    /// <summary>
+    /// Whether the pace controls (the fast-forward row and the game-speed pills) are offered: not in an
+    /// online match, which runs at speed 1 for everyone at the table.
+    /// </summary>
+    public bool FastForwardOffered => GameController.instance?.currentGame is not { isOnline: true };
+
+    /// <summary>The fast-forward control: twice the current time scale, back to 1 past 5 (1 → 2 → 4 → 1); not in an online match.</summary>
     public void ChangeGameSpeed()
     {
         // A run held at a time scale keeps it.
-        if (GameController.instance?.forcedTimeScale != null) return;
+        if (GameController.instance?.forcedTimeScale != null || !FastForwardOffered) return;
         var clock = Host.Clock;
         var doubled = clock.TimeScale * 2f;
         clock.TimeScale = doubled > 5f ? 1f : doubled;

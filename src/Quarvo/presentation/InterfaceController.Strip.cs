@@ -39,8 +39,15 @@ public sealed partial class InterfaceController
             slot.bankrupt = participant.status == PlayerStatusEnum.Bankrupt;
             slot.outOfPlay = participant.status != PlayerStatusEnum.Playing;
             slot.money = TileController.Money(participant.money);
-            slot.timerIconVisible = slot.timerFill < 1f;
+            TimerGauge.Fill(slot, TimerController.instance);
         }
+    }
+
+    /// <summary>Every frame: each slot's timer ring follows the turn countdown.</summary>
+    public void RefreshTimerGauges()
+    {
+        var timers = TimerController.instance;
+        foreach (var slot in players) TimerGauge.Fill(slot, timers);
     }
 
     /// <summary>

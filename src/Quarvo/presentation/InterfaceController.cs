@@ -128,6 +128,7 @@ public sealed partial class InterfaceController : Component
         popUps.RemoveAll(p => Now - p.createdAt >= PopUpSeconds);
         moneyFloats.RemoveAll(f => Now - f.createdAt >= MoneyFloatSeconds);
         cardChanges.RemoveAll(c => Now - c.createdAt >= CardChange.FlightSeconds + CardChange.ShrinkSeconds);
+        RefreshTimerGauges();
     }
 
     protected override void FixedUpdate()

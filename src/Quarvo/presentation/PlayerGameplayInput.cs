@@ -33,4 +33,7 @@ public sealed class PlayerGameplayInput
     /// <summary>Fill of the turn timer ring, 0 to 1; 1 when no timer runs.</summary>
     public float timerFill = 1f;
     public bool timerIconVisible;
+
+    /// <summary>How pressing the countdown is, for the ring's colour; calm when none runs.</summary>
+    public TimerUrgency timerUrgency;
 }

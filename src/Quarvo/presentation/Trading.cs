@@ -283,5 +283,18 @@ public sealed class Trading
     {
         ui.panelTrade.Hide();
         ui.RefreshBusyStatus();
+        AnswerTimeOver(thisTrade);
+    }
+
+    /// <summary>
+    /// The panel has closed on <paramref name="offer"/>: the local human's answer countdown has nothing
+    /// left to wait for. A bot's answer countdown (started as the human sends an offer) runs on.
+    /// </summary>
+    public static void AnswerTimeOver(TradingOffer? offer)
+    {
+        var engine = GameController.instance;
+        if (offer is { status: not TradingStatus.Created } && engine?.timers is { running: true, type: TimerType.AnswerTrade } timers
+            && engine.Me() is { } me && timers.playerId == me.id)
+            timers.FinishTimer();
     }
 }

@@ -21,6 +21,21 @@ public class MatchRunTests
         Assert.True(run.Finished || run.Turns == 500, run.Report());
     }
 
+    [Theory]
+    [InlineData(21UL, false)]
+    [InlineData(22UL, true)]
+    public void Online_matches_run_on_their_timers_and_one_whose_local_seat_never_acts_still_never_stalls(ulong seed, bool idleLocal)
+    {
+        var run = new MatchRun(seed, new MatchSetup { Online = true, IdleLocal = idleLocal, Dealt = true, MaxTurns = 120 }).Play();
+
+        Assert.False(run.Stalled, run.Report() + " " + run.StallState);
+        Assert.Empty(run.Violations);
+        Assert.Equal(0, run.Errors);
+        Assert.True(run.Finished || run.Turns == 120, run.Report());
+        // The local seat's turns came round and were handed on, with nobody playing it when idle.
+        Assert.True(run.Turns > 2 * run.Setup.Players || run.Finished, run.Report());
+    }
+
     [Fact]
     public void Two_hundred_seeded_matches_in_parallel_break_no_rule_and_never_stall()
     {

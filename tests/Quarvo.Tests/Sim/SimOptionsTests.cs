@@ -63,6 +63,8 @@ public class SimOptionsTests : IDisposable
     [InlineData("--replay r.replay --players 3", "--players has no effect with --replay")]
     [InlineData("--replay r.replay --matches 1", "--matches and --replay do not go together")]
     [InlineData("--record r.replay", "--record needs --matches")]
+    [InlineData("--matches 2 --idle-local", "--idle-local needs --online")]
+    [InlineData("--frames 10 --online", "--online has no effect with --frames")]
     public void Flags_the_chosen_mode_would_ignore_are_refused_on_one_line(string line, string expected)
     {
         var args = line.Split(' ');
@@ -77,6 +79,7 @@ public class SimOptionsTests : IDisposable
     [Theory]
     [InlineData("--frames 10 --seed 4")]
     [InlineData("--matches 3 --seed 4 --players 2 --difficulties hard --turns 40 --physics-dice --dealt --threads 2 --json --verbose")]
+    [InlineData("--matches 3 --online --idle-local")]
     [InlineData("--catalogue")]
     public void Each_mode_takes_the_flags_it_uses(string line) => Assert.Null(SimOptions.Parse(line.Split(' ')).Error);
 

@@ -80,6 +80,7 @@ public sealed class PawnMoves
     public void Stopped()
     {
         engine.turnDone = true;
+        if (engine.currentPlayer is { } lander) engine.timers?.InitTimer(lander.id, TimerController.EndTurnSeconds, TimerType.EndTurn);
         engine.notices.OnPawnStopped();
         ClearPathBlocker();
         var tile = engine.currentTile;

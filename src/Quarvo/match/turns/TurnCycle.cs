@@ -32,6 +32,9 @@ public sealed class TurnCycle
     private bool diceReported1;
     private bool diceReported2;
 
+    // Whether the throw controls showed at the last look, so hiding them holds the throw countdown.
+    private bool throwControlsShown;
+
     /// <summary>
     /// Ends the match or hands the turn to the next Playing participant by turn order; ignored until
     /// the match has started.
@@ -56,6 +59,7 @@ public sealed class TurnCycle
             engine.EndMatch(won: true);
             return;
         }
+        engine.timers?.FinishTimer();
         PlayerBasic next;
         do
         {
@@ -85,6 +89,7 @@ public sealed class TurnCycle
     /// <summary>Prepares a throw: two fresh dice at the board's starting points, the turn banner, the throw control.</summary>
     public void CreateDices()
     {
+        if (engine.currentPlayer is { } thrower) engine.timers?.InitTimer(thrower.id, TimerController.ThrowSeconds, TimerType.ThrowDice);
         RemoveDice();
         engine.notices.OnThrowPrepared();
         engine.dice1Result = 0;
@@ -95,6 +100,7 @@ public sealed class TurnCycle
         var forced = forcedThrow?.Invoke();
         dice1 = CreateDie(1, scenario.positionDice1, forced?.Item1 ?? 0);
         dice2 = CreateDie(2, scenario.positionDice2, forced?.Item2 ?? 0);
+        throwControlsShown = true;
         engine.notices.OnDiceShown(true);
     }
 
@@ -104,6 +110,7 @@ public sealed class TurnCycle
         if (dice1 == null || dice2 == null || dice1.thrown || dice2.thrown) return false;
         dice1.StartRoutine(dice1.ThrowDice());
         dice2.StartRoutine(dice2.ThrowDice());
+        engine.timers?.FinishTimer();
         return true;
     }
 
@@ -150,6 +157,8 @@ public sealed class TurnCycle
         else
         {
             engine.turnDone = true;
+            // No walk, so no landing starts the end-of-turn countdown: the failed try does, or an idle player would hold the match.
+            engine.timers?.InitTimer(player.id, TimerController.EndTurnSeconds, TimerType.EndTurn);
             if (player.bot) IAController.instance?.CheckNextTurnIA(1.5f);
             else engine.notices.OnTurnMayEnd();
         }
@@ -159,6 +168,7 @@ public sealed class TurnCycle
     public void FinalizeDices()
     {
         RemoveDice();
+        throwControlsShown = false;
         engine.notices.OnDiceShown(false);
     }
 
@@ -166,6 +176,10 @@ public sealed class TurnCycle
     public void ManageDicesVisibility(bool shouldBeVisible)
     {
         var show = shouldBeVisible && dice1 != null && dice2 != null;
+        // The throw countdown holds while a board mode hides the throw controls.
+        if (throwControlsShown && !show && engine.timers is { type: TimerType.ThrowDice } throwTimer) throwTimer.PauseTimer();
+        else if (!throwControlsShown && show) engine.timers?.ResumeTimer();
+        throwControlsShown = show;
         engine.notices.OnDiceShown(show);
         if (dice1 != null) dice1.visible = shouldBeVisible;
         if (dice2 != null) dice2.visible = shouldBeVisible;

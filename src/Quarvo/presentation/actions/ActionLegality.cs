@@ -97,9 +97,12 @@ public static class ActionLegality
             return;
         }
         legal.Add(new LeaveMatch(player));
-        // The pace is the local player's to set, whoever's turn it is.
-        foreach (var speed in Match.GameSpeedUtility.Speeds) legal.Add(new SetGameSpeed(player, speed));
-        legal.Add(new FastForward(player));
+        // The pace is the local player's to set, whoever's turn it is; an online match keeps speed 1.
+        if (ui.FastForwardOffered)
+        {
+            foreach (var speed in Match.GameSpeedUtility.Speeds) legal.Add(new SetGameSpeed(player, speed));
+            legal.Add(new FastForward(player));
+        }
         if (CameraController.instance is { CanSkipOpening: true }) legal.Add(new SkipOpening(player));
         if (me.status != PlayerStatusEnum.Playing) return;
 
