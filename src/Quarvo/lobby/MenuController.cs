@@ -75,6 +75,7 @@ public sealed partial class MenuController : Component
 
     protected override void FixedUpdate()
     {
+        ExpirePopUps();
         if (Clock.Time >= heavyRefresh)
         {
             heavyRefresh = Clock.Time + 1;
@@ -252,6 +253,7 @@ public sealed partial class MenuController : Component
         mapName = Inputs.instance?.Scenario(Core.Player.scenario)?.name ?? "";
         startVisible = !game.isOnline;
         startEnabled = game.players.Count > 1;
+        RefreshOnlinePreview(game);
         RefreshCurrentMapStatus();
     }
 
