@@ -10,9 +10,9 @@ public static partial class Core
     public const string ReachUrl1Key = "REACH_URL_1";
     public const string ReachUrl2Key = "REACH_URL_2";
 
-    /// <summary>Our own hosts, used when no address is set; tests always set theirs.</summary>
-    public const string DefaultReachUrl1 = "https://status.quarvo.example/";
-    public const string DefaultReachUrl2 = "https://www.quarvo.example/";
+    /// <summary>Two well-known, always-available public pages, used when no address is set; tests set loopback ones.</summary>
+    public const string DefaultReachUrl1 = "https://example.com/";
+    public const string DefaultReachUrl2 = "https://example.org/";
 
     /// <summary>Seconds one reachability GET may take before it counts as failed.</summary>
     public const float ReachTimeout = 8f;

@@ -67,6 +67,7 @@ public sealed partial class MenuController : Component
         Host.Device.TargetFrameRate = 60;
         RefreshUI();
         RefreshFreeCoinsStuff();
+        NetworkController.instance?.Disconnect();
         if (GameController.instance != null) GameController.instance.currentGame = null;
         RefresOptionsMenu();
         CheckRateUs();

@@ -77,7 +77,6 @@ public class OnlineSearchTests
         using var lobby = new Lobby(seed);
         var run = Search(lobby);
 
-        System.IO.File.AppendAllText("/tmp/online/runs.txt", seed + " " + run + "\n");
         Assert.InRange(run.ConnectedAfter, 1.0, 3.9 + 0.25 + 0.05);
         if (run.PopUps.Contains(GameMultiLang.GetTraduction("NO_GAMES_FOUND")))
         {
