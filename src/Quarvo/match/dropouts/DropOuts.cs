@@ -52,20 +52,28 @@ public sealed class DropOuts
             yield break;
         }
         Drop(opponent);
-        if (engine.currentPlayer == opponent)
-        {
-            IAController.instance?.StopTurnByDisconnection();
-            while (engine.currentGame == game && engine.currentPlayer?.chip is { moving: true }) yield return new WaitForSeconds(1f);
-            if (engine.currentGame != game) yield break;
-            // The landing may have asked the driver for more while the pawn walked.
-            IAController.instance?.StopTurnByDisconnection();
-            engine.notices.OnTurnTakenAway(opponent);
-            engine.NextTurn();
-        }
+        if (engine.currentPlayer == opponent) yield return TakeTurnAway(opponent);
+        if (engine.currentGame != game) yield break;
         opponent.chip?.Destroy();
         chosen = null;
         if (candidates.Count > 1) engine.StartRoutine(Round());
         engine.StartRoutine(engine.CheckIfGameWonBecauseAlone());
+    }
+
+    /// <summary>
+    /// Ends the turn of <paramref name="opponent"/>, just dropped: its driver stops, the walking pawn
+    /// is waited for, every panel of the turn closes without its follow-ups, and the next participant plays.
+    /// </summary>
+    public IEnumerator TakeTurnAway(PlayerBasic opponent)
+    {
+        var game = engine.currentGame;
+        IAController.instance?.StopTurnByDisconnection();
+        while (engine.currentGame == game && engine.currentPlayer?.chip is { moving: true }) yield return new WaitForSeconds(1f);
+        if (engine.currentGame != game || engine.currentPlayer != opponent) yield break;
+        // The landing may have asked the driver for more while the pawn walked.
+        IAController.instance?.StopTurnByDisconnection();
+        engine.notices.OnTurnTakenAway(opponent);
+        engine.NextTurn();
     }
 
     /// <summary>Marks <paramref name="opponent"/> out and gives every tile it owns back to the bank, as a bankruptcy to the bank does; its cash stays.</summary>
