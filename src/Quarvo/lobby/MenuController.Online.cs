@@ -230,7 +230,7 @@ public sealed partial class MenuController
         RefreshGamePreview();
     }
 
-    /// <summary>The connection was lost: a running search stops and says so.</summary>
+    /// <summary>The connection was lost during a search: the search stops and says so.</summary>
     public void Disconnected()
     {
         if (!joiningGame) return;

@@ -110,7 +110,11 @@ public sealed class NetworkController : Component, IRoomCallbacks
     {
         Log.Info("Disconnected: " + cause);
         if (JustLeftAMatch()) return;
-        if (MenuController.instance is { } menu) menu.Disconnected();
+        if (MenuController.instance is { } menu)
+        {
+            menu.panelConnectionLost.Show(menu.Host.Clock.Time);
+            menu.Disconnected();
+        }
         InterfaceController.instance?.NotifyDisconnect();
     }
 
