@@ -2,12 +2,13 @@ namespace Quarvo.Platform;
 
 /// <summary>
 /// The host with no window: frames of a fixed real delta, run one at a time or fast-forwarded.
-/// Tests and the simulator play the game on it.
+/// Tests and the simulator play the game on it. Unless given a web client it reaches only the
+/// loopback, so no headless run contacts an outside address.
 /// </summary>
 public sealed class HeadlessHost : Host
 {
     public HeadlessHost(ulong seed = 1, IPreferences? preferences = null, IWebClient? web = null, float frameDelta = 1f / 60f)
-        : base(new RandomSource(seed), preferences ?? new MemoryPreferences(), web, new Device())
+        : base(new RandomSource(seed), preferences ?? new MemoryPreferences(), web ?? new LoopbackOnlyWebClient(), new Device())
     {
         FrameDelta = frameDelta;
     }

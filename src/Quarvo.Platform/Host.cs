@@ -24,6 +24,7 @@ public class Host : IDisposable
         Routines = new RoutineScheduler(Clock);
         Routines.Failed += (routine, error) => ReportError($"routine of {routine.Owner.GetType().Name}", error);
         Scenes = new Scenes(this);
+        Rooms = new LocalRoomService(this);
         Current = this;
     }
 
@@ -61,6 +62,9 @@ public class Host : IDisposable
     public IWebClient Web { get; }
 
     public Device Device { get; }
+
+    /// <summary>The real-time room service; a stand-in that never connects unless the platform sets its own.</summary>
+    public IRoomService Rooms { get; set; }
 
     /// <summary>Where reminders for a player who stays away are scheduled; in memory unless the platform sets its own.</summary>
     public INotificationScheduler Notifications { get; set; } = new MemoryNotificationScheduler();

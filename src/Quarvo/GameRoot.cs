@@ -27,6 +27,7 @@ public static class GameRoot
             h.Create<Inputs>();
             h.Create<Speaker>();
             h.Create<GameController>();
+            h.Create<NetworkController>();
             // Before the controller, which takes the run's break service as it wakes.
             h.Create<BreakService>();
             h.Create<AdsController>();

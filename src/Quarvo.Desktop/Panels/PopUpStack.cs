@@ -30,9 +30,11 @@ public sealed class PopUpStack : Widget
     /// Shows the pop-ups of <paramref name="ui"/> (none when null) at their ages, with the avatars of the
     /// participants they are about from <paramref name="catalogue"/>. Only reads its arguments.
     /// </summary>
-    public void Refresh(InterfaceController? ui, Inputs? catalogue = null)
+    public void Refresh(InterfaceController? ui, Inputs? catalogue = null) => Refresh(ui?.popUps, ui?.Now ?? 0.0, catalogue);
+
+    /// <summary>Shows the pop-ups of <paramref name="source"/> (none when null) at their ages on a clock at <paramref name="now"/>; only reads them.</summary>
+    public void Refresh(IReadOnlyList<PopUpMessage>? source, double now, Inputs? catalogue = null)
     {
-        var source = ui?.popUps;
         for (int i = toasts.Count - 1; i >= 0; i--)
         {
             if (source != null && source.Contains(toasts[i].Message)) continue;
@@ -55,7 +57,7 @@ public sealed class PopUpStack : Widget
         toasts.Sort((a, b) => b.Message.createdAt.CompareTo(a.Message.createdAt));
         for (int i = 0; i < toasts.Count; i++)
         {
-            toasts[i].Age = (float)Math.Max(0.0, ui!.Now - toasts[i].Message.createdAt);
+            toasts[i].Age = (float)Math.Max(0.0, now - toasts[i].Message.createdAt);
             toasts[i].TargetY = PlaceY(i);
         }
     }

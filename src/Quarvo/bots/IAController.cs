@@ -60,8 +60,15 @@ public sealed partial class IAController : Component
     /// <summary>True while a debt is being settled.</summary>
     public bool WaitForDebtSolution() => GameController.instance?.pendingDebt ?? false;
 
-    /// <summary>Stops everything the driver is doing, as when its bot drops out.</summary>
-    public void StopTurnByDisconnection() => StopAllRoutines();
+    /// <summary>
+    /// Stops everything the driver is doing for the bot on turn, as when it drops out: its throw, its
+    /// decision loop, its purchase decision, its trade offer and any answer it was giving.
+    /// </summary>
+    public void StopTurnByDisconnection()
+    {
+        StopAllRoutines();
+        currentIAId = 0;
+    }
 
     /// <summary>
     /// The decision loop after a landing. It acts only while the bot it was started for is still on
@@ -70,9 +77,11 @@ public sealed partial class IAController : Component
     public IEnumerator CheckNextTurnIAMethod(float delay)
     {
         var engine = GameController.instance!;
+        var askedFor = engine.currentPlayer;
         yield return new WaitForSeconds(delay);
         var bot = engine.currentPlayer;
-        if (bot == null || !bot.bot || bot.id != currentIAId) yield break;
+        // Asked for in one turn, it never acts in the next one's.
+        if (bot == null || bot != askedFor || !bot.bot || bot.id != currentIAId) yield break;
         while (engine.currentPlayer == bot && bot.status == PlayerStatusEnum.Playing
                && ((bot.chip?.moving ?? false) || WaitForDebtSolution() || engine.IsSettling(bot.id)))
             yield return new WaitForSeconds(1f);

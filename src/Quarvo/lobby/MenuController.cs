@@ -67,6 +67,7 @@ public sealed partial class MenuController : Component
         Host.Device.TargetFrameRate = 60;
         RefreshUI();
         RefreshFreeCoinsStuff();
+        NetworkController.instance?.Disconnect();
         if (GameController.instance != null) GameController.instance.currentGame = null;
         RefresOptionsMenu();
         CheckRateUs();
@@ -75,6 +76,7 @@ public sealed partial class MenuController : Component
 
     protected override void FixedUpdate()
     {
+        ExpirePopUps();
         if (Clock.Time >= heavyRefresh)
         {
             heavyRefresh = Clock.Time + 1;
@@ -252,6 +254,7 @@ public sealed partial class MenuController : Component
         mapName = Inputs.instance?.Scenario(Core.Player.scenario)?.name ?? "";
         startVisible = !game.isOnline;
         startEnabled = game.players.Count > 1;
+        RefreshOnlinePreview(game);
         RefreshCurrentMapStatus();
     }
 

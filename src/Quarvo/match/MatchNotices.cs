@@ -118,11 +118,14 @@ public sealed class MatchNotices
     public event Action<string>? Announced;
     /// <summary>A participant has completed the colour set of this family.</summary>
     public event Action<int>? ColorSetCompleted;
+    /// <summary>The participant on turn dropped out: every panel of its turn closes, none of their follow-ups acting on the next one.</summary>
+    public event Action<PlayerBasic>? TurnTakenAway;
 
     internal void OnOpeningStageChanged(OpeningStage stage) => OpeningStageChanged?.Invoke(stage);
     internal void OnOpeningEnded() => OpeningEnded?.Invoke();
     internal void OnPlayersSeated() => PlayersSeated?.Invoke();
     internal void OnStandingsChanged() => StandingsChanged?.Invoke();
+    internal void OnTurnTakenAway(PlayerBasic player) => TurnTakenAway?.Invoke(player);
     internal void OnMatchRestored() => MatchRestored?.Invoke();
     internal void OnMatchLost() => MatchLost?.Invoke();
     internal void OnMatchWon() => MatchWon?.Invoke();

@@ -79,6 +79,11 @@ public sealed class MatchRandom
     /// <summary>The pacing pauses of online matches.</summary>
     public RandomSource Delays { get; }
 
+    /// <summary>The simulated drop-outs of an online match: whether a round drops anyone, whom and when.</summary>
+    public RandomSource DropOuts => dropOuts ??= root.Derive("dropouts");
+
+    private RandomSource? dropOuts;
+
     /// <summary>The choices of the bot with participant id <paramref name="id"/>, apart from every other bot's.</summary>
     public RandomSource Bot(int id)
     {

@@ -12,8 +12,12 @@ public sealed partial class InterfaceController
     /// <summary>Real seconds between two reachability probes.</summary>
     public const float ProbeInterval = 3f;
 
-    /// <summary>A page that is always there, fetched to find out whether the network is back.</summary>
-    public const string ProbeUrl = "https://example.com/";
+    /// <summary>Preferences key of the page fetched to find out whether the network is back, and the page used when none is set.</summary>
+    public const string ProbeUrlKey = "PROBE_URL";
+    public const string DefaultProbeUrl = "https://example.com/";
+
+    /// <summary>The probe's address from the settings.</summary>
+    public string ProbeUrl => Host.Preferences.GetString(ProbeUrlKey, DefaultProbeUrl);
 
     /// <summary>The lost-connection notice.</summary>
     public readonly PanelState panelDisconnected = new();

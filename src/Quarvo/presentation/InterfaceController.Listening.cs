@@ -72,6 +72,7 @@ public sealed partial class InterfaceController : IMatchView
         n.TradeWithdrawing += TradeWithdrawing;
         n.TradeWithdrawn += TradeWithdrawn;
         n.Announced += Announced;
+        n.TurnTakenAway += TurnTakenAway;
     }
 
     // Called from OnDestroy: the engine outlives the board and must not keep a gone interface.
@@ -84,6 +85,8 @@ public sealed partial class InterfaceController : IMatchView
         // Its handlers are its own methods and its panels' (a panel hides itself on a notice).
         n.Forget(this, panelPayRent, panelAskBuy, panelAuction);
     }
+
+    private void TurnTakenAway(PlayerBasic player) => CloseAllPanelsLocked();
 
     private void PlayersSeated() => RefreshPlayersInfo(true);
 

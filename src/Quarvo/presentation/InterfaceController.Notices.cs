@@ -26,7 +26,10 @@ public sealed partial class InterfaceController
     }
 
     /// <summary>Shows the tax notice for 2 s; it charges nothing itself.</summary>
-    public void ShowPayTax(int amount) => StartRoutine(PayTaxNotice(amount));
+    public void ShowPayTax(int amount) => taxNotice = StartRoutine(PayTaxNotice(amount));
+
+    // The tax notice's own wait, so a dropped participant's notice closes without handing on the turn.
+    private Routine? taxNotice;
 
     private IEnumerator PayTaxNotice(int amount)
     {
@@ -121,7 +124,7 @@ public sealed partial class InterfaceController
             if (!matchFinished) engine.SaveCurrentGame(force: true);
             engine.ExitingGame();
         }
-        Host.Preferences.SetString("IGNORE_DISCONNECTION", Profile.TimeStamps.FormatDateTime(Core.UtcNow()));
+        Host.Preferences.SetString(Lobby.NetworkController.IgnoreDisconnectionKey, Profile.TimeStamps.FormatDateTime(Core.UtcNow()));
         Host.Scenes.Load(Scenes.Menu);
     }
 

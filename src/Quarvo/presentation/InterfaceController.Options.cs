@@ -132,9 +132,31 @@ public sealed partial class InterfaceController
         if (!response) x3Buttons = true;
     }
 
-    /// <summary>When a participant is dropped: the purchase and rent panels close, and an offer being composed is withdrawn.</summary>
+    /// <summary>
+    /// When the participant on turn is dropped: every panel of its turn closes (purchase, rent, tax,
+    /// the cards, the auction) with none of the follow-ups that would act on the next participant,
+    /// and an offer being composed or answered is withdrawn.
+    /// </summary>
     public void CloseAllPanelsLocked()
     {
+        var engine = GameController.instance;
+        if (panelPayTax.shown)
+        {
+            StopRoutine(taxNotice);
+            panelPayTax.Hide();
+        }
+        foreach (var (panel, deck) in new (PanelState, Rules.CardDeck?)[] { (panelLuckCard, engine?.luckDeck), (panelCommunityCard, engine?.communityDeck) })
+        {
+            if (!panel.shown) continue;
+            deck?.Dismiss();
+            panel.Hide();
+        }
+        if (panelAuction.shown)
+        {
+            Quarvo.Trading.Auction.instance?.Abandon();
+            engine?.purchase.Dismiss();
+            panelAuction.Hide();
+        }
         if (panelAskBuy.shown)
         {
             GameController.instance?.purchase.Dismiss();

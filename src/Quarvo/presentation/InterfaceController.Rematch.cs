@@ -20,7 +20,7 @@ public sealed partial class InterfaceController
         var bots = SeatsAgain(finished.players, engine.seatsAsSetUp);
         Core.DeleteSavedGame();
         engine.ExitingGame();
-        Host.Preferences.SetString("IGNORE_DISCONNECTION", Profile.TimeStamps.FormatDateTime(Core.UtcNow()));
+        Host.Preferences.SetString(Lobby.NetworkController.IgnoreDisconnectionKey, Profile.TimeStamps.FormatDateTime(Core.UtcNow()));
         engine.CreateNewGame(false);
         engine.currentGame!.players.AddRange(bots);
         Host.Scenes.Load(Scenes.Board);

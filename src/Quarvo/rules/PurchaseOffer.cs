@@ -88,7 +88,13 @@ public sealed class PurchaseOffer
     }
 
     /// <summary>Takes the offer down without going on (its participant was dropped).</summary>
-    public void Dismiss() => open = false;
+    public void Dismiss()
+    {
+        open = false;
+        auctionStarted = false;
+        bought = false;
+        run++;
+    }
 
     private IEnumerator CloseLater(int of)
     {

@@ -59,9 +59,13 @@ public sealed class RentCharge
     private IEnumerator Close()
     {
         var shownFor = tile;
+        var of = run;
         yield return new WaitForSeconds(showDuration);
-        if (tile == shownFor && open) Done();
+        if (tile == shownFor && open && of == run) Done();
     }
+
+    // Counts the dismissals, so a notice charged again on the same tile is told apart from a dismissed one.
+    private int run;
 
     /// <summary>The notice is over: a bot goes on 2 s later; a human who paid gets the end of the turn.</summary>
     public void Done()
@@ -74,5 +78,9 @@ public sealed class RentCharge
     }
 
     /// <summary>Takes the notice down without going on (its participant was dropped).</summary>
-    public void Dismiss() => open = false;
+    public void Dismiss()
+    {
+        open = false;
+        run++;
+    }
 }

@@ -232,6 +232,24 @@ public sealed class Auction : Component
         engine.notices.OnAuctionClosed();
     }
 
+    /// <summary>
+    /// Ends the auction where it stands with no result: no sale, no payment, no close that would
+    /// hand on the turn (the participant it was held for was dropped).
+    /// </summary>
+    public void Abandon()
+    {
+        StopAllRoutines();
+        finished = true;
+        resultApplied = true;
+        QueueBusy = false;
+        ticking = false;
+        countdownVisible = false;
+        countdown = "";
+        bidBubbles.Clear();
+        markers = markers.Select(_ => 0).ToList();
+        bid25Enabled = bid100Enabled = false;
+    }
+
     /// <summary>The bots' bidding: each candidate's ceiling from its difficulty, its set and its mortgages; one bid queued per run at most.</summary>
     public void BetIA()
     {

@@ -26,22 +26,23 @@ public class ModeChoiceTests
     }
 
     [Fact]
-    public void The_modes_still_to_come_are_shown_locked_and_take_no_clicks()
+    public void Every_mode_is_open_and_the_online_tile_opens_the_online_lobby_with_its_search_and_no_bot_seats()
     {
         using var menu = new MenuHarness();
         menu.Run(0.5);
+        Assert.Empty(menu.Overlay.Mode.Later);
 
-        Assert.NotEmpty(menu.Overlay.Mode.Later);
-        Assert.DoesNotContain(menu.Overlay.Mode.Rewards, menu.Overlay.Mode.Later);
-        foreach (var tile in menu.Overlay.Mode.Later)
-        {
-            Assert.True(tile.IsEffectivelyVisible && tile.Locked && tile.Text.Length > 0 && tile.LockText.Length > 0);
-            Assert.Null(menu.Ui.FindButton(tile.Text));
-            menu.ClickShown(tile);
-            menu.Run(0.3);
-            Assert.True(menu.Overlay.Mode.IsOpen);
-            Assert.False(menu.Overlay.Lobby.IsOpen || menu.Overlay.Options.IsOpen);
-        }
+        menu.ClickShown(menu.Overlay.Mode.Online);
+        menu.Run(0.5);
+
+        var lobby = menu.Overlay.Lobby;
+        Assert.True(lobby.IsOpen);
+        Assert.True(Quarvo.Match.GameController.instance!.currentGame!.isOnline);
+        Assert.Same(lobby.Search, menu.Ui.FindButton(GameMultiLang.GetTraduction("ONLINE_SEARCH")));
+        Assert.False(lobby.Start.Visible || lobby.Cancel.Visible || lobby.Status.Visible);
+        Assert.True(lobby.Back.Visible);
+        Assert.All(Enumerable.Range(0, MenuController.MaxParticipants), i => Assert.False(lobby.AddBot(i).Visible));
+        Assert.True(lobby.Card(0).Visible && lobby.Card(0).Local);
     }
 
     [Fact]

@@ -33,6 +33,19 @@ public sealed class DesktopRun : IDisposable
 
     public string PathInData(string name) => Path.Combine(DataDir, name);
 
+    /// <summary>
+    /// Points every address the online mode reaches (the reachability pages, the lost-connection probe,
+    /// the room service) at <paramref name="url"/> in the data folder's settings: a server on 127.0.0.1
+    /// that the test started, so the run contacts nothing else.
+    /// </summary>
+    public void PointOnlineAt(string url)
+    {
+        using var store = new Quarvo.Platform.SqlitePreferences(PathInData(Quarvo.Platform.SqlitePreferences.FileName));
+        foreach (var key in new[] { Quarvo.Core.ReachUrl1Key, Quarvo.Core.ReachUrl2Key, Quarvo.Presentation.InterfaceController.ProbeUrlKey, Quarvo.Lobby.NetworkController.RoomServiceKey })
+            store.SetString(key, url);
+        store.Save();
+    }
+
     /// <summary>Environment variables the program is started with beyond the test's own.</summary>
     public Dictionary<string, string> ExtraEnvironment { get; } = new();
 

@@ -56,7 +56,7 @@ public class WindowSmokeTests
     [Theory]
     [InlineData("Nope@1", "no button labelled \"Nope\" is shown")]
     [InlineData("Play@30", "was not played: the program ended first")]
-    [InlineData("Online@1.5", "the button \"Online\" is locked")]
+    [InlineData("Find a match@1.5", "no button labelled \"Find a match\" is shown")]
     public void A_scripted_click_that_presses_nothing_fails_the_run_and_says_why(string click, string reason)
     {
         using var run = new DesktopRun();

@@ -28,6 +28,7 @@ public class EventLineTests
         { 89.35, new AuctionEvent(9, 0, 0), """{"match":7,"time":89.35,"type":"auction","tile":9,"winner":0,"price":0}""" },
         { 174.9166666, new DebtEvent(929518374, 19, 874098111, "opened"),
             """{"match":7,"time":174.917,"type":"debt","player":929518374,"amount":19,"creditor":874098111,"outcome":"opened"}""" },
+        { 402.75, new DropOutEvent(482541696), """{"match":7,"time":402.75,"type":"dropOut","player":482541696}""" },
         { 319.2, new BankruptEvent(482541696, 0), """{"match":7,"time":319.2,"type":"bankrupt","player":482541696,"creditor":0}""" },
         { 116.4333333, new TradeEvent(828852055, "Sended", 188994190, 416000433, [12, 15], [], 0, 145),
             """{"match":7,"time":116.433,"type":"trade","id":828852055,"status":"Sended","player1":188994190,"player2":416000433,"tiles1":[12,15],"tiles2":[],"amount1":0,"amount2":145}""" },

@@ -43,6 +43,7 @@ public class LogWriterTests
         { new MortgageEvent(6, Ann, true), LogKind.Mortgage, "Ann mortgages Station 1" },
         { new MortgageEvent(6, Ann, false), LogKind.Mortgage, "Ann lifts the mortgage on Station 1" },
         { new MoneyEvent(Ann, 200, 1700, 0, "start"), LogKind.Start, "Ann passes Start and collects 200$" },
+        { new DropOutEvent(Cyd), LogKind.Match, "Cyd left the match" },
         { new BankruptEvent(Cyd, 0), LogKind.Bankrupt, "Cyd goes bankrupt" },
         { new BankruptEvent(Cyd, Ann), LogKind.Bankrupt, "Cyd goes bankrupt: Ann takes everything" },
         { new EndEvent("win", 40), LogKind.Match, "Ann wins the match!" },

@@ -11,7 +11,9 @@ namespace Quarvo.Desktop.Screens.Menu;
 
 /// <summary>
 /// The lobby of a match against bots: the four seats (taken or offering a bot), the map, back to
-/// the modes, and the start button, which takes clicks only with two or more participants.
+/// the modes, and the start button, which takes clicks only with two or more participants. For an
+/// online match the same seats fill as the search seats its opponents, with the search control,
+/// its status (checking, searching, the countdown) and the cancel control in place of the start.
 /// Follows the rules' lobby panel.
 /// </summary>
 public sealed class LobbyPanel : BoundPanel
@@ -32,6 +34,8 @@ public sealed class LobbyPanel : BoundPanel
     private readonly AddBotCard[] addBots;
     private readonly string[] levels = new string[3];
     private string needTwo = "";
+    private string offlineHeading = "", offlineCaption = "", onlineHeading = "", onlineCaption = "";
+    private string connecting = "", searching = "";
 
     public LobbyPanel()
         : base(new Vector2(0f, 40f), new Vector2(0f, 24f))
@@ -69,7 +73,28 @@ public sealed class LobbyPanel : BoundPanel
             Style = ButtonStyle.Secondary,
             GoesBack = true,
         });
+        Search = Add(new Button("", () => MenuController.instance?.StartJoinGame()) { Bounds = Start.Bounds, FontSize = 40f, Visible = false });
+        Cancel = Add(new Button("", () => MenuController.instance?.CancelJoinGame())
+        {
+            Bounds = Back.Bounds,
+            Style = ButtonStyle.Secondary,
+            GoesBack = true,
+            Visible = false,
+        });
+        Status = Add(new SearchStatus
+        {
+            Bounds = new Rectangle(left + MapSelector.Width + 40f, bottom, right - left - MapSelector.Width - 40f, 110f),
+            Visible = false,
+        });
     }
+
+    /// <summary>The online search control, shown in an online lobby while no search runs.</summary>
+    public Button Search { get; }
+
+    /// <summary>Stops a running search; gone in the countdown's last seconds.</summary>
+    public Button Cancel { get; }
+
+    public SearchStatus Status { get; }
 
     /// <summary>Seat <paramref name="index"/> (0 to 3) when taken.</summary>
     public SlotCard Card(int index) => cards[index];
@@ -88,8 +113,14 @@ public sealed class LobbyPanel : BoundPanel
 
     public void LoadTexts()
     {
-        heading.Text = GameMultiLang.GetTraduction("MENU_CUSTOM");
-        caption.Text = GameMultiLang.GetTraduction("MENU_LOBBY_CAPTION");
+        offlineHeading = GameMultiLang.GetTraduction("MENU_CUSTOM");
+        offlineCaption = GameMultiLang.GetTraduction("MENU_LOBBY_CAPTION");
+        onlineHeading = GameMultiLang.GetTraduction("ONLINE_TITLE");
+        onlineCaption = GameMultiLang.GetTraduction("ONLINE_CAPTION");
+        connecting = GameMultiLang.GetTraduction("ONLINE_CONNECTING");
+        searching = GameMultiLang.GetTraduction("ONLINE_SEARCHING");
+        Search.Text = GameMultiLang.GetTraduction("ONLINE_SEARCH");
+        Cancel.Text = GameMultiLang.GetTraduction("ONLINE_CANCEL");
         Start.Text = GameMultiLang.GetTraduction("MENU_LOBBY_START");
         Back.Text = GameMultiLang.GetTraduction("MENU_LOBBY_BACK");
         needTwo = GameMultiLang.GetTraduction("MENU_LOBBY_NEED_TWO");
@@ -127,5 +158,37 @@ public sealed class LobbyPanel : BoundPanel
         Start.Visible = menu.startVisible;
         Start.Enabled = menu.startEnabled;
         startHint.Text = menu.startVisible && !menu.startEnabled ? needTwo : "";
+        RefreshOnline(menu);
+    }
+
+    // The online lobby's own controls and the search's status, from the rules' search state.
+    private void RefreshOnline(MenuController menu)
+    {
+        var online = Quarvo.Match.GameController.instance?.currentGame is { isOnline: true };
+        heading.Text = online ? onlineHeading : offlineHeading;
+        caption.Text = online ? onlineCaption : offlineCaption;
+        Search.Visible = online && menu.searchVisible;
+        Search.Enabled = menu.searchEnabled;
+        Cancel.Visible = online && menu.cancelVisible;
+        Back.Visible = !online || menu.backVisible;
+        var state = !online ? SearchState.Idle
+            : menu.panelConnecting.shown ? SearchState.Connecting
+            : menu.countdownVisible ? SearchState.Countdown
+            : menu.searchAnimationVisible ? SearchState.Searching
+            : SearchState.Idle;
+        Status.Visible = state != SearchState.Idle;
+        Status.State = state;
+        var now = menu.Host.Clock.Time;
+        var left = Math.Max(0.0, menu.countdownEnd - now);
+        Status.Seconds = menu.countdownText;
+        Status.Left = (float)(left / MenuController.CountdownSeconds);
+        Status.Time = (float)now;
+        Status.Text = state switch
+        {
+            SearchState.Connecting => connecting,
+            SearchState.Searching => searching,
+            SearchState.Countdown => GameMultiLang.GetTraduction("ONLINE_COUNTDOWN", menu.countdownText),
+            _ => "",
+        };
     }
 }

@@ -42,6 +42,8 @@ public sealed class MenuOverlay
         Shop = new ShopLayer(ui);
         Daily = ui.Add(new PromptPanel(dailyArt, null, () => MenuController.instance?.ClaimDailyReward()));
         Prize = ui.Add(new Panels.Rewards.PrizeCard(Platform.Scenes.Menu));
+        ConnectionLost = ui.Add(new PromptPanel(new Widget(), null, () => MenuController.instance?.CloseConnectionLost()));
+        PopUps = ui.Add(new PopUpStack());
         // Last, so it lies over any other prompt that opens with the menu.
         StoreNotice = ui.Add(new PromptPanel(new StoreNoticeArt(), null, () => MenuController.instance?.CloseStoreNotice()));
         // A tip break covers everything, prompts included.
@@ -91,6 +93,12 @@ public sealed class MenuOverlay
     /// <summary>What happened to the stored data (set aside, replaced, not saved), with one answer.</summary>
     public PromptPanel StoreNotice { get; }
 
+    /// <summary>The search stopped because the connection was lost; one answer closes it.</summary>
+    public PromptPanel ConnectionLost { get; }
+
+    /// <summary>The menu's notices, such as the search's outcome.</summary>
+    public PopUpStack PopUps { get; }
+
     /// <summary>The tip break before a reward.</summary>
     public Panels.Break.BreakPanel Break { get; }
 
@@ -110,6 +118,7 @@ public sealed class MenuOverlay
         Options.LoadTexts();
         Continue.SetTexts(T("MENU_CONTINUE_TITLE"), T("MENU_CONTINUE_BODY"), T("MENU_CONTINUE_NEW"), T("MENU_CONTINUE_YES"));
         Rate.SetTexts(T("MENU_RATE_TITLE"), T("MENU_RATE_BODY"), T("MENU_RATE_LATER"), T("MENU_RATE_NOW"));
+        ConnectionLost.SetTexts(T("ONLINE_TITLE"), T("ONLINE_CONNECTION_LOST"), "", T("ONLINE_CONNECTION_LOST_OK"));
     }
 
     /// <summary>Copies the rules' menu state into the widgets; only reads it.</summary>
@@ -134,6 +143,8 @@ public sealed class MenuOverlay
         Options.Refresh(menu);
         Rules.Refresh(menu?.rulesPage);
         Rate.Refresh(menu?.panelRateUs);
+        ConnectionLost.Refresh(menu?.panelConnectionLost);
+        PopUps.Refresh(menu?.popUps, menu?.Host.Clock.Time ?? 0.0, Quarvo.Content.Inputs.instance);
         if (menu != null) StoreNotice.SetTexts(menu.storeNoticeTitle, menu.storeNoticeBody, "", T("STORE_NOTICE_OK"));
         StoreNotice.Refresh(menu?.panelStoreNotice);
         stars.Age = Rate.OpenAge;

@@ -53,7 +53,7 @@ public sealed class ModePanel : BoundPanel
         });
 
         // One tile per line, each with the panel it opens; a mode not built yet has none and shows locked.
-        Online = Tile(0, ModeIcon.Globe, null);
+        Online = Tile(0, ModeIcon.Globe, () => MenuController.instance?.OpenOnlineLobby());
 
         Shop = Tile(1, ModeIcon.Bag, () => MenuController.instance?.OpenShop((int)Quarvo.Shop.ShopSection.Maps));
 

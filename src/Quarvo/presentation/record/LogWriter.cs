@@ -48,6 +48,7 @@ public sealed class LogWriter
         BuildingEvent b => Building(b),
         MortgageEvent m => Line(LogKind.Mortgage, m.Mortgaged ? "LOG_MORTGAGE" : "LOG_LIFT", names.Player(m.Player), names.Tile(m.Tile)),
         MoneyEvent { Reason: "start", Delta: > 0 } m => Line(LogKind.Start, "LOG_PASS_START", names.Player(m.Player), LogNames.Money(m.Delta)),
+        DropOutEvent d => Line(LogKind.Match, "LOG_DROP_OUT", names.Player(d.Player)),
         BankruptEvent { Creditor: 0 } b => Line(LogKind.Bankrupt, "LOG_BANKRUPT", names.Player(b.Player)),
         BankruptEvent b => Line(LogKind.Bankrupt, "LOG_BANKRUPT_TO", names.Player(b.Player), names.Player(b.Creditor)),
         EndEvent end => Line(LogKind.Match, end.Result == "win" ? "LOG_END_WIN" : "LOG_END_LOSS", names.Player(local)),

@@ -55,6 +55,9 @@ public abstract class CardDeck
     /// <summary>When set, the deck deals this card next (tests fix draws with it).</summary>
     public Func<int>? forcedCard;
 
+    // Counts the draws; a dismissed card's run sees a newer count and stops where it stands.
+    private int run;
+
     /// <summary>The sentence key prefix of the deck.</summary>
     public abstract string KeyPrefix { get; }
 
@@ -68,11 +71,14 @@ public abstract class CardDeck
         anverseShown = false;
         rotationY = 0;
         engine.notices.OnCardShown(this);
-        engine.StartRoutine(Run());
+        engine.StartRoutine(Run(++run));
         Speaker.instance?.PlayAudio(SoundType.CardShow);
     }
 
-    private IEnumerator Run()
+    /// <summary>Takes the card away unplayed: no effect and no follow-up (its participant was dropped).</summary>
+    public void Dismiss() => run++;
+
+    private IEnumerator Run(int of)
     {
         finishTurn = false;
         randomCard = forcedCard?.Invoke() ?? engine.Streams.Cards.Range(1, Cards + 1);
@@ -80,12 +86,15 @@ public abstract class CardDeck
         engine.events.Raise(new CardEvent(Name, randomCard, mover?.id ?? 0));
         description = GameMultiLang.GetTraduction(KeyPrefix + randomCard, additionalDescription);
         yield return new WaitForSeconds(delayToShow);
+        if (of != run) yield break;
         Speaker.instance?.PlayAudio(SoundType.CardTurn);
         yield return Turn(0f, 90f);
+        if (of != run) yield break;
         anverseShown = true;
         Speaker.instance?.PlayAudio(SoundType.CardTurn);
         yield return Turn(90f, 0f);
         yield return new WaitForSeconds(delayToApplyResult);
+        if (of != run) yield break;
         // A card applies only to whoever drew it, while that participant still plays its turn.
         if (mover != null && mover == engine.currentPlayer && mover.status == PlayerStatusEnum.Playing) Effect(apply: true);
         // A mover who went out meanwhile still has its turn ended; one whose turn was taken away has not.
