@@ -66,7 +66,9 @@ public class DroppedTurnTests
         engine.StartRoutine(engine.dropOuts.TakeTurnAway(bot));
         match.Host.Frame();
         Assert.False(match.Ui.TurnPanelOpen, "a panel of the dropped turn stays into the next one");
-        match.Wait(15);
+        // Long enough for any follow-up of the dropped turn, short of the local player's own throw countdown,
+        // whose forced throw would be the next thing heard.
+        match.Wait(TimerController.ThrowSeconds - 0.5);
 
         Assert.Same(me, engine.currentPlayer);
         Assert.False(match.Ui.TurnPanelOpen, "a panel of the dropped turn is still open");
