@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Quarvo.Tests.Online;
+namespace Quarvo.TestSupport;
 
 /// <summary>A tiny HTTP server on 127.0.0.1 that answers every request with 200 until stopped.</summary>
 internal sealed class LoopbackServer : IDisposable
