@@ -63,6 +63,9 @@ public class SimOptionsTests : IDisposable
     [InlineData("--replay r.replay --players 3", "--players has no effect with --replay")]
     [InlineData("--replay r.replay --matches 1", "--matches and --replay do not go together")]
     [InlineData("--record r.replay", "--record needs --matches")]
+    [InlineData("--bench --threads 4", "--threads has no effect with --bench")]
+    [InlineData("--bench --seed 3", "--seed has no effect with --bench")]
+    [InlineData("--bench --matches 3", "--matches and --bench do not go together")]
     public void Flags_the_chosen_mode_would_ignore_are_refused_on_one_line(string line, string expected)
     {
         var args = line.Split(' ');
@@ -78,6 +81,7 @@ public class SimOptionsTests : IDisposable
     [InlineData("--frames 10 --seed 4")]
     [InlineData("--matches 3 --seed 4 --players 2 --difficulties hard --turns 40 --physics-dice --dealt --threads 2 --json --verbose")]
     [InlineData("--catalogue")]
+    [InlineData("--bench --json")]
     public void Each_mode_takes_the_flags_it_uses(string line) => Assert.Null(SimOptions.Parse(line.Split(' ')).Error);
 
     [Theory]
