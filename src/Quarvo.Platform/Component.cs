@@ -24,6 +24,29 @@ public abstract class Component
     /// <summary>The host's clock, for brevity.</summary>
     protected Clock Clock => Host.Clock;
 
+    /// <summary>
+    /// Game time, seconds, before which this component's per-frame updates (<see cref="Update"/>,
+    /// <see cref="FixedUpdate"/>, <see cref="LateUpdate"/>) change nothing as long as nothing else in
+    /// the game changes: a host with no window jumps its clock over frames in which every component
+    /// and routine is quiet. Read after each frame, so it describes the frames from the next one on;
+    /// too early is always safe, too late loses frames. By default a type with none of those updates
+    /// is quiet for ever and one with any of them never, so a component that works every frame keeps
+    /// the host stepping unless it says when it is next due.
+    /// </summary>
+    protected internal virtual double QuietUntil => HasFrameUpdates ? double.NegativeInfinity : double.PositiveInfinity;
+
+    /// <summary>
+    /// Real time, seconds, from which this component's per-frame updates may work again, for one that
+    /// keeps time by the real clock; read alongside <see cref="QuietUntil"/>, and quiet for ever by default.
+    /// </summary>
+    protected internal virtual double QuietUntilRealTime => double.PositiveInfinity;
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> FrameUpdateTypes = new();
+
+    private bool HasFrameUpdates => FrameUpdateTypes.GetOrAdd(GetType(), static type =>
+        new[] { nameof(Update), nameof(FixedUpdate), nameof(LateUpdate) }.Any(name =>
+            type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component)));
+
     /// <summary>Called once, right when it is created.</summary>
     protected virtual void Awake() { }
 

@@ -104,10 +104,24 @@ public class Host : IDisposable
     public void Step(float realDelta)
     {
         Clock.Advance(realDelta);
+        RunFrame();
+    }
+
+    // One frame's work, once the clock has advanced.
+    private void RunFrame()
+    {
         StartPending();
         RunPosted();
         foreach (var c in Snapshot()) Guard(c, static c => c.RunUpdate());
         Routines.ResumeDue();
+        StepFixed(run: true);
+        foreach (var c in Snapshot()) Guard(c, static c => c.RunLateUpdate());
+        Scenes.CompletePending();
+    }
+
+    // The frame's physics steps; with run false only the clocks move, as they would around quiet updates.
+    private void StepFixed(bool run)
+    {
         fixedAccumulator += Clock.DeltaTime;
         var steps = 0;
         while (fixedAccumulator >= Clock.FixedDeltaTime && Clock.FixedDeltaTime > 0)
@@ -119,10 +133,58 @@ public class Host : IDisposable
                 break;
             }
             Clock.AdvanceFixed();
-            foreach (var c in Snapshot()) Guard(c, static c => c.RunFixedUpdate());
+            if (run)
+                foreach (var c in Snapshot()) Guard(c, static c => c.RunFixedUpdate());
         }
-        foreach (var c in Snapshot()) Guard(c, static c => c.RunLateUpdate());
-        Scenes.CompletePending();
+    }
+
+    /// <summary>
+    /// Runs the next frame of <paramref name="realDelta"/> real seconds that has something to do.
+    /// The frames before it, in which no work is posted, no scene loads, no routine is due and every
+    /// component is quiet (<see cref="Component.QuietUntil"/>), only advance the clocks, exactly as
+    /// stepping them would; so the game sees the same frames and times as when stepped one by one.
+    /// A frame for which <paramref name="mustRun"/> holds is run whatever it holds, so a caller that
+    /// watches the clock after every frame sees that one; at most <paramref name="maxSkipped"/> frames
+    /// are skipped. Returns the frames skipped.
+    /// </summary>
+    public long Leap(float realDelta, Func<Clock, bool>? mustRun = null, long maxSkipped = 1_000_000)
+    {
+        long skipped = 0;
+        if (Quiet(out var quietUntil, out var quietUntilReal, out var routineGame, out var routineReal))
+        {
+            while (true)
+            {
+                Clock.Advance(realDelta);
+                if (skipped >= maxSkipped || Clock.Time >= quietUntil || Clock.RealTime >= quietUntilReal
+                    || RoutineScheduler.DueAt(Clock.Time, routineGame) || RoutineScheduler.DueAt(Clock.RealTime, routineReal)
+                    || (mustRun?.Invoke(Clock) ?? false)) break;
+                StepFixed(run: false);
+                skipped++;
+            }
+        }
+        else Clock.Advance(realDelta);
+        RunFrame();
+        return skipped;
+    }
+
+    // Whether the frames to come are quiet: until which game time the components are, and the
+    // earliest game and real times a routine waits for.
+    private bool Quiet(out double quietUntil, out double quietUntilReal, out double routineGame, out double routineReal)
+    {
+        quietUntil = quietUntilReal = double.PositiveInfinity;
+        routineGame = routineReal = double.PositiveInfinity;
+        if (posted.Count > 0 || Scenes.IsLoading || !Routines.QuietUntil(out routineGame, out routineReal)) return false;
+        foreach (var c in components)
+        {
+            if (c.IsDestroyed) continue;
+            if (!c.started) return false;
+            var until = c.QuietUntil;
+            if (double.IsNegativeInfinity(until)) return false;
+            if (until < quietUntil) quietUntil = until;
+            var untilReal = c.QuietUntilRealTime;
+            if (untilReal < quietUntilReal) quietUntilReal = untilReal;
+        }
+        return true;
     }
 
     /// <summary>Tells every component that the window gained or lost the focus.</summary>

@@ -46,6 +46,37 @@ public sealed class RoutineScheduler
         return next;
     }
 
+    /// <summary>
+    /// Whether no routine needs the next frame, and if so the game and real times before which none
+    /// is due: a routine that waits a frame, on a condition, or has been stopped and not yet cleaned
+    /// up needs the next frame; one waiting for another routine waits for that one to run.
+    /// </summary>
+    internal bool QuietUntil(out double gameTime, out double realTime)
+    {
+        gameTime = realTime = double.PositiveInfinity;
+        foreach (var routine in active)
+        {
+            if (!routine.IsRunning) return false;
+            switch (routine.waitKind)
+            {
+                case Routine.WaitKind.GameTime:
+                    gameTime = Math.Min(gameTime, routine.resumeAt);
+                    break;
+                case Routine.WaitKind.RealTime:
+                    realTime = Math.Min(realTime, routine.resumeAt);
+                    break;
+                case Routine.WaitKind.Routine when routine.awaited!.IsRunning:
+                    break;
+                default:
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Whether a routine waiting on game time until <paramref name="resumeAt"/> is due at game time <paramref name="time"/>.</summary>
+    internal static bool DueAt(double time, double resumeAt) => time + Epsilon >= resumeAt;
+
     internal void StopAll(Component owner)
     {
         foreach (var routine in active)
@@ -98,8 +129,8 @@ public sealed class RoutineScheduler
     private bool IsDue(Routine routine) => routine.waitKind switch
     {
         Routine.WaitKind.NextFrame => true,
-        Routine.WaitKind.GameTime => clock.Time + Epsilon >= routine.resumeAt,
-        Routine.WaitKind.RealTime => clock.RealTime + Epsilon >= routine.resumeAt,
+        Routine.WaitKind.GameTime => DueAt(clock.Time, routine.resumeAt),
+        Routine.WaitKind.RealTime => DueAt(clock.RealTime, routine.resumeAt),
         Routine.WaitKind.Until => routine.condition!(),
         Routine.WaitKind.While => !routine.condition!(),
         Routine.WaitKind.Routine => !routine.awaited!.IsRunning,

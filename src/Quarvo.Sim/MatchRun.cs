@@ -49,6 +49,15 @@ public sealed class MatchRun
 
     public MatchSetup Setup { get; }
 
+    /// <summary>
+    /// Steps every frame instead of jumping the clock over quiet ones; the events and their times
+    /// are the same either way, only slower.
+    /// </summary>
+    public bool FrameByFrame { get; init; }
+
+    /// <summary>Frames actually run in the match's main loop (a frame reached by a jump counts once).</summary>
+    public long Leaps { get; private set; }
+
     public ulong Seed { get; }
 
     public int Turns { get; private set; }
@@ -130,7 +139,12 @@ public sealed class MatchRun
         // A replay runs to the very step its recording stopped at, whatever happened by then.
         while (replay != null ? engine.MatchStep < replay.end : !Finished && Turns < Setup.MaxTurns)
         {
-            host.Frame();
+            if (FrameByFrame) host.Frame();
+            else
+            {
+                host.Leap(clock => clock.Time - lastEventAt > StallSeconds || clock.Time - lastTurnAt > TurnlessSeconds);
+                Leaps++;
+            }
             if (host.Clock.Time - lastEventAt > StallSeconds || host.Clock.Time - lastTurnAt > TurnlessSeconds)
             {
                 Stalled = true;

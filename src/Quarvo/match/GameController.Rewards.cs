@@ -31,6 +31,9 @@ public sealed partial class GameController
         return panel;
     }
 
+    // An open prize panel counts its time down frame by frame.
+    protected override double QuietUntil => rewardPanels.Count == 0 ? double.PositiveInfinity : double.NegativeInfinity;
+
     protected override void Update()
     {
         rewardPanels.RemoveAll(p => p.destroyed);

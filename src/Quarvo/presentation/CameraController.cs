@@ -117,7 +117,20 @@ public sealed partial class CameraController : Component
         StopFollow();
     }
 
-    protected override void Update() => AdvancePreviewFlight();
+    protected override void Update()
+    {
+        AdvancePreviewFlight();
+        AdvanceZoom();
+    }
+
+    // The opening's flight and orbit and the player's pointer keep it working every frame. Otherwise
+    // what is left is easing its pose towards its shot and the zoom blend: the blend follows game
+    // time, and the ease is only looked at, never read by the rules, so a host that draws nothing
+    // may jump over it.
+    protected override double QuietUntil =>
+        previewFlight || orbit || (followPlayer != null && !Following) || !input.AtRest || lastPanPosition != Vector3.Zero || wasZoomingLastFrame
+            ? double.NegativeInfinity
+            : double.PositiveInfinity;
 
     protected override void LateUpdate()
     {
