@@ -33,7 +33,7 @@ public abstract class Component
     /// is quiet for ever and one with any of them never, so a component that works every frame keeps
     /// the host stepping unless it says when it is next due.
     /// </summary>
-    protected internal virtual double QuietUntil => HasFrameUpdates ? double.NegativeInfinity : double.PositiveInfinity;
+    protected internal virtual double QuietUntil => FrameMethods != 0 ? double.NegativeInfinity : double.PositiveInfinity;
 
     /// <summary>
     /// Real time, seconds, from which this component's per-frame updates may work again, for one that
@@ -41,11 +41,31 @@ public abstract class Component
     /// </summary>
     protected internal virtual double QuietUntilRealTime => double.PositiveInfinity;
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> FrameUpdateTypes = new();
+    /// <summary>Which of the per-frame updates a component type has of its own.</summary>
+    [Flags]
+    internal enum FrameMethod
+    {
+        Update = 1,
+        FixedUpdate = 2,
+        LateUpdate = 4,
+    }
 
-    private bool HasFrameUpdates => FrameUpdateTypes.GetOrAdd(GetType(), static type =>
-        new[] { nameof(Update), nameof(FixedUpdate), nameof(LateUpdate) }.Any(name =>
-            type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component)));
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FrameMethod> FrameMethodsOfType = new();
+
+    private FrameMethod? frameMethods;
+
+    // The host calls only the updates a type has, so the many components with none cost nothing per frame.
+    internal FrameMethod FrameMethods => frameMethods ??= FrameMethodsOfType.GetOrAdd(GetType(), static type =>
+    {
+        FrameMethod methods = 0;
+        if (Overrides(type, nameof(Update))) methods |= FrameMethod.Update;
+        if (Overrides(type, nameof(FixedUpdate))) methods |= FrameMethod.FixedUpdate;
+        if (Overrides(type, nameof(LateUpdate))) methods |= FrameMethod.LateUpdate;
+        return methods;
+    });
+
+    private static bool Overrides(Type type, string name) =>
+        type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 
     /// <summary>Called once, right when it is created.</summary>
     protected virtual void Awake() { }

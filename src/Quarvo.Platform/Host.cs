@@ -11,6 +11,11 @@ public class Host : IDisposable
     private const int MaxFixedStepsPerFrame = 12;
 
     private readonly List<Component> components = new();
+    // Created and not yet started, in creation order.
+    private readonly List<Component> unstarted = new();
+    // The components with each per-frame update, in creation order; rebuilt after any creation or
+    // removal, and never changed once built, so a frame iterates a fixed list as a snapshot would.
+    private Component[]? updates, fixedUpdates, lateUpdates;
     private readonly Dictionary<string, RandomSource> streams = new();
     private double fixedAccumulator;
     private bool disposed;
@@ -71,6 +76,13 @@ public class Host : IDisposable
     /// <summary>The user's data folder, or null for a run that keeps nothing on disk.</summary>
     public string? DataDirectory { get; set; }
 
+    /// <summary>
+    /// Whether anything draws the frames. False for a run nobody watches (the simulator): work that
+    /// only serves the picture, such as the camera easing towards its shot, is then left out. No
+    /// rule may depend on it.
+    /// </summary>
+    public bool Drawn { get; set; } = true;
+
     /// <summary>When true an error in an update or routine is thrown out of <see cref="Step"/> (tests); otherwise it is logged.</summary>
     public bool RethrowErrors { get; set; }
 
@@ -85,6 +97,8 @@ public class Host : IDisposable
     {
         var component = new T { Host = this, Scene = Scenes.Active };
         components.Add(component);
+        unstarted.Add(component);
+        updates = fixedUpdates = lateUpdates = null;
         configure?.Invoke(component);
         component.RunAwake();
         return component;
@@ -112,10 +126,10 @@ public class Host : IDisposable
     {
         StartPending();
         RunPosted();
-        foreach (var c in Snapshot()) Guard(c, static c => c.RunUpdate());
+        foreach (var c in updates ??= With(Component.FrameMethod.Update)) Guard(c, static c => c.RunUpdate());
         Routines.ResumeDue();
         StepFixed(run: true);
-        foreach (var c in Snapshot()) Guard(c, static c => c.RunLateUpdate());
+        foreach (var c in lateUpdates ??= With(Component.FrameMethod.LateUpdate)) Guard(c, static c => c.RunLateUpdate());
         Scenes.CompletePending();
     }
 
@@ -134,7 +148,7 @@ public class Host : IDisposable
             }
             Clock.AdvanceFixed();
             if (run)
-                foreach (var c in Snapshot()) Guard(c, static c => c.RunFixedUpdate());
+                foreach (var c in fixedUpdates ??= With(Component.FrameMethod.FixedUpdate)) Guard(c, static c => c.RunFixedUpdate());
         }
     }
 
@@ -174,10 +188,11 @@ public class Host : IDisposable
         quietUntil = quietUntilReal = double.PositiveInfinity;
         routineGame = routineReal = double.PositiveInfinity;
         if (posted.Count > 0 || Scenes.IsLoading || !Routines.QuietUntil(out routineGame, out routineReal)) return false;
+        foreach (var c in unstarted)
+            if (!c.IsDestroyed) return false;
         foreach (var c in components)
         {
             if (c.IsDestroyed) continue;
-            if (!c.started) return false;
             var until = c.QuietUntil;
             if (double.IsNegativeInfinity(until)) return false;
             if (until < quietUntil) quietUntil = until;
@@ -207,7 +222,11 @@ public class Host : IDisposable
 
     internal void StartPending()
     {
-        foreach (var c in Snapshot())
+        if (unstarted.Count == 0) return;
+        // Those created by a Start meanwhile wait for the next call, as they always have.
+        var batch = unstarted.ToArray();
+        unstarted.Clear();
+        foreach (var c in batch)
         {
             if (c.started) continue;
             c.started = true;
@@ -215,7 +234,20 @@ public class Host : IDisposable
         }
     }
 
-    internal void Forget(Component component) => components.Remove(component);
+    internal void Forget(Component component)
+    {
+        components.Remove(component);
+        unstarted.Remove(component);
+        updates = fixedUpdates = lateUpdates = null;
+    }
+
+    private Component[] With(Component.FrameMethod method)
+    {
+        var list = new List<Component>();
+        foreach (var c in components)
+            if ((c.FrameMethods & method) != 0) list.Add(c);
+        return list.ToArray();
+    }
 
     private readonly Queue<(string what, Action work)> posted = new();
 

@@ -88,15 +88,28 @@ public sealed class RoutineScheduler
     /// <summary>Resumes, once each, the routines whose waits are over; none yielded during this frame.</summary>
     public void ResumeDue()
     {
-        var snapshot = active.ToArray();
-        foreach (var routine in snapshot)
+        // Routines started while these run wait for the next frame, so the frame works through a copy.
+        var count = active.Count;
+        if (snapshot.Length < count) snapshot = new Routine[Math.Max(count, 2 * snapshot.Length)];
+        active.CopyTo(snapshot);
+        var ended = false;
+        for (var i = 0; i < count; i++)
         {
-            if (!routine.IsRunning || routine.yieldedOnFrame == clock.FrameCount) continue;
-            if (IsDue(routine)) Run(routine);
+            var routine = snapshot[i];
+            snapshot[i] = null!;
+            if (!routine.IsRunning) continue;
+            if (routine.yieldedOnFrame != clock.FrameCount && IsDue(routine)) Run(routine);
         }
-        foreach (var ended in active.Where(r => !r.IsRunning)) Unwind(ended);
-        active.RemoveAll(r => !r.IsRunning);
+        foreach (var routine in active)
+        {
+            if (routine.IsRunning) continue;
+            Unwind(routine);
+            ended = true;
+        }
+        if (ended) active.RemoveAll(static r => !r.IsRunning);
     }
+
+    private Routine[] snapshot = new Routine[16];
 
     /// <summary>Stops every routine and runs their cleanup; the host calls it when it shuts down.</summary>
     internal void StopEverything()

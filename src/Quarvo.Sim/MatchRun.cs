@@ -98,7 +98,7 @@ public sealed class MatchRun
     public MatchRun Play()
     {
         var watch = Stopwatch.StartNew();
-        using var host = new HeadlessHost(Seed);
+        using var host = new HeadlessHost(Seed) { Drawn = false };
         GameRoot.Install(host);
         host.Boot(Scenes.Menu);
         var engine = GameController.instance!;
