@@ -15,7 +15,9 @@ public class Host : IDisposable
     private readonly List<Component> unstarted = new();
     // The components with each per-frame update, in creation order; rebuilt after any creation or
     // removal, and never changed once built, so a frame iterates a fixed list as a snapshot would.
-    private Component[]? updates, fixedUpdates, lateUpdates;
+    private Component[]? updates, fixedUpdates, lateUpdates, anyUpdates;
+    // The component that kept the last frame from being skipped: the likeliest to keep the next one too.
+    private Component? busy;
     private readonly Dictionary<string, RandomSource> streams = new();
     private double fixedAccumulator;
     private bool disposed;
@@ -98,7 +100,7 @@ public class Host : IDisposable
         var component = new T { Host = this, Scene = Scenes.Active };
         components.Add(component);
         unstarted.Add(component);
-        updates = fixedUpdates = lateUpdates = null;
+        updates = fixedUpdates = lateUpdates = anyUpdates = null;
         configure?.Invoke(component);
         component.RunAwake();
         return component;
@@ -190,11 +192,17 @@ public class Host : IDisposable
         if (posted.Count > 0 || Scenes.IsLoading || !Routines.QuietUntil(out routineGame, out routineReal)) return false;
         foreach (var c in unstarted)
             if (!c.IsDestroyed) return false;
-        foreach (var c in components)
+        if (busy is { IsDestroyed: false } && double.IsNegativeInfinity(busy.QuietUntil)) return false;
+        // A component with no per-frame update has nothing to do in any frame.
+        foreach (var c in anyUpdates ??= With(Component.FrameMethod.Update | Component.FrameMethod.FixedUpdate | Component.FrameMethod.LateUpdate))
         {
             if (c.IsDestroyed) continue;
             var until = c.QuietUntil;
-            if (double.IsNegativeInfinity(until)) return false;
+            if (double.IsNegativeInfinity(until))
+            {
+                busy = c;
+                return false;
+            }
             if (until < quietUntil) quietUntil = until;
             var untilReal = c.QuietUntilRealTime;
             if (untilReal < quietUntilReal) quietUntilReal = untilReal;
@@ -238,7 +246,7 @@ public class Host : IDisposable
     {
         components.Remove(component);
         unstarted.Remove(component);
-        updates = fixedUpdates = lateUpdates = null;
+        updates = fixedUpdates = lateUpdates = anyUpdates = null;
     }
 
     private Component[] With(Component.FrameMethod method)

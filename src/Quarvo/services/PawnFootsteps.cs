@@ -21,9 +21,12 @@ public sealed class PawnFootsteps : Component
     {
         get
         {
-            if (heard.Any(chip => chip.IsDestroyed)) return double.NegativeInfinity;
+            foreach (var chip in heard)
+                if (chip.IsDestroyed) return double.NegativeInfinity;
             var players = GameController.instance?.currentGame?.players;
-            if (players != null && players.Any(p => p.chip is { IsDestroyed: false } chip && !heard.Contains(chip))) return double.NegativeInfinity;
+            if (players == null) return double.PositiveInfinity;
+            foreach (var player in players)
+                if (player.chip is { IsDestroyed: false } chip && !heard.Contains(chip)) return double.NegativeInfinity;
             return double.PositiveInfinity;
         }
     }
