@@ -36,6 +36,7 @@ public sealed partial class GameController
 
     protected override void Update()
     {
+        if (rewardPanels.Count == 0) return;
         rewardPanels.RemoveAll(p => p.destroyed);
         foreach (var panel in rewardPanels) panel.Tick(Clock.Time);
     }

@@ -149,9 +149,10 @@ public sealed partial class InterfaceController : Component
     protected override void Update()
     {
         turnAdvice = turnAdvice != null && Now - turnAdvice.createdAt >= TurnAdviceSeconds ? null : turnAdvice;
-        popUps.RemoveAll(p => Now - p.createdAt >= PopUpSeconds);
-        moneyFloats.RemoveAll(f => Now - f.createdAt >= MoneyFloatSeconds);
-        cardChanges.RemoveAll(c => Now - c.createdAt >= CardChange.FlightSeconds + CardChange.ShrinkSeconds);
+        // Each removal builds a delegate, so only lists that hold something are swept.
+        if (popUps.Count > 0) popUps.RemoveAll(p => Now - p.createdAt >= PopUpSeconds);
+        if (moneyFloats.Count > 0) moneyFloats.RemoveAll(f => Now - f.createdAt >= MoneyFloatSeconds);
+        if (cardChanges.Count > 0) cardChanges.RemoveAll(c => Now - c.createdAt >= CardChange.FlightSeconds + CardChange.ShrinkSeconds);
     }
 
     protected override void FixedUpdate()
