@@ -30,6 +30,7 @@ public static class Bench
 
     // Enough matches that eight threads each get several, whatever their lengths.
     private const int Matches = 48;
+    private const int Rounds = 2;
     private const int Throws = 120;
     private const int WarmUpMatches = 3;
     private const int WarmUpThrows = 10;
@@ -42,14 +43,21 @@ public static class Bench
         for (var i = 0; i < WarmUpMatches; i++) new MatchRun(WarmUpSeed + (ulong)i, matchSetup).Play();
         ThrowCpuMs(WarmUpThrows, WarmUpSeed);
 
-        var (oneThread, gameSeconds) = PlayAll(matchSetup, 1);
+        // One thread and eight in alternating rounds, so a load that comes and goes hits both alike.
+        double oneThread = 0, eightThreads = 0, gameSeconds = 0;
+        for (var round = 0; round < Rounds; round++)
+        {
+            var (wall, game) = PlayAll(matchSetup, 1);
+            oneThread += wall;
+            gameSeconds += game;
+            eightThreads += PlayAll(matchSetup, ScalingThreads).wall;
+        }
         var throwMs = ThrowCpuMs(Throws, 1);
-        var (eightThreads, _) = PlayAll(matchSetup, ScalingThreads);
 
         var rows = new[]
         {
             new BenchRow("headless_game_seconds_per_second", "headless engine, drawn dice, one thread", gameSeconds / oneThread, EngineGoal, true, "game s per real s"),
-            new BenchRow("headless_ms_per_match", "headless engine, drawn dice, one thread, per match", oneThread * 1000 / Matches, MatchGoalMs, false, "ms"),
+            new BenchRow("headless_ms_per_match", "headless engine, drawn dice, one thread, per match", oneThread * 1000 / (Matches * Rounds), MatchGoalMs, false, "ms"),
             new BenchRow("physical_throw_cpu_ms", "one physical throw of the pair, headless", throwMs, ThrowGoalMs, false, "ms of CPU"),
             new BenchRow("sim_scaling_8_vs_1", $"simulator, {ScalingThreads} threads against 1 (matches per second)", oneThread / eightThreads, ScalingGoal, true, "×"),
         };
@@ -61,6 +69,7 @@ public static class Bench
             {
                 rows = rows.Select(r => new { r.Name, r.Value, goal = r.GoalText, ok = r.Met }),
                 matches = Matches,
+                rounds = Rounds,
                 gameSeconds = Math.Round(gameSeconds, 1),
                 oneThreadSeconds = Math.Round(oneThread, 3),
                 eightThreadSeconds = Math.Round(eightThreads, 3),
