@@ -31,7 +31,8 @@ public sealed partial class InterfaceController
     protected override void LateUpdate()
     {
         noticeQueue.Observe(Now, held: NoticesHeld, bottomTaken: BottomTaken);
-        if (panelAuction.shown && Quarvo.Trading.Auction.instance is { } auction && GameController.instance is { } engine) auctionBoard.Refresh(auction, engine);
+        // The board is only what the auction panel draws: a run nobody watches leaves it be.
+        if (Host.Drawn && panelAuction.shown && Quarvo.Trading.Auction.instance is { } auction && GameController.instance is { } engine) auctionBoard.Refresh(auction, engine);
     }
 
     // A purchase offer or an auction takes the bottom centre; a deck's card holds the screen's middle.

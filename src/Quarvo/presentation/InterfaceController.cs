@@ -124,12 +124,12 @@ public sealed partial class InterfaceController : Component
 
     // Quiet until the first of: a passing notice, pop-up, money float or card flight running out,
     // the periodic refreshes of the strip and the buttons, the connection check, the notice queue
-    // moving on. An open auction refreshes its board every frame.
+    // moving on. An open auction on a drawn host refreshes its board every frame.
     protected override double QuietUntil
     {
         get
         {
-            if (panelAuction.shown) return double.NegativeInfinity;
+            if (panelAuction.shown && Host.Drawn) return double.NegativeInfinity;
             // Expiry is judged as now − created ≥ length; a hair early is safe, late is not.
             const double early = 1e-6;
             var until = noticeQueue.QuietUntil(NoticesHeld, BottomTaken);
