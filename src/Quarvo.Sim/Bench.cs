@@ -28,8 +28,8 @@ public static class Bench
 
     public const int ScalingThreads = 8;
 
-    // Enough matches that eight threads each get several, whatever their lengths.
-    private const int Matches = 48;
+    // Enough matches that eight threads each get many, so the last long match hardly counts.
+    private const int Matches = 160;
     private const int Rounds = 2;
     private const int Throws = 120;
     private const int WarmUpMatches = 3;
@@ -44,14 +44,19 @@ public static class Bench
         ThrowCpuMs(WarmUpThrows, WarmUpSeed);
 
         // One thread and eight in alternating rounds, so a load that comes and goes hits both alike.
-        double oneThread = 0, eightThreads = 0, gameSeconds = 0;
+        double oneThread = 0, eightThreads = 0, gameSeconds = 0, oneThreadCpu = 0, eightThreadsCpu = 0;
         for (var round = 0; round < Rounds; round++)
         {
-            var (wall, game) = PlayAll(matchSetup, 1);
-            oneThread += wall;
-            gameSeconds += game;
-            eightThreads += PlayAll(matchSetup, ScalingThreads).wall;
+            var one = PlayAll(matchSetup, 1);
+            oneThread += one.wall;
+            oneThreadCpu += one.cpu;
+            gameSeconds += one.game;
+            var eight = PlayAll(matchSetup, ScalingThreads);
+            eightThreads += eight.wall;
+            eightThreadsCpu += eight.cpu;
         }
+        // Above 1 when eight threads spend more CPU on the same matches: contention rather than a busy machine.
+        var cpuPerMatchRatio = eightThreadsCpu / Math.Max(oneThreadCpu, 1e-9);
         var throwMs = ThrowCpuMs(Throws, 1);
 
         var rows = new[]
@@ -62,7 +67,7 @@ public static class Bench
             new BenchRow("sim_scaling_8_vs_1", $"simulator, {ScalingThreads} threads against 1 (matches per second)", oneThread / eightThreads, ScalingGoal, true, "×"),
         };
         var load = LoadAverage();
-        if (!json) Console.WriteLine(Table(rows, load));
+        if (!json) Console.WriteLine(Table(rows, load, cpuPerMatchRatio));
         foreach (var row in rows) Console.WriteLine(row.Line);
         if (json)
             Console.WriteLine(JsonSerializer.Serialize(new
@@ -75,21 +80,22 @@ public static class Bench
                 eightThreadSeconds = Math.Round(eightThreads, 3),
                 throws = Throws,
                 loadAverage = load,
+                cpuPerMatchEightToOne = Math.Round(cpuPerMatchRatio, 3),
             }));
         return 0;
     }
 
-    // Plays the measured matches on the given threads; wall seconds and the game seconds played.
-    private static (double wall, double game) PlayAll(MatchSetup setup, int threads)
+    // Plays the measured matches on the given threads; wall seconds, the process's CPU seconds and the game seconds played.
+    private static (double wall, double cpu, double game) PlayAll(MatchSetup setup, int threads)
     {
         var runs = new MatchRun[Matches];
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var watch = Stopwatch.StartNew();
-        Parallel.For(0, Matches, new ParallelOptions { MaxDegreeOfParallelism = threads },
-            i => runs[i] = new MatchRun(1 + (ulong)i, setup).Play());
+        MatchPool.Run(Matches, threads, i => runs[i] = new MatchRun(1 + (ulong)i, setup).Play());
         watch.Stop();
         var failed = runs.Count(r => r.Stalled || r.Violations.Count > 0 || r.Errors > 0);
         if (failed > 0) Log.Warning($"bench: {failed} of {Matches} matches stalled, broke a rule or logged an error");
-        return (watch.Elapsed.TotalSeconds, runs.Sum(r => r.GameSeconds));
+        return (watch.Elapsed.TotalSeconds, (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds, runs.Sum(r => r.GameSeconds));
     }
 
     /// <summary>
@@ -125,7 +131,7 @@ public static class Bench
         return cpu * 1000 / throws;
     }
 
-    private static string Table(IReadOnlyList<BenchRow> rows, double? load)
+    private static string Table(IReadOnlyList<BenchRow> rows, double? load, double cpuRatio)
     {
         var text = new StringBuilder();
         var width = rows.Max(r => r.Label.Length);
@@ -133,6 +139,7 @@ public static class Bench
         foreach (var r in rows)
             text.AppendLine(string.Create(CultureInfo.InvariantCulture,
                 $"{r.Label.PadRight(width)}  {BenchRow.Format(r.Value),12}  {r.GoalText,10}  {r.Unit}{(r.Met ? "" : "   MISS")}"));
+        text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"(CPU per match on {ScalingThreads} threads against 1: {cpuRatio:F2}; near 1 means the threads do not get in each other's way)"));
         if (load is double l) text.AppendLine(string.Create(CultureInfo.InvariantCulture, $"(load average over the last minute when done: {l:F2})"));
         return text.ToString();
     }

@@ -65,7 +65,7 @@ public static class Program
         }
         using (var progress = new ProgressLine(options.Matches, Console.IsErrorRedirected ? null : Console.Error))
         {
-            Parallel.For(0, options.Matches, new ParallelOptions { MaxDegreeOfParallelism = options.Threads }, i =>
+            MatchPool.Run(options.Matches, options.Threads, i =>
             {
                 slots[i] = new MatchRun(options.Seed + (ulong)i, options.Setup, events, record).Play();
                 progress.MatchDone();
