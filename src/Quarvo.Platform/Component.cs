@@ -24,6 +24,49 @@ public abstract class Component
     /// <summary>The host's clock, for brevity.</summary>
     protected Clock Clock => Host.Clock;
 
+    /// <summary>
+    /// Game time, seconds, before which this component's per-frame updates (<see cref="Update"/>,
+    /// <see cref="FixedUpdate"/>, <see cref="LateUpdate"/>) change nothing as long as nothing else in
+    /// the game changes: a host with no window jumps its clock over frames in which every component
+    /// and routine is quiet. Read after each frame, so it describes the frames from the next one on;
+    /// too early is always safe, too late loses frames. By default a type with none of those updates
+    /// is quiet for ever and one with any of them never, so a component that works every frame keeps
+    /// the host stepping unless it says when it is next due.
+    /// </summary>
+    protected internal virtual double QuietUntil => FrameMethods != 0 ? double.NegativeInfinity : double.PositiveInfinity;
+
+    /// <summary>
+    /// Real time, seconds, from which this component's per-frame updates may work again, for one that
+    /// keeps time by the real clock; read alongside <see cref="QuietUntil"/>, and quiet for ever by default.
+    /// </summary>
+    protected internal virtual double QuietUntilRealTime => double.PositiveInfinity;
+
+    /// <summary>Which of the per-frame updates a component type has of its own.</summary>
+    [Flags]
+    internal enum FrameMethod
+    {
+        Update = 1,
+        FixedUpdate = 2,
+        LateUpdate = 4,
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, FrameMethod> FrameMethodsOfType = new();
+
+    private FrameMethod? frameMethods;
+
+    // The host calls only the updates a type has, so the many components with none cost nothing per frame.
+    internal FrameMethod FrameMethods => frameMethods ??= FrameMethodsOfType.GetOrAdd(GetType(), static type =>
+    {
+        FrameMethod methods = 0;
+        if (Overrides(type, nameof(Update))) methods |= FrameMethod.Update;
+        if (Overrides(type, nameof(FixedUpdate))) methods |= FrameMethod.FixedUpdate;
+        if (Overrides(type, nameof(LateUpdate))) methods |= FrameMethod.LateUpdate;
+        return methods;
+    });
+
+    private static bool Overrides(Type type, string name) =>
+        type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
     /// <summary>Called once, right when it is created.</summary>
     protected virtual void Awake() { }
 

@@ -18,6 +18,9 @@ public sealed class HeadlessHost : Host
 
     public void Frame() => Step(FrameDelta);
 
+    /// <summary>Runs the next frame with something to do, jumping the clock over quiet ones (see <see cref="Host.Leap"/>).</summary>
+    public long Leap(Func<Clock, bool>? mustRun = null) => Leap(FrameDelta, mustRun);
+
     public void Frames(long count)
     {
         for (long i = 0; i < count; i++) Step(FrameDelta);

@@ -11,6 +11,13 @@ public class Host : IDisposable
     private const int MaxFixedStepsPerFrame = 12;
 
     private readonly List<Component> components = new();
+    // Created and not yet started, in creation order.
+    private readonly List<Component> unstarted = new();
+    // The components with each per-frame update, in creation order; rebuilt after any creation or
+    // removal, and never changed once built, so a frame iterates a fixed list as a snapshot would.
+    private Component[]? updates, fixedUpdates, lateUpdates, anyUpdates;
+    // The component that kept the last frame from being skipped: the likeliest to keep the next one too.
+    private Component? busy;
     private readonly Dictionary<string, RandomSource> streams = new();
     private double fixedAccumulator;
     private bool disposed;
@@ -75,6 +82,13 @@ public class Host : IDisposable
     /// <summary>The user's data folder, or null for a run that keeps nothing on disk.</summary>
     public string? DataDirectory { get; set; }
 
+    /// <summary>
+    /// Whether anything draws the frames. False for a run nobody watches (the simulator): work that
+    /// only serves the picture, such as the camera easing towards its shot, is then left out. No
+    /// rule may depend on it.
+    /// </summary>
+    public bool Drawn { get; set; } = true;
+
     /// <summary>When true an error in an update or routine is thrown out of <see cref="Step"/> (tests); otherwise it is logged.</summary>
     public bool RethrowErrors { get; set; }
 
@@ -89,6 +103,8 @@ public class Host : IDisposable
     {
         var component = new T { Host = this, Scene = Scenes.Active };
         components.Add(component);
+        unstarted.Add(component);
+        updates = fixedUpdates = lateUpdates = anyUpdates = null;
         configure?.Invoke(component);
         component.RunAwake();
         return component;
@@ -108,10 +124,24 @@ public class Host : IDisposable
     public void Step(float realDelta)
     {
         Clock.Advance(realDelta);
+        RunFrame();
+    }
+
+    // One frame's work, once the clock has advanced.
+    private void RunFrame()
+    {
         StartPending();
         RunPosted();
-        foreach (var c in Snapshot()) Guard(c, static c => c.RunUpdate());
+        foreach (var c in updates ??= With(Component.FrameMethod.Update)) Guard(c, static c => c.RunUpdate());
         Routines.ResumeDue();
+        StepFixed(run: true);
+        foreach (var c in lateUpdates ??= With(Component.FrameMethod.LateUpdate)) Guard(c, static c => c.RunLateUpdate());
+        Scenes.CompletePending();
+    }
+
+    // The frame's physics steps; with run false only the clocks move, as they would around quiet updates.
+    private void StepFixed(bool run)
+    {
         fixedAccumulator += Clock.DeltaTime;
         var steps = 0;
         while (fixedAccumulator >= Clock.FixedDeltaTime && Clock.FixedDeltaTime > 0)
@@ -123,10 +153,65 @@ public class Host : IDisposable
                 break;
             }
             Clock.AdvanceFixed();
-            foreach (var c in Snapshot()) Guard(c, static c => c.RunFixedUpdate());
+            if (run)
+                foreach (var c in fixedUpdates ??= With(Component.FrameMethod.FixedUpdate)) Guard(c, static c => c.RunFixedUpdate());
         }
-        foreach (var c in Snapshot()) Guard(c, static c => c.RunLateUpdate());
-        Scenes.CompletePending();
+    }
+
+    /// <summary>
+    /// Runs the next frame of <paramref name="realDelta"/> real seconds that has something to do.
+    /// The frames before it, in which no work is posted, no scene loads, no routine is due and every
+    /// component is quiet (<see cref="Component.QuietUntil"/>), only advance the clocks, exactly as
+    /// stepping them would; so the game sees the same frames and times as when stepped one by one.
+    /// A frame for which <paramref name="mustRun"/> holds is run whatever it holds, so a caller that
+    /// watches the clock after every frame sees that one; at most <paramref name="maxSkipped"/> frames
+    /// are skipped. Returns the frames skipped.
+    /// </summary>
+    public long Leap(float realDelta, Func<Clock, bool>? mustRun = null, long maxSkipped = 1_000_000)
+    {
+        long skipped = 0;
+        if (Quiet(out var quietUntil, out var quietUntilReal, out var routineGame, out var routineReal))
+        {
+            while (true)
+            {
+                Clock.Advance(realDelta);
+                if (skipped >= maxSkipped || Clock.Time >= quietUntil || Clock.RealTime >= quietUntilReal
+                    || RoutineScheduler.DueAt(Clock.Time, routineGame) || RoutineScheduler.DueAt(Clock.RealTime, routineReal)
+                    || (mustRun?.Invoke(Clock) ?? false)) break;
+                StepFixed(run: false);
+                skipped++;
+            }
+        }
+        else Clock.Advance(realDelta);
+        RunFrame();
+        return skipped;
+    }
+
+    // Whether the frames to come are quiet: until which game time the components are, and the
+    // earliest game and real times a routine waits for.
+    private bool Quiet(out double quietUntil, out double quietUntilReal, out double routineGame, out double routineReal)
+    {
+        quietUntil = quietUntilReal = double.PositiveInfinity;
+        routineGame = routineReal = double.PositiveInfinity;
+        if (posted.Count > 0 || Scenes.IsLoading || !Routines.QuietUntil(out routineGame, out routineReal)) return false;
+        foreach (var c in unstarted)
+            if (!c.IsDestroyed) return false;
+        if (busy is { IsDestroyed: false } && double.IsNegativeInfinity(busy.QuietUntil)) return false;
+        // A component with no per-frame update has nothing to do in any frame.
+        foreach (var c in anyUpdates ??= With(Component.FrameMethod.Update | Component.FrameMethod.FixedUpdate | Component.FrameMethod.LateUpdate))
+        {
+            if (c.IsDestroyed) continue;
+            var until = c.QuietUntil;
+            if (double.IsNegativeInfinity(until))
+            {
+                busy = c;
+                return false;
+            }
+            if (until < quietUntil) quietUntil = until;
+            var untilReal = c.QuietUntilRealTime;
+            if (untilReal < quietUntilReal) quietUntilReal = untilReal;
+        }
+        return true;
     }
 
     /// <summary>Tells every component that the window gained or lost the focus.</summary>
@@ -149,7 +234,11 @@ public class Host : IDisposable
 
     internal void StartPending()
     {
-        foreach (var c in Snapshot())
+        if (unstarted.Count == 0) return;
+        // Those created by a Start meanwhile wait for the next call, as they always have.
+        var batch = unstarted.ToArray();
+        unstarted.Clear();
+        foreach (var c in batch)
         {
             if (c.started) continue;
             c.started = true;
@@ -157,7 +246,20 @@ public class Host : IDisposable
         }
     }
 
-    internal void Forget(Component component) => components.Remove(component);
+    internal void Forget(Component component)
+    {
+        components.Remove(component);
+        unstarted.Remove(component);
+        updates = fixedUpdates = lateUpdates = anyUpdates = null;
+    }
+
+    private Component[] With(Component.FrameMethod method)
+    {
+        var list = new List<Component>();
+        foreach (var c in components)
+            if ((c.FrameMethods & method) != 0) list.Add(c);
+        return list.ToArray();
+    }
 
     private readonly Queue<(string what, Action work)> posted = new();
 

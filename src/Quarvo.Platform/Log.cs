@@ -6,8 +6,9 @@ namespace Quarvo.Platform;
 /// </summary>
 public static class Log
 {
-    private static readonly List<ILogSink> sinks = new();
     private static readonly object gate = new();
+    // Replaced whole on every change, so writers on any thread read it without the lock.
+    private static volatile ILogSink[] sinks = Array.Empty<ILogSink>();
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -17,19 +18,21 @@ public static class Log
 
     public static void Attach(ILogSink sink)
     {
-        lock (gate) sinks.Add(sink);
+        lock (gate) sinks = [.. sinks, sink];
     }
 
     public static void Detach(ILogSink sink)
     {
-        lock (gate) sinks.Remove(sink);
+        lock (gate)
+        {
+            var at = Array.IndexOf(sinks, sink);
+            if (at >= 0) sinks = [.. sinks[..at], .. sinks[(at + 1)..]];
+        }
     }
 
     public static void Write(LogLevel level, string message)
     {
-        ILogSink[] targets;
-        lock (gate) targets = sinks.ToArray();
-        foreach (var sink in targets) sink.Write(level, message);
+        foreach (var sink in sinks) sink.Write(level, message);
     }
 
     /// <summary>One line as written to text sinks: UTC stamp, level, message.</summary>

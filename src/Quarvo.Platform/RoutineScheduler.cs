@@ -46,6 +46,37 @@ public sealed class RoutineScheduler
         return next;
     }
 
+    /// <summary>
+    /// Whether no routine needs the next frame, and if so the game and real times before which none
+    /// is due: a routine that waits a frame, on a condition, or has been stopped and not yet cleaned
+    /// up needs the next frame; one waiting for another routine waits for that one to run.
+    /// </summary>
+    internal bool QuietUntil(out double gameTime, out double realTime)
+    {
+        gameTime = realTime = double.PositiveInfinity;
+        foreach (var routine in active)
+        {
+            if (!routine.IsRunning) return false;
+            switch (routine.waitKind)
+            {
+                case Routine.WaitKind.GameTime:
+                    gameTime = Math.Min(gameTime, routine.resumeAt);
+                    break;
+                case Routine.WaitKind.RealTime:
+                    realTime = Math.Min(realTime, routine.resumeAt);
+                    break;
+                case Routine.WaitKind.Routine when routine.awaited!.IsRunning:
+                    break;
+                default:
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Whether a routine waiting on game time until <paramref name="resumeAt"/> is due at game time <paramref name="time"/>.</summary>
+    internal static bool DueAt(double time, double resumeAt) => time + Epsilon >= resumeAt;
+
     internal void StopAll(Component owner)
     {
         foreach (var routine in active)
@@ -57,15 +88,28 @@ public sealed class RoutineScheduler
     /// <summary>Resumes, once each, the routines whose waits are over; none yielded during this frame.</summary>
     public void ResumeDue()
     {
-        var snapshot = active.ToArray();
-        foreach (var routine in snapshot)
+        // Routines started while these run wait for the next frame, so the frame works through a copy.
+        var count = active.Count;
+        if (snapshot.Length < count) snapshot = new Routine[Math.Max(count, 2 * snapshot.Length)];
+        active.CopyTo(snapshot);
+        var ended = false;
+        for (var i = 0; i < count; i++)
         {
-            if (!routine.IsRunning || routine.yieldedOnFrame == clock.FrameCount) continue;
-            if (IsDue(routine)) Run(routine);
+            var routine = snapshot[i];
+            snapshot[i] = null!;
+            if (!routine.IsRunning) continue;
+            if (routine.yieldedOnFrame != clock.FrameCount && IsDue(routine)) Run(routine);
         }
-        foreach (var ended in active.Where(r => !r.IsRunning)) Unwind(ended);
-        active.RemoveAll(r => !r.IsRunning);
+        foreach (var routine in active)
+        {
+            if (routine.IsRunning) continue;
+            Unwind(routine);
+            ended = true;
+        }
+        if (ended) active.RemoveAll(static r => !r.IsRunning);
     }
+
+    private Routine[] snapshot = new Routine[16];
 
     /// <summary>Stops every routine and runs their cleanup; the host calls it when it shuts down.</summary>
     internal void StopEverything()
@@ -98,8 +142,8 @@ public sealed class RoutineScheduler
     private bool IsDue(Routine routine) => routine.waitKind switch
     {
         Routine.WaitKind.NextFrame => true,
-        Routine.WaitKind.GameTime => clock.Time + Epsilon >= routine.resumeAt,
-        Routine.WaitKind.RealTime => clock.RealTime + Epsilon >= routine.resumeAt,
+        Routine.WaitKind.GameTime => DueAt(clock.Time, routine.resumeAt),
+        Routine.WaitKind.RealTime => DueAt(clock.RealTime, routine.resumeAt),
         Routine.WaitKind.Until => routine.condition!(),
         Routine.WaitKind.While => !routine.condition!(),
         Routine.WaitKind.Routine => !routine.awaited!.IsRunning,

@@ -49,6 +49,15 @@ public sealed class MatchRun
 
     public MatchSetup Setup { get; }
 
+    /// <summary>
+    /// Steps every frame instead of jumping the clock over quiet ones; the events and their times
+    /// are the same either way, only slower.
+    /// </summary>
+    public bool FrameByFrame { get; init; }
+
+    /// <summary>Frames actually run in the match's main loop (a frame reached by a jump counts once).</summary>
+    public long Leaps { get; private set; }
+
     public ulong Seed { get; }
 
     public int Turns { get; private set; }
@@ -89,7 +98,7 @@ public sealed class MatchRun
     public MatchRun Play()
     {
         var watch = Stopwatch.StartNew();
-        using var host = new HeadlessHost(Seed);
+        using var host = new HeadlessHost(Seed) { Drawn = false };
         GameRoot.Install(host);
         host.Boot(Scenes.Menu);
         var engine = GameController.instance!;
@@ -128,9 +137,16 @@ public sealed class MatchRun
             Winner = won ? "local" : Leader(engine);
         };
         // A replay runs to the very step its recording stopped at, whatever happened by then.
+        // The frame a stall is seen on is always run, so a stall is reported at the time stepping reports it.
+        Func<Clock, bool> stallDue = clock => clock.Time - lastEventAt > StallSeconds || clock.Time - lastTurnAt > TurnlessSeconds;
         while (replay != null ? engine.MatchStep < replay.end : !Finished && Turns < Setup.MaxTurns)
         {
-            host.Frame();
+            if (FrameByFrame) host.Frame();
+            else
+            {
+                host.Leap(stallDue);
+                Leaps++;
+            }
             if (host.Clock.Time - lastEventAt > StallSeconds || host.Clock.Time - lastTurnAt > TurnlessSeconds)
             {
                 Stalled = true;
@@ -219,28 +235,63 @@ public sealed class MatchRun
                $"pendingDebt={engine.pendingDebt} settling={engine.botProcessingDebtSolution} mode={engine.viewMode} panels=[{string.Join(",", shown)}] routines={engine.Host.Routines.Count}";
     }
 
-    // The rules that must hold after every event.
+    // The rules that must hold after every event. It runs after each of thousands of events, so it
+    // walks the lists itself rather than building queries.
     private void Check(GameController engine, string after)
     {
         var game = engine.currentGame;
         if (game == null) return;
-        void Fail(string what) => Violations.Add(string.Create(CultureInfo.InvariantCulture, $"turn {Turns}, after {after}: {what}"));
         var imbalance = engine.ledger.Imbalance(game.players);
-        if (imbalance != 0) Fail($"cash off the ledger by {imbalance}");
-        if (after == "turn" && engine.ledger.InFlight != 0 && !engine.pendingDebt) Fail($"{engine.ledger.InFlight} charged but never received");
-        if (game.players.Any(p => p.money < 0)) Fail("negative cash");
+        if (imbalance != 0) Fail(after, $"cash off the ledger by {imbalance}");
+        if (after == "turn" && engine.ledger.InFlight != 0 && !engine.pendingDebt) Fail(after, $"{engine.ledger.InFlight} charged but never received");
+        foreach (var player in game.players)
+        {
+            if (player.money >= 0) continue;
+            Fail(after, "negative cash");
+            break;
+        }
         foreach (var tile in game.tiles)
         {
-            if (tile.owner != 0 && game.players.All(p => p.id != tile.owner)) Fail($"tile {tile.id} owned by a stranger");
-            if (tile.owner == 0 && (tile.ownLevel != 0 || tile.buildings != 0)) Fail($"unowned tile {tile.id} has a level or buildings");
-            if (tile.type != TileTypeEnum.Street && tile.buildings != 0) Fail($"tile {tile.id} is no street but has buildings");
-            if (tile.buildings is < 0 or > 5) Fail($"tile {tile.id} has {tile.buildings} buildings");
+            if (tile.owner != 0 && !IsParticipant(game, tile.owner)) Fail(after, $"tile {tile.id} owned by a stranger");
+            if (tile.owner == 0 && (tile.ownLevel != 0 || tile.buildings != 0)) Fail(after, $"unowned tile {tile.id} has a level or buildings");
+            if (tile.type != TileTypeEnum.Street && tile.buildings != 0) Fail(after, $"tile {tile.id} is no street but has buildings");
+            if (tile.buildings is < 0 or > 5) Fail(after, $"tile {tile.id} has {tile.buildings} buildings");
         }
-        foreach (var family in game.tiles.Where(t => t.type == TileTypeEnum.Street && t.buildings > 0).Select(t => t.family).Distinct())
+        // Each built family once, in the order its first built street comes.
+        for (var i = 0; i < game.tiles.Count; i++)
         {
-            var set = game.tiles.Where(t => t.family == family).ToList();
-            if (set.Max(t => t.buildings) - set.Min(t => t.buildings) > 1) Fail($"family {family} is built unevenly");
+            var built = game.tiles[i];
+            if (built.type != TileTypeEnum.Street || built.buildings <= 0 || FamilyBuiltBefore(game, i)) continue;
+            int most = int.MinValue, least = int.MaxValue;
+            foreach (var tile in game.tiles)
+            {
+                if (tile.family != built.family) continue;
+                most = Math.Max(most, tile.buildings);
+                least = Math.Min(least, tile.buildings);
+            }
+            if (most - least > 1) Fail(after, $"family {built.family} is built unevenly");
         }
+    }
+
+    private void Fail(string after, string what) => Violations.Add(string.Create(CultureInfo.InvariantCulture, $"turn {Turns}, after {after}: {what}"));
+
+    private static bool IsParticipant(Game game, int id)
+    {
+        foreach (var player in game.players)
+            if (player.id == id) return true;
+        return false;
+    }
+
+    // Whether a built street of the same family comes before tile index i.
+    private static bool FamilyBuiltBefore(Game game, int i)
+    {
+        var family = game.tiles[i].family;
+        for (var j = 0; j < i; j++)
+        {
+            var tile = game.tiles[j];
+            if (tile.type == TileTypeEnum.Street && tile.buildings > 0 && tile.family == family) return true;
+        }
+        return false;
     }
 
     public string Report() => string.Create(CultureInfo.InvariantCulture,

@@ -23,7 +23,8 @@ public static class Program
             return 0;
         }
         // A machine-read summary keeps standard error for what went wrong, unless asked for more.
-        var sink = new StandardErrorLogSink(options.Json && !options.Verbose ? LogLevel.Warning : LogLevel.Info);
+        // A benchmark plays many matches whose lines nobody reads.
+        var sink = new StandardErrorLogSink((options.Json && !options.Verbose) || options.Bench ? LogLevel.Warning : LogLevel.Info);
         Log.Attach(sink);
         try
         {
@@ -31,6 +32,7 @@ public static class Program
             if (options.Matches > 0) return RunMatches(options);
             if (options.ReplayPath != null) return RunReplay(options);
             if (options.SoundsDir != null) return WriteSounds(options.SoundsDir);
+            if (options.Bench) return Bench.Run(options.Json);
             if (options.Catalogue)
             {
                 Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(Content.Catalogue.Build().tiles,
@@ -63,7 +65,7 @@ public static class Program
         }
         using (var progress = new ProgressLine(options.Matches, Console.IsErrorRedirected ? null : Console.Error))
         {
-            Parallel.For(0, options.Matches, new ParallelOptions { MaxDegreeOfParallelism = options.Threads }, i =>
+            MatchPool.Run(options.Matches, options.Threads, i =>
             {
                 slots[i] = new MatchRun(options.Seed + (ulong)i, options.Setup, events, record).Play();
                 progress.MatchDone();

@@ -8,10 +8,12 @@ namespace Quarvo.Sim;
 public sealed class SimOptions
 {
     public const string Usage =
-        "usage: Quarvo.Sim (--frames N | --matches N [match flags] | --replay FILE | --catalogue | --write-sounds DIR) [--seed N]\n" +
+        "usage: Quarvo.Sim (--frames N | --matches N [match flags] | --replay FILE | --bench | --catalogue | --write-sounds DIR) [--seed N]\n" +
         "  --frames N             run N frames of the game loop and print frames per second\n" +
         "  --matches N            play N whole matches, seeds --seed, --seed+1, ...\n" +
         "  --replay FILE          play a recorded match back and print its event lines (or write them with --events)\n" +
+        "  --bench                measure the headless figures against their goals: one row each, name TAB value TAB goal TAB ok|MISS\n" +
+        "                         (with --json, the rows and then one JSON object; otherwise a table first)\n" +
         "  --catalogue            print the tile catalogue as JSON\n" +
         "  --write-sounds DIR     write every synthesised sound into DIR as WAV files\n" +
         "  --seed N               first seed, for --frames and --matches (default 1)\n" +
@@ -30,9 +32,9 @@ public sealed class SimOptions
         "  --verbose              with --json, still log each match's lines to standard error\n" +
         "  -h, --help             print this and exit";
 
-    private const string FramesMode = "--frames", MatchesMode = "--matches", CatalogueMode = "--catalogue", SoundsMode = "--write-sounds", ReplayMode = "--replay";
+    private const string FramesMode = "--frames", MatchesMode = "--matches", CatalogueMode = "--catalogue", SoundsMode = "--write-sounds", ReplayMode = "--replay", BenchMode = "--bench";
 
-    private static readonly string[] Modes = { FramesMode, MatchesMode, ReplayMode, CatalogueMode, SoundsMode };
+    private static readonly string[] Modes = { FramesMode, MatchesMode, ReplayMode, BenchMode, CatalogueMode, SoundsMode };
 
     // The modes each other flag has an effect in; a flag given in any other mode is refused, not ignored.
     private static readonly Dictionary<string, string[]> UsedBy = new()
@@ -49,7 +51,7 @@ public sealed class SimOptions
         ["--threads"] = new[] { MatchesMode },
         ["--events"] = new[] { MatchesMode, ReplayMode },
         ["--record"] = new[] { MatchesMode },
-        ["--json"] = new[] { MatchesMode },
+        ["--json"] = new[] { MatchesMode, BenchMode },
         ["--verbose"] = new[] { MatchesMode },
     };
 
@@ -59,6 +61,9 @@ public sealed class SimOptions
 
     /// <summary>Whole matches to play, one seed after another from <see cref="Seed"/>.</summary>
     public int Matches { get; private set; }
+
+    /// <summary>Measure the headless figures against their goals.</summary>
+    public bool Bench { get; private set; }
 
     /// <summary>Print the tile catalogue as JSON.</summary>
     public bool Catalogue { get; private set; }
@@ -154,6 +159,9 @@ public sealed class SimOptions
                     var folder = Next();
                     if (!string.IsNullOrWhiteSpace(folder)) options.SoundsDir = folder;
                     else options.Error = "--write-sounds needs a folder";
+                    break;
+                case BenchMode:
+                    options.Bench = true;
                     break;
                 case CatalogueMode:
                     options.Catalogue = true;

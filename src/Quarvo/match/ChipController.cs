@@ -117,6 +117,9 @@ public sealed class ChipController : Component
         Footstep?.Invoke(stepPitch);
     }
 
+    // A walking pawn moves every frame; a standing one does nothing.
+    protected override double QuietUntil => moving ? double.NegativeInfinity : double.PositiveInfinity;
+
     protected override void Update()
     {
         if (!moving || waypoints.Count == 0) return;

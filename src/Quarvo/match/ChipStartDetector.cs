@@ -37,6 +37,12 @@ public sealed class ChipStartDetector : Component
 
     protected override void Start() => onStart = IsOnStart();
 
+    // Following a pawn that stands where it already is changes nothing.
+    protected override double QuietUntil =>
+        chipToFollow == null || chipToFollow.IsDestroyed || (chipToFollow.position.X == position.X && chipToFollow.position.Z == position.Z)
+            ? double.PositiveInfinity
+            : double.NegativeInfinity;
+
     protected override void Update()
     {
         if (chipToFollow == null || chipToFollow.IsDestroyed) return;

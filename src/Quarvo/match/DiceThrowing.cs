@@ -193,6 +193,7 @@ public sealed class DiceThrowing : Component
             rb.AngularVelocity = default;
             rb.AffectedByGravity = false;
             rb.SetActivationState(true);
+            world?.Wake();
         }
         position = at;
         rotation = turn;
@@ -234,6 +235,7 @@ public sealed class DiceThrowing : Component
         int multiplier = random.Range(5, 8);
         rb.Torque += torque.ToPhysics();
         rb.AddForce((direction * distance * multiplier * rb.Mass).ToPhysics());
+        world?.Wake();
     }
 
     // The die with no physics lies down below its starting point, the drawn face up and turned at random.
@@ -257,6 +259,7 @@ public sealed class DiceThrowing : Component
         rb!.SetActivationState(true);
         rb.Velocity += new Vector3(0f, DicePhysics.NudgeLift, 0f).ToPhysics();
         rb.AngularVelocity += spin.ToPhysics();
+        world?.Wake();
     }
 
     private void Rethrow()

@@ -50,10 +50,33 @@ public sealed class DiceWorld : Component
         });
     }
 
+    // A world is stepped only while a die in it is awake.
+    protected override double QuietUntil => Resting ? double.PositiveInfinity : double.NegativeInfinity;
+
+    // Set when a die was placed, pushed or nudged: the physics wakes a body only at its next step.
+    private bool wakePending;
+
+    /// <summary>Tells the world that a die was placed, pushed or nudged, so its next physics step must run.</summary>
+    internal void Wake() => wakePending = true;
+
+    // The physics puts a die that has lain still for a while to sleep and no longer moves it, so a
+    // step with every die asleep and none woken changes nothing.
+    private bool Resting
+    {
+        get
+        {
+            if (wakePending) return false;
+            foreach (var die in dice)
+                if (die.rb is { IsActive: true }) return false;
+            return true;
+        }
+    }
+
     protected override void FixedUpdate()
     {
-        // With no die in it the world has nothing to move: no step, which keeps headless matches fast.
-        if (world == null || dice.Count == 0) return;
+        // With no die awake in it the world has nothing to move: no step, which keeps headless matches fast.
+        if (world == null || Resting) return;
+        wakePending = false;
         // Single-threaded: the multi-threaded solver may order its work differently from run to run.
         world.Step(Clock.FixedDeltaTime, multiThread: false);
         foreach (var die in dice.ToArray()) die.SyncFromBody();

@@ -31,8 +31,12 @@ public sealed partial class GameController
         return panel;
     }
 
+    // An open prize panel counts its time down frame by frame.
+    protected override double QuietUntil => rewardPanels.Count == 0 ? double.PositiveInfinity : double.NegativeInfinity;
+
     protected override void Update()
     {
+        if (rewardPanels.Count == 0) return;
         rewardPanels.RemoveAll(p => p.destroyed);
         foreach (var panel in rewardPanels) panel.Tick(Clock.Time);
     }

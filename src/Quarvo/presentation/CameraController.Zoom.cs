@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Quarvo.Platform;
 
@@ -15,26 +14,22 @@ public sealed partial class CameraController
     /// <summary>Degrees of field of view per notch of the scroll wheel.</summary>
     public float ZoomSpeedMouse = 5f;
 
-    private Routine? zooming;
+    // The blend under way, or null: the field of view is a function of game time along it, so
+    // frames a headless host jumps over leave it where stepping them would.
+    private ZoomBlend? zooming;
 
-    /// <summary>
-    /// Blends the field of view linearly from its value now to <paramref name="recoveryValue"/>
-    /// over <paramref name="duration"/> game seconds, frame by frame, ending exactly on it.
-    /// </summary>
-    /// <param name="recoveryValue">Field of view to reach, degrees.</param>
-    /// <param name="duration">Game seconds; 0 or less sets it on the next frame.</param>
-    public IEnumerator RestoreZoom(float recoveryValue, float duration)
+    private sealed record ZoomBlend(float From, float To, double Start, float Duration);
+
+    // From the frame after the blend began: its share of the way at this frame's game time.
+    private void AdvanceZoom()
     {
-        var from = fieldOfView;
-        var start = Clock.Time;
-        while (true)
-        {
-            yield return null;
-            var share = Share(Clock.Time - start, duration);
-            fieldOfView = from + (recoveryValue - from) * share;
-            if (share >= 1f) yield break;
-        }
+        if (zooming is not { } blend || Clock.FrameCount <= zoomStartedOnFrame) return;
+        var share = Share(Clock.Time - blend.Start, blend.Duration);
+        fieldOfView = blend.From + (blend.To - blend.From) * share;
+        if (share >= 1f) zooming = null;
     }
+
+    private long zoomStartedOnFrame;
 
     /// <summary>
     /// How far a blend of <paramref name="duration"/> game seconds is after <paramref name="elapsed"/>,
@@ -48,12 +43,18 @@ public sealed partial class CameraController
         return (float)Math.Max(0.0, elapsed / duration);
     }
 
-    /// <summary>Runs <see cref="RestoreZoom"/> on the camera, in place of any zoom blend still running.</summary>
+    /// <summary>
+    /// Blends the field of view linearly from its value now to <paramref name="recoveryValue"/>
+    /// over <paramref name="duration"/> game seconds, from the next frame on, ending exactly on it;
+    /// it replaces any zoom blend still running.
+    /// </summary>
+    /// <param name="recoveryValue">Field of view to reach, degrees.</param>
+    /// <param name="duration">Game seconds; 0 or less sets it on the next frame.</param>
     public void ZoomTo(float recoveryValue, float duration)
     {
         if (IsDestroyed) return;
-        StopRoutine(zooming);
-        zooming = StartRoutine(RestoreZoom(recoveryValue, duration));
+        zooming = new ZoomBlend(fieldOfView, recoveryValue, Clock.Time, duration);
+        zoomStartedOnFrame = Clock.FrameCount;
     }
 
     /// <summary>
@@ -64,7 +65,6 @@ public sealed partial class CameraController
     private void Zoom(float amount, float speed)
     {
         if (amount == 0f) return;
-        StopRoutine(zooming);
         zooming = null;
         fieldOfView = Math.Clamp(fieldOfView - amount * speed, ZoomBounds.X, ZoomBounds.Y);
     }

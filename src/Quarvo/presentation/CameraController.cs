@@ -117,12 +117,32 @@ public sealed partial class CameraController : Component
         StopFollow();
     }
 
-    protected override void Update() => AdvancePreviewFlight();
+    protected override void Update()
+    {
+        AdvancePreviewFlight();
+        AdvanceZoom();
+    }
+
+    // The opening's flight and orbit, the player's pointer and, on a drawn host, the ease towards its
+    // shot keep it working every frame. The zoom blend follows game time, so it never needs a frame.
+    protected override double QuietUntil =>
+        previewFlight || orbit || (followPlayer != null && !Following) || !input.AtRest || lastPanPosition != Vector3.Zero || wasZoomingLastFrame
+        || (Host.Drawn && (followPlayer != null || throwingDice || goToTile != null))
+            ? double.NegativeInfinity
+            : double.PositiveInfinity;
 
     protected override void LateUpdate()
     {
-        var dt = Clock.DeltaTime;
         if (followPlayer != null && !Following) followPlayer = null;
+        // The ease only serves the picture; with nothing drawn the pose stays where it is.
+        if (Host.Drawn) Ease(Clock.DeltaTime);
+        // Once play is on the camera never turns sideways: what is left of its turn is its pitch.
+        if (GameController.instance is { gameStarted: true }) rotation = CameraRotation.PitchOnly(rotation);
+    }
+
+    // Moves and turns the camera a share of the way towards its shot: the pawn it follows, the dice, or a tile.
+    private void Ease(float dt)
+    {
         if (followPlayer != null)
         {
             // The pawn and the tile it walks to, both in the free part of the screen.
@@ -143,8 +163,6 @@ public sealed partial class CameraController : Component
             MoveTowards(shot, dt * goToTileSpeed);
             TurnTowards(GroundOnAxis(shot), dt * lookAtTileSpeed);
         }
-        // Once play is on the camera never turns sideways: what is left of its turn is its pitch.
-        if (GameController.instance is { gameStarted: true }) rotation = CameraRotation.PitchOnly(rotation);
     }
 
     private void MoveTowards(Vector3 wanted, float share) =>

@@ -33,4 +33,7 @@ public sealed class CameraInput
 
     /// <summary>The fingers on the screen this frame.</summary>
     public List<TouchPoint> touches = new();
+
+    /// <summary>True when no button is held or pressed, no scroll waits and no finger is down.</summary>
+    public bool AtRest => !mouseDown && !mousePressed && wheel == 0f && touches.Count == 0;
 }

@@ -22,6 +22,32 @@ public sealed partial class HumanAutopilot : Component
 
     private double nextAction;
 
+    // Quiet until its next action is allowed, and after that for as long as none of the panels it
+    // answers is open for it: then Act would return false without touching anything.
+    protected override double QuietUntil
+    {
+        get
+        {
+            var engine = GameController.instance;
+            var ui = InterfaceController.instance;
+            if (engine is not { gameStarted: true } || ui == null || Clock.DeltaTime <= 0f || engine.Me() is not { } me) return double.PositiveInfinity;
+            return MightAct(engine, ui, me) ? nextAction : double.PositiveInfinity;
+        }
+    }
+
+    // Whether Act could do anything: the conditions of its branches, in its order.
+    private bool MightAct(GameController engine, InterfaceController ui, PlayerBasic me)
+    {
+        if ((ui.panelTrade.shown && ui.trading.thisTrade != null) || composedFrom != null) return true;
+        if (ui.panelDebt.shown && ui.debt.player == me) return true;
+        if (ui.panelAuction.shown && Quarvo.Trading.Auction.instance != null && ui.buyProperty.card.tileInfo != null) return true;
+        if (engine.currentPlayer != me) return false;
+        return (ui.panelAskBuy.shown && ui.buyProperty.buyButtonVisible && ui.panelAskBuy.interactable)
+               || ui.panelExitJailOptions.shown
+               || (ui.panelDiceThrowing.shown && engine.dice1 is { thrown: false })
+               || ui.panelEndTurn.shown;
+    }
+
     protected override void Update()
     {
         var engine = GameController.instance;

@@ -30,11 +30,15 @@ public sealed partial class InterfaceController
     // After the frame's routines and steps, so a panel opened anywhere in the frame is seen in it.
     protected override void LateUpdate()
     {
-        // A purchase offer or an auction takes the bottom centre; a deck's card holds the screen's middle.
-        bool bottom = (panelAskBuy.shown && panelAskBuy.alpha > 0f) || panelAuction.shown;
-        noticeQueue.Observe(Now, held: panelLuckCard.shown || panelCommunityCard.shown, bottomTaken: bottom);
-        if (panelAuction.shown && Quarvo.Trading.Auction.instance is { } auction && GameController.instance is { } engine) auctionBoard.Refresh(auction, engine);
+        noticeQueue.Observe(Now, held: NoticesHeld, bottomTaken: BottomTaken);
+        // The board is only what the auction panel draws: a run nobody watches leaves it be.
+        if (Host.Drawn && panelAuction.shown && Quarvo.Trading.Auction.instance is { } auction && GameController.instance is { } engine) auctionBoard.Refresh(auction, engine);
     }
+
+    // A purchase offer or an auction takes the bottom centre; a deck's card holds the screen's middle.
+    private bool BottomTaken => (panelAskBuy.shown && panelAskBuy.alpha > 0f) || panelAuction.shown;
+
+    private bool NoticesHeld => panelLuckCard.shown || panelCommunityCard.shown;
 
     // What the interface takes from the match's record for its notices: the Start bonus, and who gains from a bankruptcy.
     private void HearForNotices(MatchEvent e)

@@ -122,12 +122,37 @@ public sealed partial class InterfaceController : Component
         if (heard != null && GameController.instance != null) GameController.instance.events.Raised -= heard;
     }
 
+    // Quiet until the first of: a passing notice, pop-up, money float or card flight running out,
+    // the periodic refreshes of the strip and the buttons, the connection check, the notice queue
+    // moving on. An open auction on a drawn host refreshes its board every frame.
+    protected override double QuietUntil
+    {
+        get
+        {
+            if (panelAuction.shown && Host.Drawn) return double.NegativeInfinity;
+            // Expiry is judged as now − created ≥ length; a hair early is safe, late is not.
+            const double early = 1e-6;
+            var until = noticeQueue.QuietUntil(NoticesHeld, BottomTaken);
+            if (turnAdvice != null) until = Math.Min(until, turnAdvice.createdAt + TurnAdviceSeconds - early);
+            foreach (var p in popUps) until = Math.Min(until, p.createdAt + PopUpSeconds - early);
+            foreach (var f in moneyFloats) until = Math.Min(until, f.createdAt + MoneyFloatSeconds - early);
+            foreach (var c in cardChanges) until = Math.Min(until, c.createdAt + CardChange.FlightSeconds + CardChange.ShrinkSeconds - early);
+            if (GameController.instance is { gameStarted: true } engine)
+            {
+                until = Math.Min(until, Math.Min(nextRefresh, nextButtonsRefresh));
+                if (engine.currentGame is { isOnline: true }) until = Math.Min(until, nextInternetCheckRefresh);
+            }
+            return until;
+        }
+    }
+
     protected override void Update()
     {
         turnAdvice = turnAdvice != null && Now - turnAdvice.createdAt >= TurnAdviceSeconds ? null : turnAdvice;
-        popUps.RemoveAll(p => Now - p.createdAt >= PopUpSeconds);
-        moneyFloats.RemoveAll(f => Now - f.createdAt >= MoneyFloatSeconds);
-        cardChanges.RemoveAll(c => Now - c.createdAt >= CardChange.FlightSeconds + CardChange.ShrinkSeconds);
+        // Each removal builds a delegate, so only lists that hold something are swept.
+        if (popUps.Count > 0) popUps.RemoveAll(p => Now - p.createdAt >= PopUpSeconds);
+        if (moneyFloats.Count > 0) moneyFloats.RemoveAll(f => Now - f.createdAt >= MoneyFloatSeconds);
+        if (cardChanges.Count > 0) cardChanges.RemoveAll(c => Now - c.createdAt >= CardChange.FlightSeconds + CardChange.ShrinkSeconds);
         RefreshTimerGauges();
     }
 

@@ -67,6 +67,25 @@ public sealed class NoticeQueue
         }
     }
 
+    /// <summary>
+    /// Game seconds before which <see cref="Observe"/>, called with the same arguments while the
+    /// watched panels stay as they are, changes nothing: until the notice on screen is over, or −∞
+    /// when the next call would take something in, move the queue on or restyle the notice.
+    /// </summary>
+    public double QuietUntil(bool held, bool bottomTaken)
+    {
+        foreach (var source in sources)
+            if (source.panel.openings != source.seenOpenings || (!source.panel.shown && source.live != null)) return double.NegativeInfinity;
+        if (current == null) return !held && !bottomTaken && waiting.Count > 0 ? double.NegativeInfinity : double.PositiveInfinity;
+        if (bottomTaken) return double.NegativeInfinity;
+        var state = display[current.kind];
+        var panel = current.source;
+        bool live = panel is { shown: true } && current.closedAt == null;
+        if (state.alpha != (live ? panel!.alpha : 1f) || state.interactable != (!live || panel!.interactable)) return double.NegativeInfinity;
+        // The same sum Over compares with.
+        return current.closedAt is { } closed && current.shownAt is { } shown ? shown + (closed - current.openedAt) : double.PositiveInfinity;
+    }
+
     private void Take(Source source, double now)
     {
         var panel = source.panel;

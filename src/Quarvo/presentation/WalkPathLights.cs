@@ -64,6 +64,9 @@ public sealed class WalkPathLights : Component
 
     // The engine moves its lit tile at most once a frame (each step waits for game time to pass), and
     // sets it during the routines or the physics steps, so a look after both sees every tile.
+    // Quiet while the lit tile is the one it saw last.
+    protected override double QuietUntil => (GameController.instance?.litTile ?? 0) == seen ? double.PositiveInfinity : double.NegativeInfinity;
+
     protected override void LateUpdate()
     {
         var engine = GameController.instance;

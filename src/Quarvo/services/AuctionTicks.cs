@@ -20,6 +20,12 @@ public sealed class AuctionTicks : Component
     // The countdown number last ticked for; null while the auction does not tick.
     private string? ticked;
 
+    // Quiet while its last look still holds: no ticking and nothing ticked, or the number ticked still showing.
+    protected override double QuietUntil =>
+        (Auction.instance is { ticking: true, countdownVisible: true, finished: false } auction ? auction.countdown == ticked : ticked == null)
+            ? double.PositiveInfinity
+            : double.NegativeInfinity;
+
     protected override void LateUpdate()
     {
         var auction = Auction.instance;

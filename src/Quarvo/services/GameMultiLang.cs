@@ -22,6 +22,12 @@ public static partial class GameMultiLang
     private static IReadOnlyDictionary<string, string> fields = new Dictionary<string, string>();
     private static string? loadedFor;
 
+    // The table as last loaded, read without the lock: matches on parallel threads look texts up
+    // all the time, and a lookup that finds its language loaded and its key present needs no more.
+    private static volatile Loaded? current;
+
+    private sealed record Loaded(string Code, IReadOnlyDictionary<string, string> Fields);
+
     /// <summary>The loaded table, key → text; loads the profile's language first if needed.</summary>
     public static IReadOnlyDictionary<string, string> Fields
     {
@@ -55,6 +61,7 @@ public static partial class GameMultiLang
         {
             resources = loader ?? embedded;
             loadedFor = null;
+            current = null;
         }
     }
 
@@ -70,6 +77,7 @@ public static partial class GameMultiLang
     /// <summary>The text of <paramref name="key"/>, placeholders untouched; no text (and logged once) when it is missing.</summary>
     public static string GetTraduction(string key)
     {
+        if (current is { } table && table.Code == Requested(Core.Player.languageCode) && table.Fields.TryGetValue(key, out var found)) return found;
         lock (gate)
         {
             EnsureLoaded();
@@ -128,6 +136,7 @@ public static partial class GameMultiLang
         fields = table?.Entries ?? new Dictionary<string, string>();
         loadedFor = wanted;
         reportedMissing.Clear();
+        current = new Loaded(wanted, fields);
     }
 
     // Only the known codes ever become a resource name, so a stored code cannot reach another resource.

@@ -64,6 +64,8 @@ public sealed class MusicController : Component
     // The switch can flip at any moment; the output follows within a frame.
     protected override void Update() => ApplyVolume();
 
+    protected override double QuietUntil => output == null || output.MusicVolume == OutputVolume ? double.PositiveInfinity : double.NegativeInfinity;
+
     /// <summary>Switches to the match's playlist (<paramref name="playing"/> true, the board) or the menu's, from its first song.</summary>
     public void SceneChanged(bool playing)
     {

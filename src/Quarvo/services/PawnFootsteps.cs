@@ -16,6 +16,21 @@ public sealed class PawnFootsteps : Component
     private readonly List<ChipController> heard = new();
 
     // Pawns appear when a match is set up or resumed; a look per frame at the few there are finds them.
+    // Quiet once every pawn on the board is heard and no pawn heard has gone.
+    protected override double QuietUntil
+    {
+        get
+        {
+            foreach (var chip in heard)
+                if (chip.IsDestroyed) return double.NegativeInfinity;
+            var players = GameController.instance?.currentGame?.players;
+            if (players == null) return double.PositiveInfinity;
+            foreach (var player in players)
+                if (player.chip is { IsDestroyed: false } chip && !heard.Contains(chip)) return double.NegativeInfinity;
+            return double.PositiveInfinity;
+        }
+    }
+
     protected override void LateUpdate()
     {
         heard.RemoveAll(chip => chip.IsDestroyed);

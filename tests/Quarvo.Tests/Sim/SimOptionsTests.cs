@@ -65,6 +65,9 @@ public class SimOptionsTests : IDisposable
     [InlineData("--record r.replay", "--record needs --matches")]
     [InlineData("--matches 2 --idle-local", "--idle-local needs --online")]
     [InlineData("--frames 10 --online", "--online has no effect with --frames")]
+    [InlineData("--bench --threads 4", "--threads has no effect with --bench")]
+    [InlineData("--bench --seed 3", "--seed has no effect with --bench")]
+    [InlineData("--bench --matches 3", "--matches and --bench do not go together")]
     public void Flags_the_chosen_mode_would_ignore_are_refused_on_one_line(string line, string expected)
     {
         var args = line.Split(' ');
@@ -81,6 +84,7 @@ public class SimOptionsTests : IDisposable
     [InlineData("--matches 3 --seed 4 --players 2 --difficulties hard --turns 40 --physics-dice --dealt --threads 2 --json --verbose")]
     [InlineData("--matches 3 --online --idle-local")]
     [InlineData("--catalogue")]
+    [InlineData("--bench --json")]
     public void Each_mode_takes_the_flags_it_uses(string line) => Assert.Null(SimOptions.Parse(line.Split(' ')).Error);
 
     [Theory]

@@ -98,6 +98,18 @@ public sealed class MatchRecord : Component
         }
     }
 
+    // Quiet while no card is held, or the held card's panel still shows its face.
+    protected override double QuietUntil
+    {
+        get
+        {
+            if (heldCard == null) return double.PositiveInfinity;
+            var ui = InterfaceController.instance;
+            CardPanel? panel = ui == null ? null : heldDeck == "luck" ? ui.luckCard : ui.communityCard;
+            return panel == null || panel.anverseShown || !panel.Panel.shown ? double.NegativeInfinity : double.PositiveInfinity;
+        }
+    }
+
     protected override void Update()
     {
         if (heldCard == null) return;

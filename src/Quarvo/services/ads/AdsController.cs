@@ -134,6 +134,11 @@ public sealed class AdsController : Component
         slot.ad!.Show();
     }
 
+    // Breaks closed meanwhile are replaced at once; otherwise the next look is due on the beat, in real time.
+    protected override double QuietUntil => closed.IsEmpty ? double.PositiveInfinity : double.NegativeInfinity;
+
+    protected override double QuietUntilRealTime => nextRefresh - 1e-6;
+
     protected override void Update()
     {
         while (closed.TryDequeue(out var ad))

@@ -60,6 +60,9 @@ public sealed class BreakService : Component, IAdvertisingService
         card.Open(PickTip(), Length, Clock.Time);
     }
 
+    // A break on screen counts down in real time, every frame.
+    protected override double QuietUntil => current == null ? double.PositiveInfinity : double.NegativeInfinity;
+
     protected override void Update()
     {
         if (current == null) return;
