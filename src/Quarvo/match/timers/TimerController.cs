@@ -43,8 +43,9 @@ public sealed class TimerController : Component
     /// <summary>The participant of that suspended countdown; 0 when none.</summary>
     public int holdTurnPlayerId;
 
-    /// <summary>The fill of the gauge of the participant whose icon shows, from 1 (full) to 0.</summary>
-    public float gauge = 1f;
+    /// <summary>The fill of the gauge of the participant whose icon shows, from 1 (full) to 0; held while paused.</summary>
+    public float gauge => !running || duration <= 0 ? 1f
+        : (float)Math.Clamp((duration - ((isPaused ? pauseStart : Now) - startAt)) / duration, 0, 1);
 
     /// <summary>The participant whose timer icon shows; 0 when no countdown shows.</summary>
     public int iconFor;
@@ -57,6 +58,9 @@ public sealed class TimerController : Component
     protected override void Awake() => ClaimSingle<TimerController>();
 
     private double Now => Clock.Time;
+
+    // More than a frame, so a wait rounded to a float never sleeps past the end.
+    private const double FrameMargin = 0.05;
 
     /// <summary>The gauge of participant <paramref name="id"/>, in [0, 1]: 1 (full) unless its countdown is shown.</summary>
     public float GaugeOf(int id) => IconShownFor(id) ? gauge : 1f;
@@ -102,7 +106,6 @@ public sealed class TimerController : Component
         duration = recoveringPrevTimer ? EndTurnSeconds : _duration;
         startAt = recoveringPrevTimer ? Now - (EndTurnSeconds - _duration) : Now;
         finishAt = startAt + duration;
-        gauge = (float)Math.Clamp((finishAt - Now) / duration, 0, 1);
         iconFor = _playerId;
         running = true;
         isPaused = false;
@@ -115,7 +118,6 @@ public sealed class TimerController : Component
     /// </summary>
     public void FinishTimer(bool recoveringPrevTimer = false)
     {
-        gauge = 1f;
         iconFor = 0;
         var wasAnswer = running && type == TimerType.AnswerTrade;
         running = false;
@@ -161,8 +163,11 @@ public sealed class TimerController : Component
         while (Now <= finishAt || isPaused)
         {
             if (!running) yield break;
-            if (!isPaused) gauge = (float)Math.Clamp((duration - (Now - startAt)) / duration, 0, 1);
-            yield return null;
+            // Sleep to just short of the end, so a headless run can leap over the wait; the last
+            // frames and any pause are looked at one by one, so expiry lands on the same frame.
+            var left = finishAt - Now;
+            if (!isPaused && left > 2 * FrameMargin) yield return new WaitForSeconds((float)(left - FrameMargin));
+            else yield return null;
         }
         if (!running) yield break;
         var (expired, owner) = (type, playerId);
