@@ -14,14 +14,16 @@ public static class KillCheck
     /// <summary>What was found: the save number of each record (0 for none stored) and the fault, if any.</summary>
     public readonly record struct Found(int Profile, int Match, string? Problem);
 
+    /// <summary>What a record may hold: the last save known to have returned, or the one started after it (the same when none was).</summary>
+    public readonly record struct Saves(int Returned, int InFlight);
+
     // One folder at a time: the log the check listens to is the process's own.
     private static readonly Lock gate = new();
 
     /// <summary>
-    /// Checks <paramref name="folder"/> given the last save number of each record known to have
-    /// returned (<paramref name="profileAck"/>, <paramref name="matchAck"/>).
+    /// Checks <paramref name="folder"/> given the saves of each record that had returned or were under way.
     /// </summary>
-    public static Found Verify(string folder, int profileAck, int matchAck)
+    public static Found Verify(string folder, Saves profileAck, Saves matchAck)
     {
         lock (gate)
         {
@@ -42,7 +44,7 @@ public static class KillCheck
         }
     }
 
-    private static Found Read(string folder, int profileAck, int matchAck, MemoryLogSink log)
+    private static Found Read(string folder, Saves profileAck, Saves matchAck, MemoryLogSink log)
     {
         var setAside = Directory.EnumerateFiles(folder).Select(Path.GetFileName)
             .FirstOrDefault(name => name!.Contains(".damaged-", StringComparison.Ordinal) || name.Contains(".unreadable", StringComparison.Ordinal));
@@ -67,8 +69,8 @@ public static class KillCheck
     }
 
     // The stored number may be the last one acknowledged or the one being written at the kill.
-    private static string? Outside(int stored, int ack) =>
-        stored < ack ? $"went back from save {ack} to {(stored == 0 ? "nothing" : stored)}"
-        : stored > ack + 1 ? $"holds save {stored}, which was never started"
-        : null;
+    private static string? Outside(int stored, Saves saves) =>
+        stored == saves.Returned || stored == saves.InFlight ? null
+        : stored < saves.Returned ? $"went back from save {saves.Returned} to {(stored == 0 ? "nothing" : stored)}"
+        : $"holds save {stored}, which was never started";
 }

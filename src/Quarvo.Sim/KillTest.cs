@@ -123,8 +123,9 @@ public sealed class KillTest
             return null;
         }
         var said = Acknowledged(lines);
-        var ackProfile = Math.Max(profile, said.Profile);
-        var ackMatch = Math.Max(match, said.Match);
+        // Each record's saves in this round count up from the number read at the start.
+        var ackProfile = new KillCheck.Saves(Math.Max(profile, said.Profile), said.Profile > 0 ? said.Profile + 1 : said.Ready + 1 ?? profile);
+        var ackMatch = new KillCheck.Saves(Math.Max(match, said.Match), said.Match > 0 ? said.Match + 1 : said.Ready + 1 ?? match);
         var check = KillCheck.Verify(folder, ackProfile, ackMatch);
         var problem = said.Ready is { } found && found != Math.Max(profile, match)
             ? $"the save loop read save {found} where {Math.Max(profile, match)} was stored"
@@ -138,7 +139,7 @@ public sealed class KillTest
                 profileSaves += Math.Max(0, said.Profile - start);
                 matchSaves += Math.Max(0, said.Match - start);
             }
-            if (check.Profile > ackProfile || check.Match > ackMatch) landed++;
+            if (check.Profile > ackProfile.Returned || check.Match > ackMatch.Returned) landed++;
             if (problem != null)
             {
                 lost++;
