@@ -33,6 +33,8 @@ public static class Program
             if (options.ReplayPath != null) return RunReplay(options);
             if (options.SoundsDir != null) return WriteSounds(options.SoundsDir);
             if (options.Bench) return Bench.Run(options.Json);
+            if (options.SaveLoopDir != null) return SaveLoop.Run(options.SaveLoopDir);
+            if (options.Kills > 0) return new KillTest(options.Kills, options.Seed, Console.Out).Run(KillTest.Workers);
             if (options.Catalogue)
             {
                 Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(Content.Catalogue.Build().tiles,

@@ -8,15 +8,16 @@ namespace Quarvo.Sim;
 public sealed class SimOptions
 {
     public const string Usage =
-        "usage: Quarvo.Sim (--frames N | --matches N [match flags] | --replay FILE | --bench | --catalogue | --write-sounds DIR) [--seed N]\n" +
+        "usage: Quarvo.Sim (--frames N | --matches N [match flags] | --replay FILE | --bench | --kill-test N | --catalogue | --write-sounds DIR) [--seed N]\n" +
         "  --frames N             run N frames of the game loop and print frames per second\n" +
         "  --matches N            play N whole matches, seeds --seed, --seed+1, ...\n" +
         "  --replay FILE          play a recorded match back and print its event lines (or write them with --events)\n" +
         "  --bench                measure the headless figures against their goals: one row each, name TAB value TAB goal TAB ok|MISS\n" +
         "                         (with --json, the rows and then one JSON object; otherwise a table first)\n" +
+        "  --kill-test N          kill a process saving the profile and a match N times; check both read back whole each time\n" +
         "  --catalogue            print the tile catalogue as JSON\n" +
         "  --write-sounds DIR     write every synthesised sound into DIR as WAV files\n" +
-        "  --seed N               first seed, for --frames and --matches (default 1)\n" +
+        "  --seed N               first seed, for --frames and --matches, or of the kill moments (default 1)\n" +
         "match flags:\n" +
         "  --players 2..4         seats at the table, the local one included (default 4)\n" +
         "  --difficulties LIST    the bots' difficulties from easy,medium,hard, repeated as needed (default easy,medium,hard)\n" +
@@ -32,14 +33,14 @@ public sealed class SimOptions
         "  --verbose              with --json, still log each match's lines to standard error\n" +
         "  -h, --help             print this and exit";
 
-    private const string FramesMode = "--frames", MatchesMode = "--matches", CatalogueMode = "--catalogue", SoundsMode = "--write-sounds", ReplayMode = "--replay", BenchMode = "--bench";
+    private const string FramesMode = "--frames", MatchesMode = "--matches", CatalogueMode = "--catalogue", SoundsMode = "--write-sounds", ReplayMode = "--replay", BenchMode = "--bench", KillMode = "--kill-test", SaveLoopMode = KillTest.ChildFlag;
 
-    private static readonly string[] Modes = { FramesMode, MatchesMode, ReplayMode, BenchMode, CatalogueMode, SoundsMode };
+    private static readonly string[] Modes = { FramesMode, MatchesMode, ReplayMode, BenchMode, KillMode, SaveLoopMode, CatalogueMode, SoundsMode };
 
     // The modes each other flag has an effect in; a flag given in any other mode is refused, not ignored.
     private static readonly Dictionary<string, string[]> UsedBy = new()
     {
-        ["--seed"] = new[] { FramesMode, MatchesMode },
+        ["--seed"] = new[] { FramesMode, MatchesMode, KillMode },
         ["--players"] = new[] { MatchesMode },
         ["--difficulties"] = new[] { MatchesMode },
         ["--max-turns"] = new[] { MatchesMode },
@@ -64,6 +65,12 @@ public sealed class SimOptions
 
     /// <summary>Measure the headless figures against their goals.</summary>
     public bool Bench { get; private set; }
+
+    /// <summary>Kills of the save loop to run and check.</summary>
+    public int Kills { get; private set; }
+
+    /// <summary>The data folder the hidden save loop saves into until it is killed.</summary>
+    public string? SaveLoopDir { get; private set; }
 
     /// <summary>Print the tile catalogue as JSON.</summary>
     public bool Catalogue { get; private set; }
@@ -162,6 +169,14 @@ public sealed class SimOptions
                     break;
                 case BenchMode:
                     options.Bench = true;
+                    break;
+                case KillMode:
+                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var kills) && kills > 0) options.Kills = kills;
+                    else options.Error = "--kill-test needs a whole number of kills";
+                    break;
+                case SaveLoopMode:
+                    if (Next() is { Length: > 0 } loopDir && Directory.Exists(loopDir)) options.SaveLoopDir = loopDir;
+                    else options.Error = $"{SaveLoopMode} needs an existing folder";
                     break;
                 case CatalogueMode:
                     options.Catalogue = true;

@@ -20,6 +20,8 @@ public sealed partial class MenuController
         {
             StoreNoticeKind.StoreSetAside => (GameMultiLang.GetTraduction("STORE_SET_ASIDE_TITLE"), GameMultiLang.GetTraduction("STORE_SET_ASIDE_BODY", notice.Detail)),
             StoreNoticeKind.ProfileSetAside => (GameMultiLang.GetTraduction("PROFILE_SET_ASIDE_TITLE"), GameMultiLang.GetTraduction("PROFILE_SET_ASIDE_BODY", notice.Detail)),
+            StoreNoticeKind.SecretsLost => (GameMultiLang.GetTraduction("SECRETS_LOST_TITLE"), GameMultiLang.GetTraduction("SECRETS_LOST_BODY", notice.Detail)),
+            StoreNoticeKind.StoreReadOnly => (GameMultiLang.GetTraduction("STORE_READ_ONLY_TITLE"), GameMultiLang.GetTraduction("STORE_READ_ONLY_BODY", notice.Detail)),
             _ => (GameMultiLang.GetTraduction("SAVE_FAILED_TITLE"), GameMultiLang.GetTraduction("SAVE_FAILED_BODY", notice.Detail)),
         };
         panelStoreNotice.Show(Clock.Time);

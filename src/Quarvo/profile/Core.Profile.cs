@@ -40,6 +40,7 @@ public static partial class Core
         var now = UtcNow();
         lastProfileSave = now - TimeSpan.FromDays(1);
         Player = LoadStoredPlayer(host.Preferences, now) ?? NewPlayer(now);
+        KeepUnreadableSavedGame(host.Preferences);
     }
 
     /// <summary>
@@ -114,6 +115,12 @@ public static partial class Core
         {
             var copyKey = KeepUnreadableProfile(preferences);
             // The value itself stays out of the log: it is the player's data.
+            if (EnvelopeSecrets.Current.Fresh)
+            {
+                Log.Error($"The settings file holding the key to the stored profile, and its copy, are missing or damaged; the profile cannot be opened without it, so it was kept under {copyKey} and a new profile started.");
+                preferences.Notices.Post(new StoreNotice(StoreNoticeKind.SecretsLost, copyKey));
+                return null;
+            }
             Log.Error($"The stored profile could not be read ({error.GetType().Name}); kept it under {copyKey} and started a new profile.");
             preferences.Notices.Post(new StoreNotice(StoreNoticeKind.ProfileSetAside, copyKey));
             return null;

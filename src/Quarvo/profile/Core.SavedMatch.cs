@@ -13,7 +13,10 @@ public static partial class Core
     /// <summary>Preferences key of the saved match (encrypted JSON text).</summary>
     public const string SavedGameKey = "GDATA";
 
-    /// <summary>Preferences key under which a saved match that could not be read is kept for inspection.</summary>
+    /// <summary>
+    /// Preferences key under which a saved match that could not be read is kept for inspection; later
+    /// ones go under this key followed by "_2", "_3" and so on, so no earlier copy is overwritten.
+    /// </summary>
     public const string UnreadableSavedGameKey = "GDATA_UNREADABLE";
 
     /// <summary>A match save this soon after the previous one is dropped, unless forced.</summary>
@@ -61,18 +64,23 @@ public static partial class Core
     public static SavedGame? ReadSavedGame()
     {
         var preferences = ProfileHost().Preferences;
-        var stored = preferences.GetString(SavedGameKey, "");
-        if (string.IsNullOrEmpty(stored)) return null;
+        if (!preferences.HasKey(SavedGameKey)) return null;
+        // A value of another kind reads as this, and is as unreadable as any.
+        const string notText = "\0";
+        var stored = preferences.GetString(SavedGameKey, notText);
+        if (stored.Length == 0) return null;
         string? problem;
         SavedGame? game = null;
         try
         {
+            if (stored == notText) throw new FormatException("the stored value is not text");
             game = JsonSerializer.Deserialize<SavedGame>(EncryptionHelper.Decrypt(stored), StoredJson.Options);
             problem = game == null ? "it is empty" : SavedGameProblem(game);
         }
-        catch (Exception e) when (e is JsonException or FormatException or System.Security.Cryptography.CryptographicException or ArgumentException)
+        catch (Exception e) when (e is JsonException or FormatException or System.Security.Cryptography.CryptographicException or ArgumentException or InvalidOperationException or NotSupportedException)
         {
-            problem = e.Message;
+            // The kind only: a parser's message can quote the stored text.
+            problem = e is FormatException { Message: "the stored value is not text" } ? e.Message : "it does not open (" + e.GetType().Name + ")";
         }
         if (problem == null)
         {
@@ -80,10 +88,16 @@ public static partial class Core
             foreach (var p in game!.players) p.name = CleanNickname(p.name);
             return game;
         }
-        Log.Error($"the saved match cannot be continued ({problem}); it is kept under {UnreadableSavedGameKey}");
-        preferences.SetString(UnreadableSavedGameKey, stored);
+        var kept = KeepUnreadable(preferences, SavedGameKey, UnreadableSavedGameKey);
+        Log.Error($"the saved match cannot be continued ({problem}); it is kept under {kept}");
         DeleteSavedGame();
         return null;
+    }
+
+    // At start, a saved match that cannot be continued is kept aside before any save can overwrite it.
+    private static void KeepUnreadableSavedGame(IPreferences preferences)
+    {
+        if (preferences.HasKey(SavedGameKey)) ReadSavedGame();
     }
 
     /// <summary>What makes a decoded saved match impossible to rebuild, or null when it can be.</summary>

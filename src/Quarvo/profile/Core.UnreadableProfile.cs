@@ -13,20 +13,23 @@ public static partial class Core
 
     // Copies the stored value aside, whatever its kind, and flushes, before the next save can
     // overwrite the original; returns the key.
-    private static string KeepUnreadableProfile(IPreferences preferences)
+    private static string KeepUnreadableProfile(IPreferences preferences) => KeepUnreadable(preferences, ProfileKey, UnreadableProfileKey);
+
+    // Copies the value under key to the first free numbered slot of aside (aside, aside_2, …) and
+    // flushes; the same value kept before (a run that ended before saving) is not kept twice.
+    private static string KeepUnreadable(IPreferences preferences, string key, string aside)
     {
         for (var n = 1; ; n++)
         {
-            var key = n == 1 ? UnreadableProfileKey : UnreadableProfileKey + "_" + n.ToString(CultureInfo.InvariantCulture);
-            if (preferences.HasKey(key))
+            var slot = n == 1 ? aside : aside + "_" + n.ToString(CultureInfo.InvariantCulture);
+            if (preferences.HasKey(slot))
             {
-                // The same value again (a run that ended before saving) is already kept.
-                if (preferences.SameValue(ProfileKey, key)) return key;
+                if (preferences.SameValue(key, slot)) return slot;
                 continue;
             }
-            preferences.CopyKey(ProfileKey, key);
+            preferences.CopyKey(key, slot);
             preferences.Save();
-            return key;
+            return slot;
         }
     }
 }

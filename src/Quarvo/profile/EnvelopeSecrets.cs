@@ -58,13 +58,27 @@ public sealed class EnvelopeSecrets
                 var folder = Host.Current?.DataDirectory;
                 if (folder == null) return ofProcess ??= CreateRandom();
                 folder = Path.GetFullPath(folder);
-                if (ofFolder is { } cached && cached.Folder == folder) return cached.Secrets;
+                if (ofFolder is { } cached && cached.Folder == folder)
+                {
+                    // Secrets the folder would not take at first are written as soon as it does, so the data saved under them opens next run.
+                    if (!cached.Secrets.Kept && EnvelopeSettingsFile.TryKeepLater(folder, cached.Secrets)) cached.Secrets.Kept = true;
+                    return cached.Secrets;
+                }
                 var secrets = EnvelopeSettingsFile.LoadOrCreate(folder);
                 ofFolder = (folder, secrets);
                 return secrets;
             }
         }
     }
+
+    /// <summary>Whether the data folder's settings file holds these secrets; false while they live in memory only.</summary>
+    public bool Kept { get; internal set; } = true;
+
+    /// <summary>
+    /// Whether they were made anew for a folder whose settings file and its copy were both missing or
+    /// damaged: data stored there before cannot open with them.
+    /// </summary>
+    public bool Fresh { get; internal set; }
 
     internal string Password { get; }
 

@@ -23,33 +23,92 @@ public static class EnvelopeSettingsFile
     /// <summary>Member holding the salt, in Base64.</summary>
     public const string SaltMember = "envelopeSalt";
 
+    /// <summary>
+    /// Name of the second copy beside the store: the data under the secrets opens only with them, so
+    /// one lost or damaged file must not cost the player their profile.
+    /// </summary>
+    public const string CopyFileName = "settings.copy.json";
+
+    /// <summary>Member holding a check of the two values, so a damaged file that still looks valid is caught; older files lack it.</summary>
+    public const string CheckMember = "envelopeCheck";
+
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     /// <summary>
-    /// The secrets kept in <paramref name="folder"/>, creating the file with new random ones when it
-    /// is missing. A file that does not hold valid secrets is renamed aside (never deleted), an error
-    /// is logged and a new file is made; data stored under the old secrets then no longer opens.
+    /// The secrets kept in <paramref name="folder"/>. A settings file that does not hold valid secrets
+    /// is renamed aside (never deleted) with an error in the log; a missing or set-aside file is
+    /// restored from its copy when the copy is whole, else made anew with fresh random secrets (data
+    /// stored under the old ones then no longer opens, and the secrets say they are new). The copy
+    /// is brought up to date with the file in force. A folder that cannot be written keeps the secrets
+    /// in memory for the run (<see cref="EnvelopeSecrets.Kept"/> false).
     /// </summary>
     public static EnvelopeSecrets LoadOrCreate(string folder)
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
+        var copyPath = Path.Combine(folder, CopyFileName);
         // A second process may create the file between our look and our write; then read its file.
         for (var attempt = 0; attempt < 3; attempt++)
         {
             if (File.Exists(path))
             {
-                var existing = TryRead(path);
-                if (existing != null) return existing;
-                SetAside(path);
+                var existing = TryRead(path, complain: true);
+                if (existing != null)
+                {
+                    KeepCopy(copyPath, existing);
+                    return existing;
+                }
             }
-            var created = EnvelopeSecrets.CreateRandom();
-            if (TryCreate(path, created)) return created;
+            var copy = File.Exists(copyPath) ? TryRead(copyPath, complain: false) : null;
+            if (File.Exists(path) && !SetAside(path)) return InMemory(copy);
+            var secrets = copy ?? EnvelopeSecrets.CreateRandom();
+            switch (TryKeep(path, secrets))
+            {
+                case null:
+                    return InMemory(copy, secrets);
+                case false:
+                    continue;
+            }
+            if (copy != null) Log.Info($"Restored the settings file {path} from its copy.");
+            else
+            {
+                secrets.Fresh = true;
+                KeepCopy(copyPath, secrets);
+            }
+            return secrets;
         }
         throw new IOException($"Could not create the settings file {path}.");
     }
 
-    private static EnvelopeSecrets? TryRead(string path)
+    // Secrets for a run whose folder takes no settings file: the copy's when it is whole, else new ones.
+    private static EnvelopeSecrets InMemory(EnvelopeSecrets? copy, EnvelopeSecrets? made = null)
+    {
+        var secrets = copy ?? made ?? EnvelopeSecrets.CreateRandom();
+        secrets.Kept = false;
+        secrets.Fresh = copy == null;
+        return secrets;
+    }
+
+    /// <summary>Writes <paramref name="secrets"/>, kept only in memory so far, to the folder's settings file; whether it now holds them.</summary>
+    internal static bool TryKeepLater(string folder, EnvelopeSecrets secrets)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (File.Exists(path)) return TryRead(path, complain: false) is { } there && there.Password == secrets.Password && there.Salt.SequenceEqual(secrets.Salt);
+        if (WriteLinked(path, secrets, replace: false) != null) return false;
+        KeepCopy(Path.Combine(folder, CopyFileName), secrets);
+        Log.Info($"The settings file {path} could be written at last.");
+        return true;
+    }
+
+    // The copy, rewritten whenever it does not hold the secrets in force; a copy that cannot be written
+    // is logged and the run goes on with the file itself.
+    private static void KeepCopy(string copyPath, EnvelopeSecrets secrets)
+    {
+        if (File.Exists(copyPath) && TryRead(copyPath, complain: false) is { } held && held.Password == secrets.Password && held.Salt.SequenceEqual(secrets.Salt)) return;
+        if (WriteLinked(copyPath, secrets, replace: true) is { } problem) Log.Error($"Could not keep the copy {copyPath} of the settings file ({problem}).");
+    }
+
+    private static EnvelopeSecrets? TryRead(string path, bool complain)
     {
         try
         {
@@ -58,25 +117,43 @@ public static class EnvelopeSettingsFile
             var salt = node?[SaltMember]?.GetValue<string>();
             if (password == null || salt == null) throw new InvalidDataException("A member is missing.");
             var secrets = new EnvelopeSecrets(password, Convert.FromBase64String(salt));
+            if (node![CheckMember]?.GetValue<string>() is { } check && check != Check(secrets)) throw new InvalidDataException("The check does not match.");
             KeepPrivate(path);
             return secrets;
         }
-        catch (Exception error) when (error is JsonException or FormatException or ArgumentException or InvalidOperationException or InvalidDataException)
+        catch (Exception error) when (error is JsonException or FormatException or ArgumentException or InvalidOperationException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             // Only the kind of failure: the message could quote part of the file.
-            Log.Error($"The settings file {path} holds no valid envelope secrets ({error.GetType().Name}).");
+            if (complain) Log.Error($"The settings file {path} holds no valid envelope secrets ({error.GetType().Name}).");
             return null;
         }
     }
 
-    // Writes a private temporary file and links it into place, so no reader sees it half written
-    // or readable by others, and an existing file is never replaced. False when one appeared first.
-    private static bool TryCreate(string path, EnvelopeSecrets secrets)
+    // The first 16 hex digits of SHA-256 over the password and the salt.
+    private static string Check(EnvelopeSecrets secrets) =>
+        Convert.ToHexString(SHA256.HashData([.. Encoding.UTF8.GetBytes(secrets.Password), .. secrets.Salt]))[..16];
+
+    // Links a new settings file into place, never over an existing one: true when written, false when
+    // one appeared first, null when the folder or the disk will not take it (the reason logged).
+    private static bool? TryKeep(string path, EnvelopeSecrets secrets)
+    {
+        var problem = WriteLinked(path, secrets, replace: false);
+        if (problem == null) return true;
+        if (File.Exists(path)) return false;
+        Log.Error($"Could not write the settings file {path} ({problem}); the envelope secrets are kept in memory for this run.");
+        return null;
+    }
+
+    // Writes a private temporary file, flushes it and links it into place, then flushes the folder, so
+    // no reader sees it half written or readable by others and the new name survives a power cut. The
+    // reason it could not, or null.
+    private static string? WriteLinked(string path, EnvelopeSecrets secrets, bool replace)
     {
         var json = new JsonObject
         {
             [PasswordMember] = secrets.Password,
             [SaltMember] = Convert.ToBase64String(secrets.Salt),
+            [CheckMember] = Check(secrets),
         }.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
         var temporary = path + "." + Convert.ToHexString(RandomNumberGenerator.GetBytes(8)) + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
@@ -88,28 +165,46 @@ public static class EnvelopeSettingsFile
                 stream.Write(Encoding.UTF8.GetBytes(json));
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, path, overwrite: false);
-            return true;
+            File.Move(temporary, path, overwrite: replace);
+            FolderSync.Flush(Path.GetDirectoryName(path)!);
+            return null;
         }
-        catch (IOException) when (File.Exists(path))
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return DataFolder.Reason(error);
         }
         finally
         {
-            File.Delete(temporary);
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Nothing was made to delete.
+            }
         }
     }
 
-    private static void SetAside(string path)
+    // False when the file cannot be moved.
+    private static bool SetAside(string path)
     {
         for (var n = 1; ; n++)
         {
             var aside = path + ".unreadable" + (n == 1 ? "" : n.ToString(CultureInfo.InvariantCulture));
             if (File.Exists(aside)) continue;
-            File.Move(path, aside, overwrite: false);
-            Log.Error($"Moved the unreadable settings file to {aside} and made new envelope secrets.");
-            return;
+            try
+            {
+                File.Move(path, aside, overwrite: false);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Left where it is: a folder that takes no rename takes no new file either, and the run keeps its secrets in memory.
+                Log.Error($"Could not move the unreadable settings file {path} aside ({DataFolder.Reason(error)}).");
+                return false;
+            }
+            Log.Info($"Moved the unreadable settings file to {aside}.");
+            return true;
         }
     }
 
@@ -117,6 +212,19 @@ public static class EnvelopeSettingsFile
     private static void KeepPrivate(string path)
     {
         if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            TightenMode(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not make the settings file {path} readable by its owner only ({DataFolder.Reason(error)}).");
+        }
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void TightenMode(string path)
+    {
         var mode = File.GetUnixFileMode(path);
         if ((mode & ~OwnerOnly) == 0) return;
         File.SetUnixFileMode(path, mode & OwnerOnly);

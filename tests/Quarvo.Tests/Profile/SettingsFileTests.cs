@@ -35,7 +35,9 @@ public class SettingsFileTests : IDisposable
             salt = settings[EnvelopeSettingsFile.SaltMember]!.GetValue<string>();
             Assert.Equal(13, password.Length);
             Assert.Equal(13, Convert.FromBase64String(salt).Length);
-            Assert.Single(Directory.GetFiles(folder));
+            // The file and its copy, no temporary file left behind.
+            Assert.Equal([EnvelopeSettingsFile.CopyFileName, EnvelopeSettingsFile.FileName], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+            Assert.Equal(File.ReadAllText(SettingsPath), File.ReadAllText(Path.Combine(folder, EnvelopeSettingsFile.CopyFileName)));
 
             // A stored value that will not open logs an error too; none of it may carry the secrets.
             preferences.SetString(Core.ProfileKey, "broken");

@@ -68,6 +68,10 @@ public class SimOptionsTests : IDisposable
     [InlineData("--bench --threads 4", "--threads has no effect with --bench")]
     [InlineData("--bench --seed 3", "--seed has no effect with --bench")]
     [InlineData("--bench --matches 3", "--matches and --bench do not go together")]
+    [InlineData("--kill-test 5 --players 3", "--players has no effect with --kill-test")]
+    [InlineData("--kill-test 5 --json", "--json has no effect with --kill-test")]
+    [InlineData("--kill-test 0", "--kill-test needs a whole number of kills")]
+    [InlineData("--matches 2 --kill-test 5", "--matches and --kill-test do not go together")]
     public void Flags_the_chosen_mode_would_ignore_are_refused_on_one_line(string line, string expected)
     {
         var args = line.Split(' ');
