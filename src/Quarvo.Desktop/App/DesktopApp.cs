@@ -28,6 +28,9 @@ public sealed class DesktopApp
     // Frames skipped before sampling, so loading work does not count.
     private const double FrameStatsSettleSeconds = 1.0;
 
+    /// <summary>How the window is opened (also by the benchmark's bare window, so both start alike).</summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+
     private readonly LaunchOptions options;
     private bool quitRequested;
 
@@ -35,6 +38,9 @@ public sealed class DesktopApp
     {
         this.options = options;
     }
+
+    /// <summary>The frame benchmark this run takes part in, if any: it takes turns with the game's frames once the board has settled.</summary>
+    public Bench.FrameBench? Bench { get; init; }
 
     public int Run()
     {
@@ -81,12 +87,12 @@ public sealed class DesktopApp
         }
 
         RaylibTraceLog.Install(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WindowFlags);
         Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, "Quarvo");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptions.MinWidth, LaunchOptions.MinHeight);
 
-        var device = new DesktopDevice { Uncapped = options.FrameStats };
+        var device = new DesktopDevice { Uncapped = options.FrameStats || Bench != null };
         using var host = new Host(new RandomSource(seed), preferences, new HttpWebClient(), device);
         // Reminders that fell due while the game was closed are shown before the window's focus can cancel them.
         var reminders = new Reminders.DesktopReminders(preferences);
@@ -147,6 +153,14 @@ public sealed class DesktopApp
         {
             while (!Raylib.WindowShouldClose() && !quitRequested)
             {
+                if (Bench is { BareTurn: true })
+                {
+                    // The game stands still while the bare scene has its turn.
+                    Bench.DrawBare(wall.Elapsed.TotalSeconds);
+                    Bench.Record(frameWatch.Elapsed.TotalSeconds);
+                    frameWatch.Restart();
+                    continue;
+                }
                 events.Poll();
                 var now = wall.Elapsed.TotalSeconds;
                 var delta = Raylib.GetFrameTime();
@@ -190,6 +204,17 @@ public sealed class DesktopApp
                     SampleFrame(stats, host.Scenes.Active, now, frameSeconds, ref boardSince);
                     if (stats.Full) break;
                 }
+                if (options.BenchMenuStart && host.Scenes.Active == Platform.Scenes.Menu)
+                {
+                    Quarvo.Desktop.Bench.FirstFrameMarker.Print();
+                    break;
+                }
+                if (Bench != null)
+                {
+                    Bench.Record(frameSeconds);
+                    Bench.Watch(host.Scenes.Active == Platform.Scenes.Board, now);
+                    if (Bench.Done) break;
+                }
                 if (options.QuitAfter is double quitAfter && now >= quitAfter) break;
                 if (panelShots is { AllAwaitedTaken: true }) break;
             }
@@ -198,6 +223,7 @@ public sealed class DesktopApp
         {
             recorder?.Dispose();
             host.NotifyQuit();
+            Bench?.Dispose();
             foreach (var screen in screens.Values) screen.Dispose();
         }
         var failed = false;

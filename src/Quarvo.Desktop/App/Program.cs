@@ -15,6 +15,8 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.BenchBareStart) return Bench.BareStart.Run(options.WindowSize.Width, options.WindowSize.Height);
+        if (options.Bench) return Bench.WindowBench.Run(options);
         return new DesktopApp(options).Run();
     }
 }
