@@ -25,6 +25,8 @@ public sealed class DesktopApp
     public const double AutoplayPromptDelay = 1.0;
 
     private const int FrameStatsSamples = 600;
+    // Menu frames shown before the board's parts are built in idle frames.
+    private const int IdleFramesBeforeBuilding = 3;
     // Frames skipped before sampling, so loading work does not count.
     private const double FrameStatsSettleSeconds = 1.0;
 
@@ -105,11 +107,16 @@ public sealed class DesktopApp
         var fonts = UiFonts.Load();
         var view = new WindowView();
         var fullscreen = new FullscreenWindow();
+        var board = new BoardScreen();
         var screens = new Dictionary<int, IScreen>
         {
             [Platform.Scenes.Menu] = new MenuScreen(() => quitRequested = true),
-            [Platform.Scenes.Board] = new BoardScreen(),
+            [Platform.Scenes.Board] = board,
         };
+        // The board's scene is built in the menu's idle frames after the first few, a part a frame,
+        // so the menu shows at once and the board is ready, or nearly, when a match starts.
+        var boardParts = true;
+        var menuFrames = 0;
         host.Scenes.Loaded += index =>
         {
             Log.Info(index == Platform.Scenes.Board ? "showing the board" : "showing the menu");
@@ -196,6 +203,9 @@ public sealed class DesktopApp
                     nextShot += options.ShotEvery;
                 }
                 Raylib.EndDrawing();
+
+                if (host.Scenes.Active == Platform.Scenes.Menu && boardParts && ++menuFrames > IdleFramesBeforeBuilding && !pointer.Down)
+                    boardParts = board.BuildStep();
 
                 var frameSeconds = frameWatch.Elapsed.TotalSeconds;
                 frameWatch.Restart();

@@ -17,7 +17,8 @@ public sealed class TableTop : IDisposable
     private const float DetailScale = 1f / 2.5f;
     private const int CornerSegments = 10;
     private static readonly Color FrameWood = new(176, 122, 76, 255);
-    private static readonly Color Room = new(13, 12, 15, 255);
+    /// <summary>The dark room beyond the table before a map's cloth tints it.</summary>
+    public static readonly Color Room = new(13, 12, 15, 255);
 
     private readonly Shader shader;
     private readonly int viewPosLoc;

@@ -16,20 +16,25 @@ public sealed class TileFaces : IDisposable
     private readonly Texture2D grain;
     private bool disposed;
 
-    /// <summary>Allocates the textures and paints blank faces; <paramref name="font"/> must outlive this object.</summary>
+    /// <summary>Makes the painter; the faces themselves come with <see cref="PrepareBlank"/>. <paramref name="font"/> must outlive this object.</summary>
     public TileFaces(TileFont font)
     {
         grain = ProceduralTextures.Card(TileFacePainter.Size);
         painter = new TileFacePainter(font, grain);
-        for (int i = 0; i < targets.Length; i++)
+    }
+
+    /// <summary>Allocates and paints blank the faces from index <paramref name="first"/> on, <paramref name="count"/> of them (fewer at the end), unless already there; call outside any texture or 3D mode.</summary>
+    public void PrepareBlank(int first, int count)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        for (int i = first; i < Math.Min(first + count, targets.Length); i++)
         {
-            targets[i] = Raylib.LoadRenderTexture(TileFacePainter.Size, TileFacePainter.Size);
-            Paint(i, null, TilePalette.Default);
+            if (targets[i].Id == 0) Paint(i, null, TilePalette.Default);
         }
     }
 
-    /// <summary>The painted face of tile <paramref name="id"/> in [1, 40], laid out as <see cref="BoardModels"/> maps a tile's top.</summary>
-    public Texture2D Face(int id) => targets[id - 1].Texture;
+    /// <summary>The painted face of tile <paramref name="id"/> in [1, 40], laid out as <see cref="BoardModels"/> maps a tile's top; every face must have been prepared.</summary>
+    public Texture2D Face(int id) => targets[id - 1].Id != 0 ? targets[id - 1].Texture : throw new InvalidOperationException($"The face of tile {id} was never prepared.");
 
     /// <summary>
     /// Paints again every face whose view changed since it was last painted. Call outside any
@@ -54,12 +59,16 @@ public sealed class TileFaces : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        foreach (var target in targets) Raylib.UnloadRenderTexture(target);
+        foreach (var target in targets)
+        {
+            if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        }
         Raylib.UnloadTexture(grain);
     }
 
     private void Paint(int index, TileController? view, TilePalette palette)
     {
+        if (targets[index].Id == 0) targets[index] = Raylib.LoadRenderTexture(TileFacePainter.Size, TileFacePainter.Size);
         Raylib.BeginTextureMode(targets[index]);
         painter.Paint(view, palette);
         Raylib.EndTextureMode();
