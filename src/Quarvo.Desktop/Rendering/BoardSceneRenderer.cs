@@ -47,11 +47,7 @@ public sealed class BoardSceneRenderer : IDisposable
             int first = from;
             steps.Enqueue(() => faces!.PrepareBlank(first, FacesPerStep));
         }
-        steps.Enqueue(() =>
-        {
-            centre = new CentrePanel(font!);
-            board!.CentreTexture = centre.Texture;
-        });
+        steps.Enqueue(() => centre = new CentrePanel(font!));
         steps.Enqueue(() =>
         {
             piles = new CardPiles(font!, shader!);
@@ -94,6 +90,7 @@ public sealed class BoardSceneRenderer : IDisposable
         board.SlabColor = look.Slab;
         board.CentreColor = look.Centre;
         centre!.Refresh(look.Name, look.Centre, look.Tiles.Accent, look.Tiles.Ink);
+        board.CentreTexture = centre.Texture;
         piles!.Refresh();
         faces!.Refresh(tiles, look.Tiles);
         Array.Clear(byId);

@@ -73,8 +73,8 @@ public sealed class TableTop : IDisposable
         painted = wanted;
         // The frame is a lighter cut of the board's own wood, so the two read as a set.
         var pixels = bake.Paint(cloth, RgbaColor.Mix(slab, FrameWood, 0.6f));
-        fixed (byte* data = pixels) Raylib.UpdateTexture(baked, data);
-        Raylib.GenTextureMipmaps(ref baked);
+        Raylib.UnloadTexture(baked);
+        baked = Upload(pixels, bake.Width, bake.Height);
         Raylib.SetMaterialTexture(ref model.Materials[0], MaterialMapIndex.Albedo, baked);
         Background = RgbaColor.Mix(Room, cloth, 0.16f);
     }
@@ -100,19 +100,11 @@ public sealed class TableTop : IDisposable
         Raylib.UnloadShader(shader);
     }
 
-    private static unsafe Texture2D Upload(byte[] pixels, int width, int height)
+    private static Texture2D Upload(byte[] pixels, int width, int height)
     {
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var texture = MipmappedTexture.Upload(pixels, width, height, TextureWrap.Clamp);
         // Seen at a grazing angle towards the far edge: anisotropic filtering keeps the grain there.
         Raylib.SetTextureFilter(texture, TextureFilter.Anisotropic16X);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
