@@ -18,6 +18,7 @@ public static class BareStart
         Raylib.DrawText("a bare window", 24, 24, 24, Color.RayWhite);
         Raylib.EndDrawing();
         FirstFrameMarker.Print();
+        FirstFrameMarker.PrintPeakMemory();
         Raylib.CloseWindow();
         return 0;
     }

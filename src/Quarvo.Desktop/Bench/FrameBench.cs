@@ -26,6 +26,9 @@ public sealed class FrameBench : IDisposable
     /// <summary>The peak memory once the last frame was sampled, MB.</summary>
     public double PeakMegabytes { get; private set; }
 
+    /// <summary>What the process held when the last frame was sampled (<see cref="PeakMemory.Breakdown"/>).</summary>
+    public string HeldAtEnd { get; private set; } = "";
+
     public bool Done => Blocks.Done;
 
     /// <summary>Whether the next frame is the bare scene's.</summary>
@@ -54,7 +57,9 @@ public sealed class FrameBench : IDisposable
     {
         if (!Sampling || Done) return;
         Blocks.Record(seconds);
-        if (Done) PeakMegabytes = PeakMemory.Megabytes();
+        if (!Done) return;
+        PeakMegabytes = PeakMemory.Megabytes();
+        HeldAtEnd = PeakMemory.Breakdown();
     }
 
     public void Dispose() => bare?.Dispose();

@@ -27,6 +27,9 @@ public sealed class StartupProbe
 
     public Samples Bare { get; } = new();
 
+    /// <summary>The most memory a bare window's process held (MB): the floor under the game's own peak.</summary>
+    public double BarePeakMegabytes { get; private set; }
+
     /// <summary>One untimed run of each (so both find the files in the disk cache and the profile made), then <paramref name="rounds"/> timed turns.</summary>
     /// <returns>Null, or why a child failed.</returns>
     public string? Run(int rounds)
@@ -38,7 +41,8 @@ public sealed class StartupProbe
         {
             foreach (var (args, kept) in new[] { (bare, Bare), (game, Game) })
             {
-                var seconds = TimeToFirstFrame(args, out var problem);
+                var seconds = TimeToFirstFrame(args, out var problem, out var peak);
+                if (ReferenceEquals(kept, Bare)) BarePeakMegabytes = Math.Max(BarePeakMegabytes, peak);
                 if (problem != null) return problem;
                 if (round >= 0) kept.Add(seconds);
             }
@@ -46,9 +50,10 @@ public sealed class StartupProbe
         return null;
     }
 
-    private static double TimeToFirstFrame(string[] args, out string? problem)
+    private static double TimeToFirstFrame(string[] args, out string? problem, out double peak)
     {
         problem = null;
+        double peakSaid = 0;
         var start = SelfStart();
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.RedirectStandardOutput = true;
@@ -63,6 +68,9 @@ public sealed class StartupProbe
             while (child.StandardOutput.ReadLine() is { } line)
             {
                 if (seen == null && line == FirstFrameMarker.Line) seen = watch.Elapsed.TotalSeconds;
+                else if (line.StartsWith(FirstFrameMarker.PeakPrefix, StringComparison.Ordinal)
+                         && double.TryParse(line[FirstFrameMarker.PeakPrefix.Length..], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var said))
+                    peakSaid = said;
             }
         });
         if (!child.WaitForExit(Cap))
@@ -71,6 +79,7 @@ public sealed class StartupProbe
             child.WaitForExit();
         }
         reading.Wait(Cap);
+        peak = peakSaid;
         if (seen == null || child.ExitCode != 0)
         {
             var said = errors.Wait(Cap) ? errors.Result.Trim() : "";

@@ -73,6 +73,6 @@ public static class WindowBench
         Console.WriteLine(string.Create(c, $"frame median, board shown ({size.Width}x{size.Height}): {Ms(game.Median)} against {Ms(bare.Median)} bare = {rows[0].Value:0.00}x (goal <= {FrameMedianGoal}x) {Mark(rows[0])}; {game.Count} and {bare.Count} frames in {BlocksEach} alternating blocks each"));
         Console.WriteLine(string.Create(c, $"frame p99: {Ms(game.Percentile(0.99))} against {Ms(bare.Percentile(0.99))} bare = {rows[1].Value:0.00}x (goal <= {FrameP99Goal}x) {Mark(rows[1])}"));
         Console.WriteLine(string.Create(c, $"start to the first menu frame: {probe.Game.Median:0.000} s against a bare window's {probe.Bare.Median:0.000} s = {rows[2].Value:0.00}x (goal <= {StartGoal}x) {Mark(rows[2])}; median of {probe.Game.Count} starts each"));
-        Console.WriteLine(string.Create(c, $"peak memory of the window in a match: {rows[3].Value:0} MB (goal <= {PeakMemoryGoal} MB) {Mark(rows[3])}"));
+        Console.WriteLine(string.Create(c, $"peak memory of the window in a match: {rows[3].Value:0} MB (goal <= {PeakMemoryGoal} MB) {Mark(rows[3])}; a bare window's process peaks at {probe.BarePeakMegabytes:0} MB; at the end the window held {frames.HeldAtEnd}"));
     }
 }

@@ -15,19 +15,24 @@ public static unsafe class MipmappedTexture
     private const uint Texture2DTarget = 0x0DE1;
     private const uint Rgba8 = 0x8058;
     private const uint Rgba = 0x1908;
+    private const uint Rg8 = 0x822B;
+    private const uint Rg = 0x8227;
     private const uint UnsignedByte = 0x1401;
+    private const uint SwizzleRgba = 0x8E46;
+    private const int Red = 0x1903;
+    private const int Green = 0x1904;
 
     private static GlCalls? calls;
     private static bool looked;
 
     /// <summary>
-    /// A texture of <paramref name="image"/> (RGBA8, one level; left as it is, the caller still owns
-    /// it) with all its mipmap levels, trilinear filtering and the given wrap.
+    /// A texture of <paramref name="image"/> (RGBA8, or grey and alpha as font atlases are; one level;
+    /// left as it is, the caller still owns it) with all its mipmap levels, trilinear filtering and the given wrap.
     /// </summary>
     public static Texture2D Upload(Image image, TextureWrap wrap)
     {
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Mipmaps != 1)
-            throw new ArgumentException("An RGBA8 picture of one level is needed.", nameof(image));
+        if (image.Format is not (PixelFormat.UncompressedR8G8B8A8 or PixelFormat.UncompressedGrayAlpha) || image.Mipmaps != 1)
+            throw new ArgumentException("An RGBA8 or grey-and-alpha picture of one level is needed.", nameof(image));
         var levels = Raylib.ImageCopy(image);
         Raylib.ImageMipmaps(ref levels);
         var texture = Stored(levels) ?? Raylib.LoadTextureFromImage(levels);
@@ -68,7 +73,9 @@ public static unsafe class MipmappedTexture
         for (int i = 0; i < 16 && gl.GetError() != 0; i++)
         {
         }
-        gl.TexStorage2D(Texture2DTarget, levels.Mipmaps, Rgba8, levels.Width, levels.Height);
+        bool grey = levels.Format == PixelFormat.UncompressedGrayAlpha;
+        int texelBytes = grey ? 2 : 4;
+        gl.TexStorage2D(Texture2DTarget, levels.Mipmaps, grey ? Rg8 : Rgba8, levels.Width, levels.Height);
         if (gl.GetError() != 0)
         {
             gl.BindTexture(Texture2DTarget, 0);
@@ -80,13 +87,19 @@ public static unsafe class MipmappedTexture
         int w = levels.Width, h = levels.Height;
         for (int level = 0; level < levels.Mipmaps; level++)
         {
-            gl.TexSubImage2D(Texture2DTarget, level, 0, 0, w, h, Rgba, UnsignedByte, data);
-            data += (long)w * h * 4;
+            gl.TexSubImage2D(Texture2DTarget, level, 0, 0, w, h, grey ? Rg : Rgba, UnsignedByte, data);
+            data += (long)w * h * texelBytes;
             w = Math.Max(1, w / 2);
             h = Math.Max(1, h / 2);
         }
+        if (grey)
+        {
+            // Grey in red, alpha in green, read back as raylib's own grey-and-alpha textures are.
+            int* swizzle = stackalloc int[] { Red, Red, Red, Green };
+            gl.TexParameteriv(Texture2DTarget, SwizzleRgba, swizzle);
+        }
         gl.BindTexture(Texture2DTarget, 0);
-        return new Texture2D { Id = id, Width = levels.Width, Height = levels.Height, Mipmaps = levels.Mipmaps, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return new Texture2D { Id = id, Width = levels.Width, Height = levels.Height, Mipmaps = levels.Mipmaps, Format = levels.Format };
     }
 
     private static GlCalls? Calls()
@@ -99,15 +112,18 @@ public static unsafe class MipmappedTexture
             && NativeLibrary.TryGetExport(library, "glGenTextures", out var gen)
             && NativeLibrary.TryGetExport(library, "glDeleteTextures", out var delete)
             && NativeLibrary.TryGetExport(library, "glBindTexture", out var bind)
-            && NativeLibrary.TryGetExport(library, "glGetError", out var error))
+            && NativeLibrary.TryGetExport(library, "glGetError", out var error)
+            && NativeLibrary.TryGetExport(library, "glTexParameteriv", out var parameter))
         {
-            calls = new GlCalls(storage, sub, gen, delete, bind, error);
+            calls = new GlCalls(storage, sub, gen, delete, bind, error, parameter);
         }
         return calls;
     }
 
-    private sealed class GlCalls(nint storage, nint sub, nint gen, nint delete, nint bind, nint error)
+    private sealed class GlCalls(nint storage, nint sub, nint gen, nint delete, nint bind, nint error, nint parameter)
     {
+        public void TexParameteriv(uint target, uint name, int* values) => ((delegate* unmanaged<uint, uint, int*, void>)parameter)(target, name, values);
+
         public void TexStorage2D(uint target, int levels, uint format, int width, int height) =>
             ((delegate* unmanaged<uint, int, uint, int, int, void>)storage)(target, levels, format, width, height);
 
