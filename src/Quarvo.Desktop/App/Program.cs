@@ -4,6 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.KeepLean();
         var options = LaunchOptions.Parse(args);
         if (options.Error != null)
         {

@@ -68,8 +68,13 @@ public sealed class BoardSceneRenderer : IDisposable
     public bool BuildStep()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (steps.TryDequeue(out var step)) step();
-        return steps.Count > 0;
+        if (!steps.TryDequeue(out var step)) return false;
+        step();
+        if (steps.Count > 0) return true;
+        // Building leaves tens of MB of pictures and meshes worked out on the CPU behind: give them
+        // back now, in one pause, rather than let the heap grow on them through the match.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return false;
     }
 
     /// <summary>The colour to clear the screen with before <see cref="Draw"/>: the dark room beyond the table.</summary>
