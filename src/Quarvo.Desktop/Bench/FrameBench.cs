@@ -12,6 +12,7 @@ public sealed class FrameBench : IDisposable
 
     private BareScene? bare;
     private double? boardSince;
+    private TimeSpan cpuBefore;
 
     public FrameBench(FrameBlocks blocks)
     {
@@ -31,6 +32,9 @@ public sealed class FrameBench : IDisposable
 
     public bool Done => Blocks.Done;
 
+    /// <summary>CPU time of the whole process (every thread, the software rasteriser's too) spent on the game's frames and on the bare scene's, with the frames counted.</summary>
+    public (TimeSpan Game, int GameFrames, TimeSpan Bare, int BareFrames) Cpu { get; private set; }
+
     /// <summary>Whether the next frame is the bare scene's.</summary>
     public bool BareTurn => Sampling && Blocks.BareTurn;
 
@@ -47,6 +51,7 @@ public sealed class FrameBench : IDisposable
         if (now - boardSince.Value < SettleSeconds) return;
         bare = new BareScene();
         Sampling = true;
+        cpuBefore = Environment.CpuUsage.TotalTime;
     }
 
     /// <summary>Draws and presents the bare scene's frame.</summary>
@@ -56,6 +61,12 @@ public sealed class FrameBench : IDisposable
     public void Record(double seconds)
     {
         if (!Sampling || Done) return;
+        // Less bound to the machine's load than wall time: what the frame cost, not how long it waited.
+        var cpuNow = Environment.CpuUsage.TotalTime;
+        var spent = cpuNow - cpuBefore;
+        cpuBefore = cpuNow;
+        var cpu = Cpu;
+        Cpu = Blocks.BareTurn ? cpu with { Bare = cpu.Bare + spent, BareFrames = cpu.BareFrames + 1 } : cpu with { Game = cpu.Game + spent, GameFrames = cpu.GameFrames + 1 };
         Blocks.Record(seconds);
         if (!Done) return;
         PeakMegabytes = PeakMemory.Megabytes();

@@ -17,9 +17,10 @@ public static class WindowBench
     public const double PeakMemoryGoal = 250;
 
     private const int StartRounds = 3;
-    private const int BlocksEach = 12;
-    private const int BlockFrames = 50;
-    private const int LeftOut = 5;
+    // Short blocks, many of them: a change in the machine's load then meets both sides within a fraction of a second.
+    private const int BlocksEach = 60;
+    private const int BlockFrames = 12;
+    private const int LeftOut = 2;
 
     public static int Run(App.LaunchOptions options)
     {
@@ -71,6 +72,9 @@ public static class WindowBench
         string Ms(double s) => (s * 1000).ToString("0.00", c) + " ms";
         string Mark(BenchRow row) => row.Met ? "ok" : "MISS";
         Console.WriteLine(string.Create(c, $"frame median, board shown ({size.Width}x{size.Height}): {Ms(game.Median)} against {Ms(bare.Median)} bare = {rows[0].Value:0.00}x (goal <= {FrameMedianGoal}x) {Mark(rows[0])}; {game.Count} and {bare.Count} frames in {BlocksEach} alternating blocks each"));
+        var cpu = frames.Cpu;
+        double gameCpu = cpu.Game.TotalSeconds / Math.Max(1, cpu.GameFrames), bareCpu = cpu.Bare.TotalSeconds / Math.Max(1, cpu.BareFrames);
+        Console.WriteLine(string.Create(c, $"CPU time per frame, all threads: {Ms(gameCpu)} against {Ms(bareCpu)} bare = {gameCpu / bareCpu:0.00}x"));
         Console.WriteLine(string.Create(c, $"frame p99: {Ms(game.Percentile(0.99))} against {Ms(bare.Percentile(0.99))} bare = {rows[1].Value:0.00}x (goal <= {FrameP99Goal}x) {Mark(rows[1])}"));
         Console.WriteLine(string.Create(c, $"start to the first menu frame: {probe.Game.Median:0.000} s against a bare window's {probe.Bare.Median:0.000} s = {rows[2].Value:0.00}x (goal <= {StartGoal}x) {Mark(rows[2])}; median of {probe.Game.Count} starts each"));
         Console.WriteLine(string.Create(c, $"peak memory of the window in a match: {rows[3].Value:0} MB (goal <= {PeakMemoryGoal} MB) {Mark(rows[3])}; a bare window's process peaks at {probe.BarePeakMegabytes:0} MB; at the end the window held {frames.HeldAtEnd}"));

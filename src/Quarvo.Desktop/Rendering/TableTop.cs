@@ -110,10 +110,9 @@ public sealed class TableTop : IDisposable
 
     private static Texture2D Upload(byte[] pixels, int width, int height)
     {
-        var texture = MipmappedTexture.Upload(pixels, width, height, TextureWrap.Clamp);
-        // Seen at a grazing angle towards the far edge: anisotropic filtering keeps the grain there.
-        Raylib.SetTextureFilter(texture, TextureFilter.Anisotropic16X);
-        return texture;
+        // Trilinear only: the baked light is smooth and the fine grain is the detail texture's, and
+        // anisotropic filtering over the whole table cost a software renderer about a fifth of each frame.
+        return MipmappedTexture.Upload(pixels, width, height, TextureWrap.Clamp);
     }
 
     // The top as a fan round its centre, following the rounded outline, at the table's height.
