@@ -244,6 +244,7 @@ public sealed class DesktopApp
             failed = !stats.Full;
         }
         host.Dispose();
+        context.Dispose();
         fonts.Dispose();
         Art.AvatarPictures.Release();
         Raylib.CloseWindow();

@@ -110,7 +110,7 @@ public sealed class LaunchOptions
         {
             var flag = args[i];
             var value = i + 1 < args.Count ? args[i + 1] : null;
-            if (flag is not ("--size" or "--seed" or "--bench")) others.Add(flag);
+            if (flag is not ("--size" or "--seed" or "--data-dir" or "--bench")) others.Add(flag);
             switch (flag)
             {
                 case "--help":
@@ -199,8 +199,9 @@ public sealed class LaunchOptions
         if (o.Error == null && sawAt && o.ScreenshotPath == null) o.Error = "--at needs --screenshot";
         if (o.Error == null && (o.ShotsDir == null) != (o.ShotEvery <= 0)) o.Error = "--shots and --every go together";
         if (o.Error == null && o.UntilPanels.Count > 0 && o.PanelShotsDir == null) o.Error = "--until-panels needs --panel-shots";
-        // The benchmark sets up its own runs: it measures a match on the board, played by itself, in temporary folders.
-        if (o.Error == null && o.Bench && others.Count > 0) o.Error = $"--bench takes only --size and --seed, not {others[0]}";
+        // The benchmark sets up its own runs: it measures a match on the board, played by itself, in
+        // temporary folders (made in the data folder when one is given).
+        if (o.Error == null && o.Bench && others.Count > 0) o.Error = $"--bench takes only --size, --seed and --data-dir, not {others[0]}";
         if (o.Bench)
         {
             o.Scene = Platform.Scenes.Board;

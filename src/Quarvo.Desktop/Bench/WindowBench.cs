@@ -7,7 +7,7 @@ namespace Quarvo.Desktop.Bench;
 /// against a bare window's (child processes, taking turns), then a match in this process's window,
 /// its frames against the bare scene's in alternating blocks, and its peak memory. Prints one row
 /// per figure (<see cref="BenchRow"/>) and a readable line for each. Keeps nothing: the data folders
-/// are temporary.
+/// are temporary, made in the system's temporary folder or in the given data folder.
 /// </summary>
 public static class WindowBench
 {
@@ -24,7 +24,9 @@ public static class WindowBench
 
     public static int Run(App.LaunchOptions options)
     {
-        var root = Directory.CreateTempSubdirectory("quarvo-bench-");
+        var root = options.DataDir == null
+            ? Directory.CreateTempSubdirectory("quarvo-bench-")
+            : Directory.CreateDirectory(Path.Combine(options.DataDir, "bench-" + Path.GetFileNameWithoutExtension(Path.GetRandomFileName())));
         try
         {
             var probe = new StartupProbe(options.WindowSize, Directory.CreateDirectory(Path.Combine(root.FullName, "start")).FullName);

@@ -76,7 +76,7 @@ public sealed class CardPiles : IDisposable
         painted = names;
 
         var fonts = new UiFonts([font.Font], ownsFonts: false, spacingPerPx: 0f);
-        var context = new UiDrawContext(fonts, new Vector2(AtlasWidth, ArtHeight));
+        using var context = new UiDrawContext(fonts, new Vector2(AtlasWidth, ArtHeight));
         if (atlas.Id != 0) Raylib.UnloadTexture(atlas);
         atlas = PaintedPicture.Paint(AtlasWidth, ArtHeight, () => PaintBacks(context, names));
         Raylib.SetMaterialTexture(ref model.Materials[0], MaterialMapIndex.Albedo, atlas);
