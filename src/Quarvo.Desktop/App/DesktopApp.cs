@@ -189,7 +189,6 @@ public sealed class DesktopApp
                 if (host.Scenes.Active == Platform.Scenes.Board && !OpeningSkipInput.Take(keys.Space || keys.Escape)) MatchKeys.Poll(keys);
 
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
                 screen.DrawScene();
                 view.BeginUi();
                 screen.Draw(context);

@@ -54,6 +54,8 @@ public sealed class TableTop : IDisposable
         this.lighting = lighting;
         bake = Bake(lighting);
         detail = ProceduralTextures.Felt(512);
+        // The faint fibre reads the same from its nearest level: half the texels a blend of two levels fetches.
+        Raylib.SetTextureFilter(detail, TextureFilter.Bilinear);
 
         model = Raylib.LoadModelFromMesh(BuildTop());
         model.Materials[0].Shader = shader;
