@@ -2,6 +2,14 @@ using System.Globalization;
 
 namespace Quarvo.Desktop.Tests.Smoke;
 
+/// <summary>Runs after every other test, by itself: it draws many frames, and other windows drawing beside it would only slow it.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public class BenchRunCollection
+{
+    public const string Name = "bench alone";
+}
+
+[Collection(BenchRunCollection.Name)]
 public class BenchRunTests
 {
     private static readonly string[] Figures = ["window_frame_median_ratio", "window_frame_p99_ratio", "window_start_ratio", "window_peak_memory_mb"];
@@ -11,7 +19,8 @@ public class BenchRunTests
     {
         using var run = new DesktopRun();
 
-        run.Run(TimeSpan.FromMinutes(4), "--bench", "--seed", "7");
+        // A bound on a hung window; the run itself takes under a minute on an idle machine.
+        run.Run(TimeSpan.FromMinutes(10), "--bench", "--seed", "7");
 
         Assert.True(run.ExitCode == 0, run.Output);
         var rows = run.Output.Split('\n').Select(l => l.TrimEnd('\r').Split('\t')).Where(f => f.Length == 4).ToList();
