@@ -17,7 +17,8 @@ public sealed class CentrePanel : IDisposable
     private const string Wordmark = "QUARVO";
 
     private readonly TileFont font;
-    private readonly Texture2D grain;
+    // The paper's grain, made ahead of the first paint and let go after each: a map's print is painted once.
+    private Texture2D grain;
     private Texture2D texture;
     private (string Name, Color Centre, Color Accent, Color Ink)? painted;
     private bool disposed;
@@ -45,7 +46,10 @@ public sealed class CentrePanel : IDisposable
         painted = wanted;
 
         if (texture.Id != 0) Raylib.UnloadTexture(texture);
+        if (grain.Id == 0) grain = ProceduralTextures.CentrePanel(Size);
         texture = PaintedPicture.Paint(Size, Size, () => Print(name, centre, accent, ink));
+        Raylib.UnloadTexture(grain);
+        grain = default;
     }
 
     private void Print(string name, Color centre, Color accent, Color ink)
@@ -82,7 +86,7 @@ public sealed class CentrePanel : IDisposable
         if (disposed) return;
         disposed = true;
         if (texture.Id != 0) Raylib.UnloadTexture(texture);
-        Raylib.UnloadTexture(grain);
+        if (grain.Id != 0) Raylib.UnloadTexture(grain);
     }
 
     // Layers of faint dark, each a little wider, laid just off each pile away from the key light.
