@@ -25,8 +25,13 @@ public sealed class DesktopApp
     public const double AutoplayPromptDelay = 1.0;
 
     private const int FrameStatsSamples = 600;
+    // Menu frames shown before the board's parts are built in idle frames.
+    private const int IdleFramesBeforeBuilding = 3;
     // Frames skipped before sampling, so loading work does not count.
     private const double FrameStatsSettleSeconds = 1.0;
+
+    /// <summary>How the window is opened (also by the benchmark's bare window, so both start alike).</summary>
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
 
     private readonly LaunchOptions options;
     private bool quitRequested;
@@ -35,6 +40,9 @@ public sealed class DesktopApp
     {
         this.options = options;
     }
+
+    /// <summary>The frame benchmark this run takes part in, if any: it takes turns with the game's frames once the board has settled.</summary>
+    public Bench.FrameBench? Bench { get; init; }
 
     public int Run()
     {
@@ -81,12 +89,12 @@ public sealed class DesktopApp
         }
 
         RaylibTraceLog.Install(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WindowFlags);
         Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, "Quarvo");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptions.MinWidth, LaunchOptions.MinHeight);
 
-        var device = new DesktopDevice { Uncapped = options.FrameStats };
+        var device = new DesktopDevice { Uncapped = options.FrameStats || Bench != null };
         using var host = new Host(new RandomSource(seed), preferences, new HttpWebClient(), device);
         // Reminders that fell due while the game was closed are shown before the window's focus can cancel them.
         var reminders = new Reminders.DesktopReminders(preferences);
@@ -99,11 +107,16 @@ public sealed class DesktopApp
         var fonts = UiFonts.Load();
         var view = new WindowView();
         var fullscreen = new FullscreenWindow();
+        var board = new BoardScreen();
         var screens = new Dictionary<int, IScreen>
         {
             [Platform.Scenes.Menu] = new MenuScreen(() => quitRequested = true),
-            [Platform.Scenes.Board] = new BoardScreen(),
+            [Platform.Scenes.Board] = board,
         };
+        // The board's scene is built in the menu's idle frames after the first few, a part a frame,
+        // so the menu shows at once and the board is ready, or nearly, when a match starts.
+        var boardParts = true;
+        var menuFrames = 0;
         host.Scenes.Loaded += index =>
         {
             Log.Info(index == Platform.Scenes.Board ? "showing the board" : "showing the menu");
@@ -152,6 +165,14 @@ public sealed class DesktopApp
         {
             while (!Raylib.WindowShouldClose() && !quitRequested)
             {
+                if (Bench is { BareTurn: true })
+                {
+                    // The game stands still while the bare scene has its turn.
+                    Bench.DrawBare(wall.Elapsed.TotalSeconds);
+                    Bench.Record(frameWatch.Elapsed.TotalSeconds);
+                    frameWatch.Restart();
+                    continue;
+                }
                 events.Poll();
                 var now = wall.Elapsed.TotalSeconds;
                 var delta = Raylib.GetFrameTime();
@@ -173,7 +194,6 @@ public sealed class DesktopApp
                 if (host.Scenes.Active == Platform.Scenes.Board && !OpeningSkipInput.Take(keys.Space || keys.Escape)) MatchKeys.Poll(keys);
 
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
                 screen.DrawScene();
                 view.BeginUi();
                 screen.Draw(context);
@@ -188,12 +208,26 @@ public sealed class DesktopApp
                 }
                 Raylib.EndDrawing();
 
+                if (host.Scenes.Active == Platform.Scenes.Menu && boardParts && ++menuFrames > IdleFramesBeforeBuilding && !pointer.Down)
+                    boardParts = board.BuildStep();
+
                 var frameSeconds = frameWatch.Elapsed.TotalSeconds;
                 frameWatch.Restart();
                 if (stats != null)
                 {
                     SampleFrame(stats, host.Scenes.Active, now, frameSeconds, ref boardSince);
                     if (stats.Full) break;
+                }
+                if (options.BenchMenuStart && host.Scenes.Active == Platform.Scenes.Menu)
+                {
+                    Quarvo.Desktop.Bench.FirstFrameMarker.Print();
+                    break;
+                }
+                if (Bench != null)
+                {
+                    Bench.Record(frameSeconds);
+                    Bench.Watch(host.Scenes.Active == Platform.Scenes.Board, now);
+                    if (Bench.Done) break;
                 }
                 if (options.QuitAfter is double quitAfter && now >= quitAfter) break;
                 if (panelShots is { AllAwaitedTaken: true }) break;
@@ -203,6 +237,7 @@ public sealed class DesktopApp
         {
             recorder?.Dispose();
             host.NotifyQuit();
+            Bench?.Dispose();
             foreach (var screen in screens.Values) screen.Dispose();
         }
         var failed = false;
@@ -213,6 +248,7 @@ public sealed class DesktopApp
             failed = !stats.Full;
         }
         host.Dispose();
+        context.Dispose();
         fonts.Dispose();
         Art.AvatarPictures.Release();
         Raylib.CloseWindow();

@@ -27,9 +27,10 @@ public sealed class LaunchOptions
         "  --replay FILE             play a recorded match back on the board, its controls watching; nothing is saved\n" +
         "  --online                  the match the board opens is online: its turn timers run, at speed 1\n" +
         "  --no-breaks               no tip break before a reward: every reward is granted at once, whatever the options say\n" +
+        "  --bench                   measure the window: frames against a bare scene, start-up against a bare window, peak memory; print one row per figure\n" +
         "  -h, --help                print this and exit";
 
-    public string? DataDir { get; private set; }
+    public string? DataDir { get; internal set; }
 
     public ulong? Seed { get; private set; }
 
@@ -89,6 +90,15 @@ public sealed class LaunchOptions
     /// <summary>Rewards come without a tip break in this run, whatever the stored choice.</summary>
     public bool NoBreaks { get; private set; }
 
+    /// <summary>Measure the window's figures and print them (<see cref="Bench.WindowBench"/>).</summary>
+    public bool Bench { get; private set; }
+
+    /// <summary>A start-up probe's child: open as usual, say so once the menu's first frame is presented, and quit.</summary>
+    public bool BenchMenuStart { get; private set; }
+
+    /// <summary>A start-up probe's child: a bare window's first frame instead of the game.</summary>
+    public bool BenchBareStart { get; private set; }
+
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; private set; }
 
@@ -99,10 +109,12 @@ public sealed class LaunchOptions
         var o = new LaunchOptions();
         var sawAt = false;
         var sawScene = false;
+        var others = new List<string>();
         for (var i = 0; i < args.Count && o.Error == null; i++)
         {
             var flag = args[i];
             var value = i + 1 < args.Count ? args[i + 1] : null;
+            if (flag is not ("--size" or "--seed" or "--data-dir" or "--bench")) others.Add(flag);
             switch (flag)
             {
                 case "--help":
@@ -134,6 +146,15 @@ public sealed class LaunchOptions
                     break;
                 case "--frame-stats":
                     o.FrameStats = true;
+                    break;
+                case "--bench":
+                    o.Bench = true;
+                    break;
+                case "--bench-menu-start":
+                    o.BenchMenuStart = true;
+                    break;
+                case "--bench-bare-start":
+                    o.BenchBareStart = true;
                     break;
                 case "--no-breaks":
                     o.NoBreaks = true;
@@ -185,6 +206,14 @@ public sealed class LaunchOptions
         if (o.Error == null && sawAt && o.ScreenshotPath == null) o.Error = "--at needs --screenshot";
         if (o.Error == null && (o.ShotsDir == null) != (o.ShotEvery <= 0)) o.Error = "--shots and --every go together";
         if (o.Error == null && o.UntilPanels.Count > 0 && o.PanelShotsDir == null) o.Error = "--until-panels needs --panel-shots";
+        // The benchmark sets up its own runs: it measures a match on the board, played by itself, in
+        // temporary folders (made in the data folder when one is given).
+        if (o.Error == null && o.Bench && others.Count > 0) o.Error = $"--bench takes only --size, --seed and --data-dir, not {others[0]}";
+        if (o.Bench)
+        {
+            o.Scene = Platform.Scenes.Board;
+            o.Autopilot = true;
+        }
         // Frame times are sampled with the board shown, so asking for them alone opens it.
         if (o.FrameStats && !sawScene) o.Scene = Platform.Scenes.Board;
         if (o.Error == null && o.FrameStats && o.Scene == Platform.Scenes.Menu && o.Clicks.Count == 0 && !o.Autoplay)

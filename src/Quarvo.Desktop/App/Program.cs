@@ -4,6 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.KeepLean();
         var options = LaunchOptions.Parse(args);
         if (options.Error != null)
         {
@@ -15,6 +16,8 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.BenchBareStart) return Bench.BareStart.Run(options.WindowSize.Width, options.WindowSize.Height);
+        if (options.Bench) return Bench.WindowBench.Run(options);
         return new DesktopApp(options).Run();
     }
 }

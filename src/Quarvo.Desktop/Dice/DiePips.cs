@@ -69,13 +69,7 @@ internal static class DiePips
                 }
             }
         }
-        var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        return Rendering.MipmappedTexture.UploadAndFree(pixels, width, height, TextureWrap.Clamp);
     }
 
     // A pip is a shallow, drilled cup: darkest at its lip, where its wall faces away from the light.

@@ -55,9 +55,6 @@ public sealed class BoardRenderer : IDisposable
         shader.SetViewPosition(camera.Position);
         shader.SetFog(FogColor, FogStart, FogEnd);
 
-        shader.SetSurface(0.25f, 30f, 0.75f);
-        Raylib.DrawModel(Models.Slab, Vector3.Zero, 1f, SlabColor);
-
         var centre = Models.Centre;
         shader.SetSurface(0.18f, 24f);
         if (CentreTexture is { } print)
@@ -82,6 +79,10 @@ public sealed class BoardRenderer : IDisposable
             Raylib.DrawModelEx(tile, BoardLayout.TileCentre(id), Vector3.UnitY, degrees, Vector3.One, tileColor(id));
         }
         if (tileFace != null) Raylib.SetMaterialTexture(ref tile.Materials[0], MaterialMapIndex.Albedo, Models.TileTexture);
+
+        // The slab last: the depth test then spares the lit shader all of its top that the tiles and the centre cover.
+        shader.SetSurface(0.25f, 30f, 0.75f);
+        Raylib.DrawModel(Models.Slab, Vector3.Zero, 1f, SlabColor);
     }
 
     /// <summary>Releases the board's meshes; the shader is left to its owner.</summary>

@@ -32,7 +32,7 @@ public sealed class CardPiles : IDisposable
 
     private readonly TileFont font;
     private readonly LitShader shader;
-    private RenderTexture2D atlas;
+    private Texture2D atlas;
     private Model model;
     private (string Luck, string Community)? painted;
     private bool disposed;
@@ -42,10 +42,8 @@ public sealed class CardPiles : IDisposable
     {
         this.font = font;
         this.shader = shader;
-        atlas = Raylib.LoadRenderTexture(AtlasWidth, ArtHeight);
         model = Raylib.LoadModelFromMesh(BuildPiles());
         shader.Apply(model);
-        Raylib.SetMaterialTexture(ref model.Materials[0], MaterialMapIndex.Albedo, atlas.Texture);
     }
 
     /// <summary>
@@ -70,7 +68,7 @@ public sealed class CardPiles : IDisposable
     }
 
     /// <summary>Paints the backs again when the decks' names have changed (a new language); call outside any texture or 3D mode.</summary>
-    public void Refresh()
+    public unsafe void Refresh()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         var names = (NameOf(DeckStyle.Luck), NameOf(DeckStyle.Community));
@@ -78,8 +76,14 @@ public sealed class CardPiles : IDisposable
         painted = names;
 
         var fonts = new UiFonts([font.Font], ownsFonts: false, spacingPerPx: 0f);
-        var context = new UiDrawContext(fonts, new Vector2(AtlasWidth, ArtHeight));
-        Raylib.BeginTextureMode(atlas);
+        using var context = new UiDrawContext(fonts, new Vector2(AtlasWidth, ArtHeight));
+        if (atlas.Id != 0) Raylib.UnloadTexture(atlas);
+        atlas = PaintedPicture.Paint(AtlasWidth, ArtHeight, () => PaintBacks(context, names));
+        Raylib.SetMaterialTexture(ref model.Materials[0], MaterialMapIndex.Albedo, atlas);
+    }
+
+    private static void PaintBacks(UiDrawContext context, (string Luck, string Community) names)
+    {
         OpaquePaint.Begin();
         Raylib.ClearBackground(Stock);
         for (int i = 0; i < Kinds.Length; i++)
@@ -91,11 +95,6 @@ public sealed class CardPiles : IDisposable
             DeckCardArt.DrawBack(context, card, style, Kinds[i], i == 0 ? names.Item1 : names.Item2);
         }
         OpaquePaint.End();
-        Raylib.EndTextureMode();
-        Raylib.GenTextureMipmaps(ref atlas.Texture);
-        Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Trilinear);
-        Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Anisotropic16X);
-        Raylib.SetTextureWrap(atlas.Texture, TextureWrap.Clamp);
     }
 
     /// <summary>Draws both piles; call inside the 3D pass.</summary>
@@ -111,7 +110,7 @@ public sealed class CardPiles : IDisposable
         if (disposed) return;
         disposed = true;
         Raylib.UnloadModel(model);
-        Raylib.UnloadRenderTexture(atlas);
+        if (atlas.Id != 0) Raylib.UnloadTexture(atlas);
     }
 
     private static string NameOf(DeckStyle style) => GameMultiLang.GetTraduction(style.NameKey);

@@ -17,8 +17,9 @@ public sealed class CentrePanel : IDisposable
     private const string Wordmark = "QUARVO";
 
     private readonly TileFont font;
-    private readonly Texture2D grain;
-    private RenderTexture2D target;
+    // The paper's grain, made ahead of the first paint and let go after each: a map's print is painted once.
+    private Texture2D grain;
+    private Texture2D texture;
     private (string Name, Color Centre, Color Accent, Color Ink)? painted;
     private bool disposed;
 
@@ -27,11 +28,10 @@ public sealed class CentrePanel : IDisposable
     {
         this.font = font;
         grain = ProceduralTextures.CentrePanel(Size);
-        target = Raylib.LoadRenderTexture(Size, Size);
     }
 
-    /// <summary>The painted print, laid out as <see cref="BoardModels"/> maps the centre panel.</summary>
-    public Texture2D Texture => target.Texture;
+    /// <summary>The painted print, laid out as <see cref="BoardModels"/> maps the centre panel; a new texture after each <see cref="Refresh"/> that paints, none before the first.</summary>
+    public Texture2D Texture => texture;
 
     /// <summary>Paints the print for a map unless it already shows it; call outside any texture or 3D mode.</summary>
     /// <param name="name">The map's name; empty prints the game's name alone.</param>
@@ -45,7 +45,15 @@ public sealed class CentrePanel : IDisposable
         if (painted.HasValue && painted.Value.Equals(wanted)) return;
         painted = wanted;
 
-        Raylib.BeginTextureMode(target);
+        if (texture.Id != 0) Raylib.UnloadTexture(texture);
+        if (grain.Id == 0) grain = ProceduralTextures.CentrePanel(Size);
+        texture = PaintedPicture.Paint(Size, Size, () => Print(name, centre, accent, ink));
+        Raylib.UnloadTexture(grain);
+        grain = default;
+    }
+
+    private void Print(string name, Color centre, Color accent, Color ink)
+    {
         OpaquePaint.Begin();
         Raylib.ClearBackground(centre);
         Raylib.DrawTexturePro(grain, new Rectangle(0, 0, grain.Width, grain.Height), new Rectangle(0, 0, Size, Size), Vector2.Zero, 0f, centre);
@@ -71,19 +79,14 @@ public sealed class CentrePanel : IDisposable
             Raylib.DrawRectangleRec(new Rectangle(mid.X - 110f, mid.Y + 104f, 220f, 8f), accent);
         }
         OpaquePaint.End();
-        Raylib.EndTextureMode();
-        Raylib.GenTextureMipmaps(ref target.Texture);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Anisotropic16X);
-        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
     }
 
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
-        Raylib.UnloadRenderTexture(target);
-        Raylib.UnloadTexture(grain);
+        if (texture.Id != 0) Raylib.UnloadTexture(texture);
+        if (grain.Id != 0) Raylib.UnloadTexture(grain);
     }
 
     // Layers of faint dark, each a little wider, laid just off each pile away from the key light.

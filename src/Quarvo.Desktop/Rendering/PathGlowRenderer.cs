@@ -92,15 +92,6 @@ public sealed class PathGlowRenderer : IDisposable
                 pixels[k + 3] = (byte)MathF.Round(a * 255f);
             }
         }
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = TextureSize, Height = TextureSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        return MipmappedTexture.Upload(pixels, TextureSize, TextureSize, TextureWrap.Clamp);
     }
 }

@@ -41,10 +41,8 @@ public sealed class PawnRenderer : IDisposable
             details[shape] = detail;
         }
         var image = Raylib.GenImageGradientRadial(64, 64, 0.15f, new Color(0, 0, 0, 255), new Color(0, 0, 0, 0));
-        shadowTexture = Raylib.LoadTextureFromImage(image);
+        shadowTexture = MipmappedTexture.Upload(image, TextureWrap.Repeat);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref shadowTexture);
-        Raylib.SetTextureFilter(shadowTexture, TextureFilter.Trilinear);
         shadow = Raylib.LoadModelFromMesh(Raylib.GenMeshPlane(1f, 1f, 1, 1));
         Raylib.SetMaterialTexture(ref shadow.Materials[0], MaterialMapIndex.Albedo, shadowTexture);
     }

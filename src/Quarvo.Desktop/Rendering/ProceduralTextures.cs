@@ -83,20 +83,7 @@ internal static class ProceduralTextures
     /// </summary>
     public static unsafe Texture2D Upload(void* pixels, int size, TextureWrap wrap)
     {
-        var image = new Image
-        {
-            Data = pixels,
-            Width = size,
-            Height = size,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, wrap);
-        return texture;
+        return MipmappedTexture.UploadAndFree(pixels, size, size, wrap);
     }
 
     /// <summary>Smooth value noise in [0, 1] that repeats every unit of u and v, with the given lattice cells per unit along each.</summary>

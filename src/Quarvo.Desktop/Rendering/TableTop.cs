@@ -17,20 +17,23 @@ public sealed class TableTop : IDisposable
     private const float DetailScale = 1f / 2.5f;
     private const int CornerSegments = 10;
     private static readonly Color FrameWood = new(176, 122, 76, 255);
-    private static readonly Color Room = new(13, 12, 15, 255);
+    /// <summary>The dark room beyond the table before a map's cloth tints it.</summary>
+    public static readonly Color Room = new(13, 12, 15, 255);
 
     private readonly Shader shader;
     private readonly int viewPosLoc;
     private readonly int fogColorLoc;
     private readonly int fogRangeLoc;
-    private readonly TableBake bake;
+    private readonly SceneLight lighting;
+    // The light worked out for painting, held only until the next paint: it is larger than the texture.
+    private TableBake? bake;
     private readonly Texture2D detail;
     private Texture2D baked;
     private Model model;
     private (Color Cloth, Color Slab)? painted;
     private bool disposed;
 
-    /// <summary>Bakes the light of <paramref name="lighting"/> with the slab of <see cref="BoardModels"/> as the shadow's caster, and uploads the mesh.</summary>
+    /// <summary>Bakes the light of <paramref name="lighting"/> with the slab of <see cref="BoardModels"/> as the shadow's caster, and uploads the mesh; the texture is painted by the first <see cref="Refresh"/>.</summary>
     public unsafe TableTop(SceneLight lighting)
     {
         shader = Raylib.LoadShaderFromMemory(TableShaderSource.Vertex, TableShaderSource.Fragment);
@@ -48,15 +51,14 @@ public sealed class TableTop : IDisposable
         Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "detailScale"), DetailScale, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "detailMean"), ProceduralTextures.FeltMean, ShaderUniformDataType.Float);
 
-        int height = (int)MathF.Round(TextureWidth * TableBake.Size.Y / TableBake.Size.X);
-        var (min, max) = BoardModels.SlabBounds;
-        bake = new TableBake(TextureWidth, height, lighting, (min, max), Rules.BoardLayout.SurfaceY - BoardModels.TableY);
+        this.lighting = lighting;
+        bake = Bake(lighting);
         detail = ProceduralTextures.Felt(512);
-        baked = Upload(bake.Paint(BoardLookColors.Default.Table, FrameWood), bake.Width, bake.Height);
+        // The faint fibre reads the same from its nearest level: half the texels a blend of two levels fetches.
+        Raylib.SetTextureFilter(detail, TextureFilter.Bilinear);
 
         model = Raylib.LoadModelFromMesh(BuildTop());
         model.Materials[0].Shader = shader;
-        Raylib.SetMaterialTexture(ref model.Materials[0], MaterialMapIndex.Albedo, baked);
         Raylib.SetMaterialTexture(ref model.Materials[0], MaterialMapIndex.Metalness, detail);
     }
 
@@ -71,9 +73,11 @@ public sealed class TableTop : IDisposable
         if (painted.HasValue && painted.Value.Equals(wanted)) return;
         painted = wanted;
         // The frame is a lighter cut of the board's own wood, so the two read as a set.
-        var pixels = bake.Paint(cloth, RgbaColor.Mix(slab, FrameWood, 0.6f));
-        fixed (byte* data = pixels) Raylib.UpdateTexture(baked, data);
-        Raylib.GenTextureMipmaps(ref baked);
+        var light = bake ?? Bake(lighting);
+        bake = null;
+        var pixels = light.Paint(cloth, RgbaColor.Mix(slab, FrameWood, 0.6f));
+        if (baked.Id != 0) Raylib.UnloadTexture(baked);
+        baked = Upload(pixels, light.Width, light.Height);
         Raylib.SetMaterialTexture(ref model.Materials[0], MaterialMapIndex.Albedo, baked);
         Background = RgbaColor.Mix(Room, cloth, 0.16f);
     }
@@ -82,6 +86,7 @@ public sealed class TableTop : IDisposable
     public void Draw(Vector3 eye, float fogStart, float fogEnd)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        if (baked.Id == 0) throw new InvalidOperationException("The table is drawn before it was painted.");
         Raylib.SetShaderValue(shader, viewPosLoc, eye, ShaderUniformDataType.Vec3);
         var fog = Background;
         Raylib.SetShaderValue(shader, fogColorLoc, new Vector3(fog.R, fog.G, fog.B) / 255f, ShaderUniformDataType.Vec3);
@@ -94,25 +99,22 @@ public sealed class TableTop : IDisposable
         if (disposed) return;
         disposed = true;
         Raylib.UnloadModel(model);
-        Raylib.UnloadTexture(baked);
+        if (baked.Id != 0) Raylib.UnloadTexture(baked);
         Raylib.UnloadTexture(detail);
         Raylib.UnloadShader(shader);
     }
 
-    private static unsafe Texture2D Upload(byte[] pixels, int width, int height)
+    private static TableBake Bake(SceneLight lighting)
     {
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        // Seen at a grazing angle towards the far edge: anisotropic filtering keeps the grain there.
-        Raylib.SetTextureFilter(texture, TextureFilter.Anisotropic16X);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        int height = (int)MathF.Round(TextureWidth * TableBake.Size.Y / TableBake.Size.X);
+        return new TableBake(TextureWidth, height, lighting, BoardModels.SlabBounds, Rules.BoardLayout.SurfaceY - BoardModels.TableY);
+    }
+
+    private static Texture2D Upload(byte[] pixels, int width, int height)
+    {
+        // Trilinear only: the baked light is smooth and the fine grain is the detail texture's, and
+        // anisotropic filtering over the whole table cost a software renderer about a fifth of each frame.
+        return MipmappedTexture.Upload(pixels, width, height, TextureWrap.Clamp);
     }
 
     // The top as a fan round its centre, following the rounded outline, at the table's height.

@@ -30,11 +30,8 @@ public sealed class TileFont : ITextMeasurer, IDisposable
         if (path != null)
         {
             int[] codepoints = FontLoader.Codepoints();
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            if (FontLoader.LoadAt(path, BaseSize, codepoints, TextureFilter.Trilinear) is { } font)
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 Font = font;
                 owned = true;
                 return;

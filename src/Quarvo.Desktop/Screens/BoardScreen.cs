@@ -60,6 +60,10 @@ public sealed class BoardScreen : IScreen
     /// <summary>The part of the screen the HUD leaves free, where the camera frames its shots; a panel along an edge may join it.</summary>
     public HudFrame Hud { get; } = new();
 
+    /// <summary>Builds the next part of the 3D scene ahead of the board's first showing; call in an idle frame, after presenting it.</summary>
+    /// <returns>Whether parts are left to build.</returns>
+    public bool BuildStep() => scene.BuildStep();
+
     public void Enter()
     {
         camera.Reset();

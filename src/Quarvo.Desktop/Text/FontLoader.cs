@@ -35,7 +35,11 @@ public static class FontLoader
         return points.ToArray();
     }
 
-    /// <summary>Loads the UI fonts. Needs the window (and so the graphics context) to be open.</summary>
+    /// <summary>
+    /// Finds the UI font and loads its smallest size, to know it can be loaded; each other size is
+    /// loaded when text first needs it, so a window that never shows large type never holds it.
+    /// Needs the window (and so the graphics context) to be open.
+    /// </summary>
     public static UiFonts LoadUiFonts(string family = PreferredFamily)
     {
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("Fonts can only be loaded once the window is open.");
@@ -44,21 +48,37 @@ public static class FontLoader
         if (path is null) return Fallback(problem);
 
         int[] codepoints = Codepoints();
-        var loaded = new List<Font>();
-        foreach (int size in BaseSizes)
+        if (LoadAt(path, BaseSizes[0], codepoints, TextureFilter.Bilinear) is not { } first)
+            return Fallback($"\"{path}\" could not be loaded at {BaseSizes[0]} px");
+        Log.Info($"UI font: {path} at {string.Join(", ", BaseSizes)} px, each size loaded when first drawn.");
+        return new UiFonts(BaseSizes, size =>
         {
-            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-            if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-            {
-                foreach (var f in loaded) Raylib.UnloadFont(f);
-                return Fallback($"\"{path}\" could not be loaded at {size} px");
-            }
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            loaded.Add(font);
+            var font = size == BaseSizes[0] ? first : LoadAt(path, size, codepoints, TextureFilter.Bilinear);
+            if (font == null) Log.Error($"UI font: \"{path}\" could not be loaded at {size} px; a neighbouring size is drawn instead.");
+            return font;
+        });
+    }
+
+    /// <summary>
+    /// The face in <paramref name="path"/> rasterised at <paramref name="size"/> px with its atlas
+    /// mipmapped and filtered by <paramref name="filter"/>, or null when it cannot be loaded. Only
+    /// the atlas is kept: the glyphs' own pictures, which drawing and measuring never read, are let go.
+    /// </summary>
+    public static unsafe Font? LoadAt(string path, int size, int[] codepoints, TextureFilter filter)
+    {
+        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) return null;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
         }
-        Log.Info($"UI font: {path} at {string.Join(", ", BaseSizes)} px.");
-        return new UiFonts(loaded, ownsFonts: true, spacingPerPx: 0f);
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = Rendering.MipmappedTexture.Upload(atlas, TextureWrap.Clamp);
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(font.Texture, filter);
+        return font;
     }
 
     /// <summary>

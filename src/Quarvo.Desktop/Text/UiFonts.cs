@@ -5,25 +5,44 @@ using Raylib_cs;
 namespace Quarvo.Desktop.Text;
 
 /// <summary>
-/// The loaded UI font at several base sizes; measures and draws text with the base size nearest at
-/// or above the requested one, so glyphs are only ever scaled down (and mipmapped). Load it with
-/// <see cref="Load"/> after the window opens; dispose before closing the window.
+/// The UI font at several base sizes; measures and draws text with the base size nearest at or
+/// above the requested one, so glyphs are only ever scaled down (and mipmapped). A size is loaded
+/// when it is first asked for. Load it with <see cref="Load"/> after the window opens; dispose
+/// before closing the window.
 /// </summary>
 public sealed class UiFonts : ITextMeasurer, IDisposable
 {
     private const float LineAdvanceFactor = 1.2f;
 
-    private readonly Font[] fonts;
+    private readonly int[] sizes;
+    private readonly Font?[] fonts;
+    private readonly bool[] tried;
+    private readonly Func<int, Font?>? load;
     private readonly bool ownsFonts;
     private readonly float spacingPerPx;
     private bool disposed;
 
     internal UiFonts(IEnumerable<Font> fonts, bool ownsFonts, float spacingPerPx)
     {
-        this.fonts = fonts.OrderBy(f => f.BaseSize).ToArray();
-        if (this.fonts.Length == 0) throw new ArgumentException("At least one font is needed.", nameof(fonts));
+        var loaded = fonts.OrderBy(f => f.BaseSize).ToArray();
+        if (loaded.Length == 0) throw new ArgumentException("At least one font is needed.", nameof(fonts));
+        sizes = loaded.Select(f => f.BaseSize).ToArray();
+        this.fonts = loaded.Select(f => (Font?)f).ToArray();
+        tried = Enumerable.Repeat(true, loaded.Length).ToArray();
         this.ownsFonts = ownsFonts;
         this.spacingPerPx = spacingPerPx;
+    }
+
+    /// <summary>A font of the given base sizes (px), each loaded by <paramref name="load"/> when first needed (null when it cannot be); the first must load.</summary>
+    internal UiFonts(IReadOnlyList<int> baseSizes, Func<int, Font?> load)
+    {
+        sizes = baseSizes.Order().ToArray();
+        if (sizes.Length == 0) throw new ArgumentException("At least one size is needed.", nameof(baseSizes));
+        fonts = new Font?[sizes.Length];
+        tried = new bool[sizes.Length];
+        this.load = load;
+        ownsFonts = true;
+        if (Loaded(0) == null) throw new ArgumentException("The smallest size must load.", nameof(load));
     }
 
     /// <summary>Finds and loads the UI font (see <see cref="FontLoader.LoadUiFonts"/>); the window must be open.</summary>
@@ -43,11 +62,35 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         float onScreen = fontSize * Math.Max(0.1f, PixelScale);
-        foreach (var font in fonts)
+        int wanted = sizes.Length - 1;
+        for (int i = 0; i < sizes.Length; i++)
         {
-            if (font.BaseSize >= onScreen) return font;
+            if (sizes[i] >= onScreen)
+            {
+                wanted = i;
+                break;
+            }
         }
-        return fonts[^1];
+        // A size that could not be loaded gives way to the next larger one, else the next smaller.
+        for (int i = wanted; i < sizes.Length; i++)
+        {
+            if (Loaded(i) is { } font) return font;
+        }
+        for (int i = wanted - 1; i >= 0; i--)
+        {
+            if (Loaded(i) is { } font) return font;
+        }
+        throw new InvalidOperationException("No size of the font could be loaded.");
+    }
+
+    private Font? Loaded(int index)
+    {
+        if (!tried[index])
+        {
+            tried[index] = true;
+            fonts[index] = load!(sizes[index]);
+        }
+        return fonts[index];
     }
 
     public float MeasureWidth(string text, float fontSize)
@@ -70,7 +113,10 @@ public sealed class UiFonts : ITextMeasurer, IDisposable
         if (disposed) return;
         disposed = true;
         if (!ownsFonts) return;
-        foreach (var font in fonts) Raylib.UnloadFont(font);
+        foreach (var font in fonts)
+        {
+            if (font is { } loaded) Raylib.UnloadFont(loaded);
+        }
     }
 
     private float Spacing(float fontSize) => fontSize * spacingPerPx;

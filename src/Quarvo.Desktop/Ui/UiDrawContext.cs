@@ -8,14 +8,15 @@ namespace Quarvo.Desktop.Ui;
 /// What widgets draw with during one <see cref="UiRoot.Draw"/>: the fonts, the canvas size and the
 /// current opacity. Every drawing helper multiplies the colour's alpha by <see cref="Alpha"/>, so
 /// widgets pass their plain colours. Coordinates are virtual canvas px; call between the host's
-/// begin and end of the canvas pass.
+/// begin and end of the canvas pass. Dispose it before the window closes.
 /// </summary>
-public sealed class UiDrawContext
+public sealed class UiDrawContext : IDisposable
 {
     private const int CornerSegments = 12;
     private const int ShadowLayers = 6;
 
     private readonly Stack<float> alphaStack = new();
+    private readonly ShadowSlices shadows = new();
 
     public UiDrawContext(UiFonts fonts)
         : this(fonts, new Vector2(UiTheme.CanvasWidth, UiTheme.CanvasHeight))
@@ -52,6 +53,8 @@ public sealed class UiDrawContext
         Alpha = alphaStack.Pop();
     }
 
+    public void Dispose() => shadows.Dispose();
+
     /// <summary><paramref name="color"/> with the current opacity applied.</summary>
     public Color Apply(Color color) => ColorMath.Fade(color, Alpha);
 
@@ -81,20 +84,25 @@ public sealed class UiDrawContext
     }
 
     /// <summary>
-    /// A soft shadow under <paramref name="area"/>: stacked translucent rounded layers growing by
-    /// <paramref name="spread"/> px in all, moved down by <paramref name="offsetY"/> px.
+    /// A soft shadow under <paramref name="area"/>, fading out over <paramref name="spread"/> px beyond
+    /// it, moved down by <paramref name="offsetY"/> px (one pre-blurred picture, <see cref="ShadowSlices"/>).
     /// </summary>
     public void DrawShadow(Rectangle area, float radius, float spread, float offsetY, Color color)
     {
         var c = Apply(color);
         if (c.A == 0) return;
-        var layer = new Color(c.R, c.G, c.B, (byte)Math.Max(1, c.A / ShadowLayers));
-        for (int i = ShadowLayers; i >= 1; i--)
-        {
-            float grow = spread * i / ShadowLayers;
-            var r = new Rectangle(area.X - grow, area.Y - grow + offsetY, area.Width + 2f * grow, area.Height + 2f * grow);
-            Raylib.DrawRectangleRounded(r, Roundness(r, radius + grow), CornerSegments, layer);
-        }
+        shadows.Draw(area, radius, spread, offsetY, new Color(c.R, c.G, c.B, ShadowDarkness(c.A)));
+    }
+
+    /// <summary>
+    /// The darkness under a card whose shadow is asked for with opacity <paramref name="alpha"/>: what
+    /// the six stacked layers, each a sixth of it, used to leave there, so every shadow keeps its weight.
+    /// </summary>
+    public static byte ShadowDarkness(byte alpha)
+    {
+        if (alpha == 0) return 0;
+        float layer = Math.Max(1, alpha / ShadowLayers) / 255f;
+        return (byte)MathF.Round(255f * (1f - MathF.Pow(1f - layer, ShadowLayers)));
     }
 
     /// <summary>Draws the <paramref name="source"/> texels of <paramref name="texture"/> stretched onto <paramref name="dest"/>.</summary>

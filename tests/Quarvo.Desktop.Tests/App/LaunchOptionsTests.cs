@@ -73,7 +73,23 @@ public class LaunchOptionsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--bench")]
+    [InlineData("--bench --size 1600x900 --seed 7 --data-dir /tmp")]
+    public void The_bench_measures_a_match_on_the_board_played_by_itself(string line)
+    {
+        var options = LaunchOptions.Parse(line.Split(' '));
+
+        Assert.Null(options.Error);
+        Assert.True(options.Bench);
+        Assert.Equal(Platform.Scenes.Board, options.Scene);
+        Assert.True(options.Autopilot);
+    }
+
+    [Theory]
     [InlineData("--frame-stats --scene menu", "--frame-stats samples the board")]
+    [InlineData("--bench --scene menu", "--bench takes only --size, --seed and --data-dir, not --scene")]
+    [InlineData("--bench --autoplay", "--bench takes only --size, --seed and --data-dir, not --autoplay")]
+    [InlineData("--bench --frame-stats", "--bench takes only --size, --seed and --data-dir, not --frame-stats")]
     [InlineData("--at 3", "--at needs --screenshot")]
     [InlineData("--shots ROOT", "--shots and --every go together")]
     [InlineData("--until-panels card", "--until-panels needs --panel-shots")]
