@@ -8,9 +8,11 @@ namespace Quarvo.Sim;
 public sealed class SimOptions
 {
     public const string Usage =
-        "usage: Quarvo.Sim (--frames N | --matches N [match flags] | --replay FILE | --bench | --catalogue | --write-sounds DIR) [--seed N]\n" +
+        "usage: Quarvo.Sim (--frames N | --matches N [match flags] | --soak N | --replay FILE | --bench | --catalogue | --write-sounds DIR) [--seed N]\n" +
         "  --frames N             run N frames of the game loop and print frames per second\n" +
         "  --matches N            play N whole matches, seeds --seed, --seed+1, ...\n" +
+        "  --soak N               play N matches of every kind (table sizes, difficulty mixes, dealt, online, physics dice) and count\n" +
+        "                         broken rules, stalls and errors per kind; takes --seed, --threads, --max-turns and --json\n" +
         "  --replay FILE          play a recorded match back and print its event lines (or write them with --events)\n" +
         "  --bench                measure the headless figures against their goals: one row each, name TAB value TAB goal TAB ok|MISS\n" +
         "                         (with --json, the rows and then one JSON object; otherwise a table first)\n" +
@@ -32,26 +34,26 @@ public sealed class SimOptions
         "  --verbose              with --json, still log each match's lines to standard error\n" +
         "  -h, --help             print this and exit";
 
-    private const string FramesMode = "--frames", MatchesMode = "--matches", CatalogueMode = "--catalogue", SoundsMode = "--write-sounds", ReplayMode = "--replay", BenchMode = "--bench";
+    private const string FramesMode = "--frames", MatchesMode = "--matches", CatalogueMode = "--catalogue", SoundsMode = "--write-sounds", ReplayMode = "--replay", BenchMode = "--bench", SoakMode = "--soak";
 
-    private static readonly string[] Modes = { FramesMode, MatchesMode, ReplayMode, BenchMode, CatalogueMode, SoundsMode };
+    private static readonly string[] Modes = { FramesMode, MatchesMode, SoakMode, ReplayMode, BenchMode, CatalogueMode, SoundsMode };
 
     // The modes each other flag has an effect in; a flag given in any other mode is refused, not ignored.
     private static readonly Dictionary<string, string[]> UsedBy = new()
     {
-        ["--seed"] = new[] { FramesMode, MatchesMode },
+        ["--seed"] = new[] { FramesMode, MatchesMode, SoakMode },
         ["--players"] = new[] { MatchesMode },
         ["--difficulties"] = new[] { MatchesMode },
-        ["--max-turns"] = new[] { MatchesMode },
-        ["--turns"] = new[] { MatchesMode },
+        ["--max-turns"] = new[] { MatchesMode, SoakMode },
+        ["--turns"] = new[] { MatchesMode, SoakMode },
         ["--physics-dice"] = new[] { MatchesMode },
         ["--dealt"] = new[] { MatchesMode },
         ["--online"] = new[] { MatchesMode },
         ["--idle-local"] = new[] { MatchesMode },
-        ["--threads"] = new[] { MatchesMode },
+        ["--threads"] = new[] { MatchesMode, SoakMode },
         ["--events"] = new[] { MatchesMode, ReplayMode },
         ["--record"] = new[] { MatchesMode },
-        ["--json"] = new[] { MatchesMode, BenchMode },
+        ["--json"] = new[] { MatchesMode, SoakMode, BenchMode },
         ["--verbose"] = new[] { MatchesMode },
     };
 
@@ -61,6 +63,9 @@ public sealed class SimOptions
 
     /// <summary>Whole matches to play, one seed after another from <see cref="Seed"/>.</summary>
     public int Matches { get; private set; }
+
+    /// <summary>Matches of a soak, every kind in turn (see <see cref="SoakPlan"/>).</summary>
+    public int Soak { get; private set; }
 
     /// <summary>Measure the headless figures against their goals.</summary>
     public bool Bench { get; private set; }
@@ -119,6 +124,10 @@ public sealed class SimOptions
                 case MatchesMode:
                     if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var matches) && matches > 0) options.Matches = matches;
                     else options.Error = "--matches needs a whole number of matches";
+                    break;
+                case SoakMode:
+                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var soak) && soak > 0) options.Soak = soak;
+                    else options.Error = "--soak needs a whole number of matches";
                     break;
                 case "--max-turns":
                 case "--turns":
