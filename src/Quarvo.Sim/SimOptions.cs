@@ -57,6 +57,12 @@ public sealed class SimOptions
         ["--verbose"] = new[] { MatchesMode },
     };
 
+    /// <summary>Most matches of one batch: each is kept for its report line, a soak keeps none.</summary>
+    public const int MaxMatches = 100_000;
+
+    /// <summary>Most threads of one batch; each has its own stack and host.</summary>
+    public const int MaxThreads = 1024;
+
     public long? Frames { get; private set; }
 
     public ulong Seed { get; private set; } = 1;
@@ -122,8 +128,8 @@ public sealed class SimOptions
                     else options.Error = "--frames needs a whole number of frames";
                     break;
                 case MatchesMode:
-                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var matches) && matches > 0) options.Matches = matches;
-                    else options.Error = "--matches needs a whole number of matches";
+                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var matches) && matches is > 0 and <= MaxMatches) options.Matches = matches;
+                    else options.Error = $"--matches needs a whole number of matches from 1 to {MaxMatches} (--soak plays more)";
                     break;
                 case SoakMode:
                     if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var soak) && soak > 0) options.Soak = soak;
@@ -146,8 +152,8 @@ public sealed class SimOptions
                     options.Setup = options.Setup with { PhysicsDice = true };
                     break;
                 case "--threads":
-                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var threads) && threads > 0) options.Threads = threads;
-                    else options.Error = "--threads needs a whole number of threads";
+                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var threads) && threads is > 0 and <= MaxThreads) options.Threads = threads;
+                    else options.Error = $"--threads needs a whole number of threads from 1 to {MaxThreads}";
                     break;
                 case "--events":
                     var path = Next();
@@ -204,6 +210,7 @@ public sealed class SimOptions
         if (options.Error == null && options.RecordPath != null && options.Matches != 1) options.Error = "--record records one match: use it with --matches 1";
         // Only the timers of an online match act for a seat nobody plays.
         if (options.Error == null && options.Setup is { IdleLocal: true, Online: false }) options.Error = "--idle-local needs --online: only turn timers act for an idle seat";
+        if (options.Error != null) options.Error = CommandLine.OneLine(options.Error);
         return options;
     }
 
