@@ -99,4 +99,14 @@ public class SoakTests
 
         Assert.Matches(@"^\d{4}-\d\d-\d\d UTC, \d+ processors, .+$", machine);
     }
+
+    [Fact]
+    public void An_opponent_dropping_out_in_its_own_turn_hands_every_tile_back_with_no_level_left_on_it()
+    {
+        // Seed 12070, two seats online, was found by the soak: the second tile handed back carried the level the first hand-back gave it.
+        var run = new MatchRun(12070, new MatchSetup { Players = 2, Online = true, Difficulties = new[] { Quarvo.Match.IADiff.Easy, Quarvo.Match.IADiff.Hard } }).Play();
+
+        Assert.True(run.EventCounts.GetValueOrDefault("dropOut") > 0, run.Report());
+        Assert.Empty(run.Violations);
+    }
 }
