@@ -23,13 +23,14 @@ public static class Program
             return 0;
         }
         // A machine-read summary keeps standard error for what went wrong, unless asked for more.
-        // A benchmark plays many matches whose lines nobody reads.
-        var sink = new StandardErrorLogSink((options.Json && !options.Verbose) || options.Bench ? LogLevel.Warning : LogLevel.Info);
+        // A benchmark or a soak plays many matches whose lines nobody reads.
+        var sink = new StandardErrorLogSink((options.Json && !options.Verbose) || options.Bench || options.Soak > 0 ? LogLevel.Warning : LogLevel.Info);
         Log.Attach(sink);
         try
         {
             if (options.Frames is long frames) return RunFrames(frames, options.Seed);
             if (options.Matches > 0) return RunMatches(options);
+            if (options.Soak > 0) return Soak.Run(options);
             if (options.ReplayPath != null) return RunReplay(options);
             if (options.SoundsDir != null) return WriteSounds(options.SoundsDir);
             if (options.Bench) return Bench.Run(options.Json);

@@ -8,9 +8,11 @@ namespace Quarvo.Sim;
 public sealed class SimOptions
 {
     public const string Usage =
-        "usage: Quarvo.Sim (--frames N | --matches N [match flags] | --replay FILE | --bench | --kill-test N | --catalogue | --write-sounds DIR) [--seed N]\n" +
+        "usage: Quarvo.Sim (--frames N | --matches N [match flags] | --soak N | --replay FILE | --bench | --kill-test N | --catalogue | --write-sounds DIR) [--seed N]\n" +
         "  --frames N             run N frames of the game loop and print frames per second\n" +
         "  --matches N            play N whole matches, seeds --seed, --seed+1, ...\n" +
+        "  --soak N               play N matches of every kind (table sizes, difficulty mixes, dealt, online, physics dice) and count\n" +
+        "                         broken rules, stalls and errors per kind; takes --seed, --threads, --max-turns and --json\n" +
         "  --replay FILE          play a recorded match back and print its event lines (or write them with --events)\n" +
         "  --bench                measure the headless figures against their goals: one row each, name TAB value TAB goal TAB ok|MISS\n" +
         "                         (with --json, the rows and then one JSON object; otherwise a table first)\n" +
@@ -33,28 +35,34 @@ public sealed class SimOptions
         "  --verbose              with --json, still log each match's lines to standard error\n" +
         "  -h, --help             print this and exit";
 
-    private const string FramesMode = "--frames", MatchesMode = "--matches", CatalogueMode = "--catalogue", SoundsMode = "--write-sounds", ReplayMode = "--replay", BenchMode = "--bench", KillMode = "--kill-test", SaveLoopMode = KillTest.ChildFlag;
+    private const string FramesMode = "--frames", MatchesMode = "--matches", CatalogueMode = "--catalogue", SoundsMode = "--write-sounds", ReplayMode = "--replay", BenchMode = "--bench", SoakMode = "--soak", KillMode = "--kill-test", SaveLoopMode = KillTest.ChildFlag;
 
-    private static readonly string[] Modes = { FramesMode, MatchesMode, ReplayMode, BenchMode, KillMode, SaveLoopMode, CatalogueMode, SoundsMode };
+    private static readonly string[] Modes = { FramesMode, MatchesMode, SoakMode, ReplayMode, BenchMode, KillMode, SaveLoopMode, CatalogueMode, SoundsMode };
 
     // The modes each other flag has an effect in; a flag given in any other mode is refused, not ignored.
     private static readonly Dictionary<string, string[]> UsedBy = new()
     {
-        ["--seed"] = new[] { FramesMode, MatchesMode, KillMode },
+        ["--seed"] = new[] { FramesMode, MatchesMode, SoakMode, KillMode },
         ["--players"] = new[] { MatchesMode },
         ["--difficulties"] = new[] { MatchesMode },
-        ["--max-turns"] = new[] { MatchesMode },
-        ["--turns"] = new[] { MatchesMode },
+        ["--max-turns"] = new[] { MatchesMode, SoakMode },
+        ["--turns"] = new[] { MatchesMode, SoakMode },
         ["--physics-dice"] = new[] { MatchesMode },
         ["--dealt"] = new[] { MatchesMode },
         ["--online"] = new[] { MatchesMode },
         ["--idle-local"] = new[] { MatchesMode },
-        ["--threads"] = new[] { MatchesMode },
+        ["--threads"] = new[] { MatchesMode, SoakMode },
         ["--events"] = new[] { MatchesMode, ReplayMode },
         ["--record"] = new[] { MatchesMode },
-        ["--json"] = new[] { MatchesMode, BenchMode },
+        ["--json"] = new[] { MatchesMode, SoakMode, BenchMode },
         ["--verbose"] = new[] { MatchesMode },
     };
+
+    /// <summary>Most matches of one batch: each is kept for its report line, a soak keeps none.</summary>
+    public const int MaxMatches = 100_000;
+
+    /// <summary>Most threads of one batch; each has its own stack and host.</summary>
+    public const int MaxThreads = 1024;
 
     public long? Frames { get; private set; }
 
@@ -62,6 +70,9 @@ public sealed class SimOptions
 
     /// <summary>Whole matches to play, one seed after another from <see cref="Seed"/>.</summary>
     public int Matches { get; private set; }
+
+    /// <summary>Matches of a soak, every kind in turn (see <see cref="SoakPlan"/>).</summary>
+    public int Soak { get; private set; }
 
     /// <summary>Measure the headless figures against their goals.</summary>
     public bool Bench { get; private set; }
@@ -124,8 +135,12 @@ public sealed class SimOptions
                     else options.Error = "--frames needs a whole number of frames";
                     break;
                 case MatchesMode:
-                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var matches) && matches > 0) options.Matches = matches;
-                    else options.Error = "--matches needs a whole number of matches";
+                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var matches) && matches is > 0 and <= MaxMatches) options.Matches = matches;
+                    else options.Error = $"--matches needs a whole number of matches from 1 to {MaxMatches} (--soak plays more)";
+                    break;
+                case SoakMode:
+                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var soak) && soak > 0) options.Soak = soak;
+                    else options.Error = "--soak needs a whole number of matches";
                     break;
                 case "--max-turns":
                 case "--turns":
@@ -144,8 +159,8 @@ public sealed class SimOptions
                     options.Setup = options.Setup with { PhysicsDice = true };
                     break;
                 case "--threads":
-                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var threads) && threads > 0) options.Threads = threads;
-                    else options.Error = "--threads needs a whole number of threads";
+                    if (int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out var threads) && threads is > 0 and <= MaxThreads) options.Threads = threads;
+                    else options.Error = $"--threads needs a whole number of threads from 1 to {MaxThreads}";
                     break;
                 case "--events":
                     var path = Next();
@@ -210,6 +225,7 @@ public sealed class SimOptions
         if (options.Error == null && options.RecordPath != null && options.Matches != 1) options.Error = "--record records one match: use it with --matches 1";
         // Only the timers of an online match act for a seat nobody plays.
         if (options.Error == null && options.Setup is { IdleLocal: true, Online: false }) options.Error = "--idle-local needs --online: only turn timers act for an idle seat";
+        if (options.Error != null) options.Error = CommandLine.OneLine(options.Error);
         return options;
     }
 

@@ -157,6 +157,9 @@ public sealed class DesktopApp
             if (Core.HasSavedGame()) options.Clicks.Insert(1, new ScriptedClick(Services.GameMultiLang.GetTraduction("MENU_CONTINUE_NEW"), AutoplayAt + AutoplayPromptDelay));
         }
         var script = new PointerScript(options.Clicks);
+        var typing = new TypingScript(options.Typing);
+        var windowScript = new WindowScript(options.WindowChanges);
+        var pointerGuard = new PointerGuard();
         var panelShots = options.PanelShotsDir == null ? null : new PanelShots(options.PanelShotsDir, options.UntilPanels);
         var events = new WindowEvents(host);
         // The game advances in the headless host's fixed steps, so a seed and the same clicks replay a match.
@@ -173,15 +176,18 @@ public sealed class DesktopApp
                     frameWatch.Restart();
                     continue;
                 }
-                events.Poll();
                 var now = wall.Elapsed.TotalSeconds;
+                windowScript.Apply(now);
+                events.Poll();
                 var delta = Raylib.GetFrameTime();
                 fullscreen.Poll(host.Preferences);
                 view.Measure();
                 FitCanvas(view.Space, screens.Values, context, fonts);
                 var screen = screens[host.Scenes.Active];
 
-                var pointer = script.Next(now, screen.Ui) ?? (script.Active ? default : ReadMouse(view));
+                var pointer = script.Next(now, screen.Ui)
+                              ?? (script.Active ? null : typing.Next(now, screen as MenuScreen))
+                              ?? (script.Active || typing.Active ? default : pointerGuard.Filter(ReadMouse(view), Raylib.IsWindowFocused()));
                 var keys = screen.Ui.Update(pointer, UiKeysReader.Read(), delta);
                 if (!screen.Ui.IsBlockedAt(pointer.Position)) screen.ScenePointer(pointer);
                 // A replay watched faster runs more steps a frame; the match itself is stepped as ever.
@@ -257,6 +263,11 @@ public sealed class DesktopApp
         foreach (var click in script.Unplayed)
         {
             Log.Error(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"scripted click {click.Label}@{click.At} was not played: the program ended first"));
+            failed = true;
+        }
+        if (typing.Unplayed > 0)
+        {
+            Log.Error($"{typing.Unplayed} scripted typing was not played: the program ended first");
             failed = true;
         }
         if (options.ScreenshotPath != null && !screenshotTaken)

@@ -26,6 +26,9 @@ public sealed class LaunchOptions
         "  --record FILE             record the match (its seats, seed and the local seat's moves) into FILE, to replay it\n" +
         "  --replay FILE             play a recorded match back on the board, its controls watching; nothing is saved\n" +
         "  --online                  the match the board opens is online: its turn timers run, at speed 1\n" +
+        "  --type TEXT@SECONDS       at SECONDS, click the nickname, type TEXT into it at once and press Enter (repeatable)\n" +
+        "  --resize WxH@SECONDS      set the window to WxH pixels at SECONDS (repeatable)\n" +
+        "  --minimize SECONDS        minimise the window at SECONDS and restore it a second later (repeatable)\n" +
         "  --no-breaks               no tip break before a reward: every reward is granted at once, whatever the options say\n" +
         "  --bench                   measure the window: frames against a bare scene, start-up against a bare window, peak memory; print one row per figure\n" +
         "  -h, --help                print this and exit";
@@ -86,6 +89,12 @@ public sealed class LaunchOptions
 
     /// <summary>A recorded match to play back.</summary>
     public string? ReplayPath { get; private set; }
+
+    /// <summary>Scripted typing into the nickname, in time order.</summary>
+    public List<ScriptedTyping> Typing { get; } = new();
+
+    /// <summary>Scripted resizes and minimises of the window, in time order.</summary>
+    public List<WindowChange> WindowChanges { get; } = new();
 
     /// <summary>Rewards come without a tip break in this run, whatever the stored choice.</summary>
     public bool NoBreaks { get; private set; }
@@ -194,6 +203,18 @@ public sealed class LaunchOptions
                 case "--replay":
                     o.ReplayPath = Take(o, flag, ref i, value, v => v.Length > 0 ? v : null);
                     break;
+                case "--type":
+                    var typing = Take(o, flag, ref i, value, ScriptedTyping.Parse);
+                    if (typing != null) o.Typing.Add(typing);
+                    break;
+                case "--resize":
+                    var resize = Take(o, flag, ref i, value, WindowChange.ParseResize);
+                    if (resize != null) o.WindowChanges.Add(resize);
+                    break;
+                case "--minimize":
+                    var minimise = Take(o, flag, ref i, value, WindowChange.ParseMinimise);
+                    if (minimise != null) o.WindowChanges.Add(minimise);
+                    break;
                 case "--click":
                     var click = Take(o, flag, ref i, value, ScriptedClick.Parse);
                     if (click != null) o.Clicks.Add(click);
@@ -221,8 +242,18 @@ public sealed class LaunchOptions
         // A replay plays its own recorded seat: nothing else may play it or record it again.
         if (o.Error == null && o.ReplayPath != null && (o.Autopilot || o.RecordPath != null || o.Clicks.Count > 0 || o.TimeScale != null))
             o.Error = "--replay plays the recording as it was: leave out --autoplay, --autopilot, --record, --click and --time-scale";
+        if (o.Error == null && o.UntilPanels.FirstOrDefault(n => !PanelShots.Names.Contains(n)) is { } unknown)
+            o.Error = $"--until-panels {unknown}: no panel shot has that name ({string.Join(", ", PanelShots.Names)})";
         o.Error ??= o.PathProblem();
+        if (o.Error != null) o.Error = Platform.CommandLine.OneLine(o.Error);
         o.Clicks.Sort((a, b) => a.At.CompareTo(b.At));
+        // Stable, so what is scripted for one moment happens in the order given.
+        var typed = o.Typing.OrderBy(t => t.At).ToList();
+        o.Typing.Clear();
+        o.Typing.AddRange(typed);
+        var changes = o.WindowChanges.OrderBy(c => c.At).ToList();
+        o.WindowChanges.Clear();
+        o.WindowChanges.AddRange(changes);
         return o;
     }
 
@@ -239,7 +270,7 @@ public sealed class LaunchOptions
     }
 
     // Not below the window's minimum size, nor beyond what a display could show.
-    private static (int, int)? ParseSize(string v)
+    internal static (int, int)? ParseSize(string v)
     {
         var parts = v.Split('x');
         return parts.Length == 2

@@ -36,6 +36,13 @@ public sealed class PanelShots
     /// <summary>True while the match is held for a shot; the window must not change the time scale meanwhile.</summary>
     public bool Holding => holding != null;
 
+    /// <summary>The names of the panel shots, as <see cref="Watched"/> gives them.</summary>
+    public static readonly IReadOnlyList<string> Names = new[]
+    {
+        "purchase", "auction", "rent", "tax", "card", "community", "jail", "jail-exit", "trade", "debt", "bankrupt",
+        "colour-set", "property-card", "options", "win", "lose",
+    };
+
     /// <summary>The panels watched, by the name of their screenshot; the passing notices as they come on screen.</summary>
     public static IEnumerable<(string name, PanelState panel)> Watched(InterfaceController ui) => new[]
     {

@@ -37,15 +37,17 @@ public sealed class PointerScript
         switch (phase)
         {
             case 0:
-                if (pending.Count == 0 || realTime < pending.Peek().At) return null;
-                var click = pending.Dequeue();
-                var (button, problem) = ClickTarget.Find(ui, click.Label);
-                if (button == null)
+                // A click that finds nothing to press takes no frame: the next one due is tried at once.
+                Button? button = null;
+                while (button == null)
                 {
+                    if (pending.Count == 0 || realTime < pending.Peek().At) return null;
+                    var click = pending.Dequeue();
+                    (button, var problem) = ClickTarget.Find(ui, click.Label);
+                    if (button != null) break;
                     var failure = string.Create(CultureInfo.InvariantCulture, $"scripted click {click.Label}@{click.At}: {problem}");
                     failures.Add(failure);
                     Log.Error(failure);
-                    return null;
                 }
                 position = button.AbsoluteCenter;
                 phase = 1;

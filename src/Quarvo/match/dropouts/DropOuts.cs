@@ -93,6 +93,8 @@ public sealed class DropOuts
         }
         foreach (var tile in holdings)
         {
+            // Handing one tile back re-levels those the opponent still holds; this one goes back bare.
+            tile.ownLevel = 0;
             engine.GiveTile(tile, 0, "dropOut");
             tile.ownLevel = 0;
             tile.controller?.RefreshData();
