@@ -28,7 +28,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (UnauthorizedAccessException error)
         {
-            throw new StoreUnavailableException($"the data folder {folder} cannot be written ({DataFolder.Reason(error)})", error);
+            throw new StoreUnavailableException($"the data folder {folder} cannot be written ({DataFolder.Reason(error)})", error, Readable(folder));
         }
         catch (IOException error) when (File.Exists(path) && HeldElsewhere(path))
         {
@@ -37,11 +37,25 @@ public sealed class DataFolderLock : IDisposable
         catch (IOException error)
         {
             var reason = File.Exists(path) ? DataFolder.Reason(error) : "no file can be created in it";
-            throw new StoreUnavailableException($"the data folder {folder} cannot be written ({reason})", error);
+            throw new StoreUnavailableException($"the data folder {folder} cannot be written ({reason})", error, Readable(folder));
         }
     }
 
     public void Dispose() => stream.Dispose();
+
+    // A folder whose files can still be listed and read: a read-only disk or a folder without write permission.
+    private static bool Readable(string folder)
+    {
+        try
+        {
+            _ = Directory.EnumerateFileSystemEntries(folder).Take(1).ToList();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     // A lock file that can be opened to read but not held is held by another run.
     private static bool HeldElsewhere(string path)

@@ -30,6 +30,24 @@ public sealed class FileLogSink : ILogSink, IDisposable
         writer = Roll();
     }
 
+    /// <summary>
+    /// The log file at <paramref name="path"/>, or null with <paramref name="problem"/> saying why when it
+    /// cannot be written (a read-only data folder): the run then logs to standard error alone.
+    /// </summary>
+    public static FileLogSink? TryOpen(string path, out string? problem)
+    {
+        try
+        {
+            problem = null;
+            return new FileLogSink(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            problem = $"the log {path} cannot be written ({error.Message.ReplaceLineEndings(" ")}); logging to standard error only";
+            return null;
+        }
+    }
+
     /// <summary>The file kept <paramref name="age"/> runs back: 0 is the current one.</summary>
     public static string Numbered(string path, int age)
     {

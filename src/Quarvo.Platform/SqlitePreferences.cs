@@ -17,15 +17,27 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
     // SQLite's primary result codes that mean the file's content, not the machine, is at fault.
     private const int SqliteError = 1, SqliteCorrupt = 11, SqliteMismatch = 20, SqliteNotADatabase = 26;
 
-    private readonly SqliteConnection connection;
+    // Null only for a read-only store whose file could not be read at all.
+    private readonly SqliteConnection? connection;
     private readonly HashSet<string> dirty = new();
     private bool saveFailing;
     private bool disposed;
 
-    /// <summary>Opens or creates the store at <paramref name="path"/>; throws <see cref="StoreUnavailableException"/> when it cannot.</summary>
-    public SqlitePreferences(string path)
+    /// <summary>
+    /// Opens or creates the store at <paramref name="path"/>; throws <see cref="StoreUnavailableException"/> when it cannot.
+    /// With <paramref name="readOnly"/> (its folder cannot be written) the store is only read: what it
+    /// holds is loaded when it can be, nothing is ever written or moved, and the player is told once.
+    /// </summary>
+    public SqlitePreferences(string path, bool readOnly = false)
     {
         FilePath = path;
+        if (readOnly)
+        {
+            ReadOnly = true;
+            connection = OpenReadOnly(path);
+            Notices.Post(new StoreNotice(StoreNoticeKind.StoreReadOnly, Path.GetDirectoryName(path) ?? path));
+            return;
+        }
         var damage = DamagedStore.Inspect(path);
         if (damage == null)
         {
@@ -59,6 +71,9 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
     /// <summary>Where a damaged file found at open was moved to, or null when the file was sound.</summary>
     public string? SetAsidePath { get; }
 
+    /// <summary>Whether the store is only read this run: saves keep their changes in memory.</summary>
+    public bool ReadOnly { get; }
+
     /// <summary>Whether the last save failed, so changes wait in memory.</summary>
     public bool SaveFailing => saveFailing;
 
@@ -66,7 +81,7 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
 
     protected override void Flush()
     {
-        if (dirty.Count == 0 || disposed) return;
+        if (dirty.Count == 0 || disposed || ReadOnly) return;
         try
         {
             WriteDirty();
@@ -92,7 +107,7 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
         disposed = true;
         try
         {
-            connection.Dispose();
+            connection?.Dispose();
         }
         catch (SqliteException error)
         {
@@ -102,7 +117,7 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
 
     private void WriteDirty()
     {
-        using var transaction = connection.BeginTransaction();
+        using var transaction = connection!.BeginTransaction();
         using var upsert = connection.CreateCommand();
         upsert.Transaction = transaction;
         upsert.CommandText = "INSERT INTO prefs (key, kind, text, integer, real) VALUES ($key, $kind, $text, $integer, $real) " +
@@ -164,6 +179,34 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
             opened.Dispose();
             if (IsDamage(error)) throw;
             throw new StoreUnavailableException($"the store {path} cannot be opened ({error.Message.ReplaceLineEndings(" ")})", error);
+        }
+    }
+
+    // Reads what a store in a folder that cannot be written holds. It is opened immutable: SQLite
+    // would otherwise need to create the journal's index beside it. A file that is missing or cannot
+    // be read leaves the store empty; nothing is set aside, since nothing can be moved.
+    private SqliteConnection? OpenReadOnly(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Warning($"the data folder of {path} cannot be written and holds no store; playing on without saving");
+            return null;
+        }
+        var uri = "file:" + path.Replace("%", "%25").Replace("?", "%3f").Replace("#", "%23") + "?immutable=1";
+        var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = uri, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        try
+        {
+            opened.Open();
+            CheckIntegrity(opened);
+            if (HasTable(opened)) Load(opened);
+            return opened;
+        }
+        catch (Exception error) when (error is SqliteException or InvalidDataException or InvalidCastException or FormatException)
+        {
+            opened.Dispose();
+            values.Clear();
+            Log.Error($"the store {path} cannot be read ({error.Message.ReplaceLineEndings(" ")}) and its folder cannot be written; it is left as it is and the game plays on without saving");
+            return null;
         }
     }
 

@@ -6,7 +6,11 @@ namespace Quarvo.Platform;
 /// </summary>
 public sealed class StoreUnavailableException : Exception
 {
-    public StoreUnavailableException(string message, Exception? inner = null) : base(message, inner)
+    public StoreUnavailableException(string message, Exception? inner = null, bool readOnly = false) : base(message, inner)
     {
+        ReadOnly = readOnly;
     }
+
+    /// <summary>The folder is there and can be read, only not written: the game can play on without saving.</summary>
+    public bool ReadOnly { get; }
 }

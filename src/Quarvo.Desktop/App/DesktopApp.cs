@@ -50,22 +50,26 @@ public sealed class DesktopApp
         if (opening == null) return StoreOpening.ExitCode;
         var dataDir = opening.DataDir;
         var stderr = new StandardErrorLogSink();
-        using var logFile = new FileLogSink(Path.Combine(dataDir, "quarvo.log"));
+        using var logFile = FileLogSink.TryOpen(Path.Combine(dataDir, "quarvo.log"), out var logProblem);
         Log.Attach(stderr);
-        Log.Attach(logFile);
+        if (logFile != null) Log.Attach(logFile);
         try
         {
-            return RunWindow(dataDir);
+            // A read-only folder is said once; its log file failing to open is part of it.
+            if (opening.ReadOnlyReason != null) Log.Warning(opening.ReadOnlyReason + "; the game plays on what it holds and saves nothing this run");
+            else if (logProblem != null) Log.Warning(logProblem);
+            return RunWindow(opening);
         }
         finally
         {
-            Log.Detach(logFile);
+            if (logFile != null) Log.Detach(logFile);
             Log.Detach(stderr);
         }
     }
 
-    private int RunWindow(string dataDir)
+    private int RunWindow(StoreOpening opening)
     {
+        var dataDir = opening.DataDir;
         var seed = options.Seed ?? RandomSource.FreshSeed();
         Log.Info($"Quarvo starting; data in {dataDir}; seed {seed}");
         string? problem = null;
@@ -76,7 +80,7 @@ public sealed class DesktopApp
             return 2;
         }
         // A replay seats the recorded player in the profile's place: it runs on a store that keeps nothing.
-        using var store = replay == null ? StoreOpening.OpenStore(dataDir) : null;
+        using var store = replay == null ? opening.OpenStore() : null;
         if (replay == null && store == null) return StoreOpening.ExitCode;
         IPreferences preferences = store ?? new MemoryPreferences();
         using var eventFile = options.EventsPath == null ? null : EventFile.Open(options.EventsPath, out problem);

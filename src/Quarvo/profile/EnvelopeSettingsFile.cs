@@ -55,7 +55,8 @@ public static class EnvelopeSettingsFile
                 var existing = TryRead(path, complain: true);
                 if (existing != null)
                 {
-                    KeepCopy(copyPath, existing);
+                    // The file in force is whole, so a copy that cannot be written (a read-only folder) costs nothing yet.
+                    KeepCopy(copyPath, existing, LogLevel.Info);
                     return existing;
                 }
             }
@@ -102,10 +103,10 @@ public static class EnvelopeSettingsFile
 
     // The copy, rewritten whenever it does not hold the secrets in force; a copy that cannot be written
     // is logged and the run goes on with the file itself.
-    private static void KeepCopy(string copyPath, EnvelopeSecrets secrets)
+    private static void KeepCopy(string copyPath, EnvelopeSecrets secrets, LogLevel failure = LogLevel.Error)
     {
         if (File.Exists(copyPath) && TryRead(copyPath, complain: false) is { } held && held.Password == secrets.Password && held.Salt.SequenceEqual(secrets.Salt)) return;
-        if (WriteLinked(copyPath, secrets, replace: true) is { } problem) Log.Error($"Could not keep the copy {copyPath} of the settings file ({problem}).");
+        if (WriteLinked(copyPath, secrets, replace: true) is { } problem) Log.Write(failure, $"Could not keep the copy {copyPath} of the settings file ({problem}).");
     }
 
     private static EnvelopeSecrets? TryRead(string path, bool complain)

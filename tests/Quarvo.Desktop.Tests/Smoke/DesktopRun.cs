@@ -13,6 +13,15 @@ public sealed class DesktopRun : IDisposable
         DataDir = Directory.CreateTempSubdirectory("quarvo-smoke-").FullName;
     }
 
+    /// <summary>Runs on <paramref name="dataDir"/>, which the test owns and removes itself.</summary>
+    public DesktopRun(string dataDir)
+    {
+        DataDir = dataDir;
+        ownsFolder = false;
+    }
+
+    private readonly bool ownsFolder = true;
+
     public string DataDir { get; }
 
     public int ExitCode { get; private set; }
@@ -94,6 +103,7 @@ public sealed class DesktopRun : IDisposable
 
     public void Dispose()
     {
+        if (!ownsFolder) return;
         try
         {
             Directory.Delete(DataDir, recursive: true);
