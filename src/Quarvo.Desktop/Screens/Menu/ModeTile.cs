@@ -73,10 +73,12 @@ public sealed class ModeTile : DrawnButton
         float textWidth = Math.Max(1f, face.X + face.Width - pad - textX);
         float titleSize = big ? 54f : 32f;
         bool hasCaption = Caption.Length > 0;
-        float titleHeight = titleSize * 1.3f;
+        // A small tile's name may take two lines rather than shrink out of reach ("Online match").
+        bool wrapTitle = !big && !hasCaption;
+        float titleHeight = wrapTitle ? face.Height - 20f : titleSize * 1.3f;
         float captionHeight = hasCaption ? (big ? 70f : 30f) : 0f;
         float top = face.Y + (face.Height - titleHeight - captionHeight) / 2f;
-        var title = titleLayout.Get(context.Measurer, new TextFitRequest(Text, textWidth, titleHeight, titleSize, UiTheme.MinTextSize, Wrap: false, Shrink: true));
+        var title = titleLayout.Get(context.Measurer, new TextFitRequest(Text, textWidth, titleHeight, titleSize, UiTheme.MinTextSize, Wrap: wrapTitle, Shrink: true));
         context.DrawTextBlock(title, new Rectangle(textX, top, textWidth, titleHeight), ink, TextAlign.Left, VerticalAlign.Middle);
         if (hasCaption)
         {
