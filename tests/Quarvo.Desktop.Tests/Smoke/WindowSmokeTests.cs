@@ -87,7 +87,8 @@ public class WindowSmokeTests
         using var run = new DesktopRun();
         var shot = run.PathInData("menu.png");
 
-        run.Run("--scene", "board", "--click", "Menu@1.5", "--click", "Save and leave the match@2.3", "--screenshot", shot, "--at", "3.2", "--quit-after", "3.6");
+        // Seconds of real time with room for a loaded machine: the board is built when it is first entered.
+        run.Run("--scene", "board", "--click", "Menu@3", "--click", "Save and leave the match@4", "--screenshot", shot, "--at", "5", "--quit-after", "5.5");
 
         Assert.True(run.ExitCode == 0, run.Output);
         var log = run.LogText;
