@@ -36,6 +36,9 @@ internal sealed class LoopbackTable : IDisposable
 
     public long HostStep, Seated;
 
+    /// <summary>The seats of the moves the host applied from requests, and the seats handed to a bot, when the match ended.</summary>
+    public List<int> AppliedSeats = new(), LeftSeats = new(), JoinedSeats = new();
+
     public volatile bool Closed;
 
     /// <summary>Ask the host to close the table (the host leaving).</summary>
@@ -60,6 +63,10 @@ internal sealed class LoopbackTable : IDisposable
                 if (table.Match is { Over: true } match && !Over)
                 {
                     Lines = TableFixtures.Lines(match);
+                    var entries = table.Snapshot().entries;
+                    AppliedSeats = entries.OfType<Applied>().Select(a => a.action.player).ToList();
+                    LeftSeats = entries.OfType<PeerLeft>().Select(l => l.seat).ToList();
+                    JoinedSeats = entries.OfType<PeerJoined>().Select(j => j.seat).ToList();
                     Over = true;
                 }
                 Disconnections = table.Disconnections.ToList();
