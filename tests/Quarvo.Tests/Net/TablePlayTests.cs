@@ -78,7 +78,14 @@ public class TableLeavingTests
         using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(), seatsToBegin: 2);
         using var ana = new LoopbackPerson(table.Address, "Ana") { Corrupt = true };
         using var bo = new LoopbackPerson(table.Address, "Bo");
-        WaitFor(() => table.Over && ana.Done && bo.Done || table.Failure != null || ana.Failure != null, "the match did not end");
+        try
+        {
+            WaitFor(() => table.Over && ana.Done && bo.Done || table.Failure != null || ana.Failure != null, "the match did not end");
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException($"host {table.HostStep} over {table.Over} ana {ana.Step}/{ana.Frontier} r{ana.Resyncs} {ana.Ended} done {ana.Done} bo {bo.Step}/{bo.Frontier} {bo.Ended} done {bo.Done}");
+        }
         Assert.Null(table.Failure ?? ana.Failure ?? bo.Failure);
         Assert.True(ana.Resyncs >= 1);
         Assert.Equal(0, bo.Resyncs);
