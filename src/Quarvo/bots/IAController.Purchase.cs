@@ -22,14 +22,14 @@ public sealed partial class IAController
         var properties = engine.currentGame!.tiles.Where(t => t.owner == me.id).ToList();
         if (engine.GetAllPlayerEconomyWithMortgages(me.id) >= tile.cost && InterestingProperty(me, tile, properties))
         {
-            engine.moves?.Submit(new BuyTile(me.id));
+            Submit(new BuyTile(me.id));
             yield return new WaitForSeconds(4.5f);
             yield return null;
             CheckNextTurnIA(0f);
         }
         else
         {
-            engine.moves?.Submit(new SendToAuction(me.id));
+            Submit(new SendToAuction(me.id));
         }
     }
 

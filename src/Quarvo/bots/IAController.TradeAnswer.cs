@@ -26,7 +26,7 @@ public sealed partial class IAController
         {
             // The answer is the bot's move, made like every other.
             var accepts = AcceptsTrade(offer, bot.id, (IADiff)bot.difficulty, game.tiles);
-            engine.moves?.Submit(accepts ? new Match.Actions.AcceptTrade(bot.id) : new Match.Actions.RejectTrade(bot.id));
+            Submit(accepts ? new Match.Actions.AcceptTrade(bot.id) : new Match.Actions.RejectTrade(bot.id));
         }
         // Answered or gone, the bot's countdown is over either way.
         if (engine.timers is { running: true, type: TimerType.AnswerTrade } timers && timers.playerId == bot.id) timers.FinishTimer();

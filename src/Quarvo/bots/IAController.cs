@@ -52,7 +52,13 @@ public sealed partial class IAController : Component
     }
 
     /// <summary>Makes a move for a bot the way every participant makes one: as an action, applied at the next step.</summary>
-    private static void Submit(MatchAction action) => GameController.instance?.moves?.Submit(action);
+    internal static void Submit(MatchAction action)
+    {
+        // A seat a person plays at a network table takes its moves from the table alone.
+        var engine = GameController.instance;
+        if (engine?.Participant(action.player) is { remote: true }) return;
+        engine?.moves?.Submit(action);
+    }
 
     /// <summary>Continues the current bot's turn after <paramref name="delay"/> game seconds.</summary>
     public void CheckNextTurnIA(float delay) => StartRoutine(CheckNextTurnIAMethod(delay));
@@ -98,6 +104,8 @@ public sealed partial class IAController : Component
             if (engine.currentPlayer == bot) InitBotTurn();
             yield break;
         }
+        // A person's seat keeps the turn's course (a new throw after a double) but decides nothing here.
+        if (bot.remote) yield break;
         yield return Build(engine, bot);
         yield return LiftMortgages(engine, bot);
         if (engine.currentPlayer != bot) yield break;

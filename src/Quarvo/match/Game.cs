@@ -22,6 +22,12 @@ public sealed class Game
 
     public bool isOnline;
 
+    /// <summary>
+    /// A match at a network table: people play it from several machines, each peer runs it on its own
+    /// engine with no local seat, and it ends when one participant is left playing.
+    /// </summary>
+    public bool isNetwork;
+
     /// <summary>Set to the number of participants when a saved match is restored; not read.</summary>
     public int maxPlayers;
 

@@ -28,6 +28,12 @@ public sealed class PlayerBasic
 
     public bool bot;
 
+    /// <summary>
+    /// A person at a network table plays this seat: the match reads its moves as it reads a bot's,
+    /// from the match alone, but no bot makes them; they arrive from the table. Set with <see cref="bot"/>.
+    /// </summary>
+    public bool remote;
+
     /// <summary>A value of <see cref="IADiff"/>; 0 for humans.</summary>
     public int difficulty;
 

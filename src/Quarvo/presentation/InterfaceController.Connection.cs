@@ -34,7 +34,8 @@ public sealed partial class InterfaceController
     // Every 5 s of an online match: a device without a network starts the lost-connection wait.
     private void CheckConnection()
     {
-        if (GameController.instance?.currentGame is not { isOnline: true } || Now < nextInternetCheckRefresh) return;
+        // A network table watches its own connection; the device check would freeze one peer's clock alone.
+        if (GameController.instance?.currentGame is not { isOnline: true, isNetwork: false } || Now < nextInternetCheckRefresh) return;
         nextInternetCheckRefresh = Now + 5;
         if (!Host.Device.NetworkReachable && !panelDisconnected.shown) NotifyDisconnect();
     }

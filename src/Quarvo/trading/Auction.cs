@@ -260,7 +260,7 @@ public sealed class Auction : Component
         var quarters = new List<(int id, int ceiling)>();
         foreach (var bot in game.players)
         {
-            if (bot.status != PlayerStatusEnum.Playing || !bot.bot || bot.id == highestBiderId) continue;
+            if (bot.status != PlayerStatusEnum.Playing || !bot.bot || bot.remote || bot.id == highestBiderId) continue;
             var economy = engine.GetAllPlayerEconomy(bot.id);
             if (economy < highestBid + 25) continue;
             var ceiling = Math.Min(economy, BidLimit(bot, game));

@@ -37,7 +37,7 @@ public sealed class DropOuts
     public IEnumerator Round()
     {
         var game = engine.currentGame;
-        if (game is not { isOnline: true }) yield break;
+        if (game is not { isOnline: true, isNetwork: false }) yield break;
         if (Draws.Range(0, 1000) >= Chance) yield break;
         yield return new WaitForSeconds(Draws.Range(FirstWaitMin, FirstWaitMax + 1));
         if (engine.currentGame != game) yield break;

@@ -91,7 +91,9 @@ public sealed class Bankruptcies
     public IEnumerator CheckIfWonBecauseAlone()
     {
         var playing = engine.currentGame?.players.Where(p => p.status == PlayerStatusEnum.Playing).ToList();
-        if (playing is not { Count: 1 } || playing[0] != engine.Me()) yield break;
+        if (playing is not { Count: 1 }) yield break;
+        // At a network table there is no local seat: the last one standing ends the match for every peer.
+        if (playing[0] != engine.Me() && engine.currentGame is not { isNetwork: true }) yield break;
         engine.notices.OnStandingsChanged();
         yield return new WaitForSeconds(2f);
         engine.EndMatch(won: true);

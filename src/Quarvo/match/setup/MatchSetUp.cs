@@ -42,7 +42,7 @@ public sealed class MatchSetUp
         Log.Info($"new match set up: {engine.currentGame!.players.Count} participants on map {Core.Player.scenario}, match seed {engine.currentGame.seed}");
         engine.StartRoutine(OpeningPresentation());
         // Opponents of an online match may drop out; a restored match is never online.
-        if (engine.currentGame.isOnline) engine.StartRoutine(engine.SimulateDisconnections());
+        if (engine.currentGame is { isOnline: true, isNetwork: false }) engine.StartRoutine(engine.SimulateDisconnections());
     }
 
     private void PlayerMinimalAssignments()

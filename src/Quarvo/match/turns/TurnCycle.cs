@@ -49,7 +49,16 @@ public sealed class TurnCycle
         // A match that is over ends when the last hand-over is done: the bankruptcy itself ends it then.
         if (me != null && engine.HandingOver && (me.status != PlayerStatusEnum.Playing || game.players.Count(p => p.status == PlayerStatusEnum.Playing) == 1))
             return;
-        if (me == null || me.status != PlayerStatusEnum.Playing)
+        if (game.isNetwork)
+        {
+            if (engine.HandingOver && game.players.Count(p => p.status == PlayerStatusEnum.Playing) <= 1) return;
+            if (game.players.Count(p => p.status == PlayerStatusEnum.Playing) <= 1)
+            {
+                engine.EndMatch(won: false);
+                return;
+            }
+        }
+        else if (me == null || me.status != PlayerStatusEnum.Playing)
         {
             engine.EndMatch(won: false);
             return;

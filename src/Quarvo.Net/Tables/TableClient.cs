@@ -1,0 +1,258 @@
+using System.Net;
+using LiteNetLib;
+using Quarvo.Match.Actions;
+using Quarvo.Net.Protocol;
+using Quarvo.Platform;
+
+namespace Quarvo.Net.Tables;
+
+/// <summary>
+/// A person's side of a table: says hello with the table's code, builds the table's match from the
+/// host's snapshot, then runs it in lockstep on the host's stream (every move the host applied, at
+/// its step; never past the step the host has run to), checks the host's digest at each turn and
+/// asks for a new snapshot when it differs. Its own moves go to the host as requests. Use it from
+/// one thread: <see cref="Pump"/> reads the host and runs the match as far as it may.
+/// </summary>
+public sealed class TableClient : IDisposable
+{
+    private readonly EventBasedNetListener listener = new();
+    private readonly NetManager net;
+    private readonly Queue<NetMessage> stream = new();
+    private readonly Dictionary<long, ulong> digests = new();
+    private readonly string code, nickname;
+    private NetPeer? host;
+    private long frontier = -1, reported = -1;
+    private bool turnBegan, awaitingSnapshot;
+
+    public TableClient(IPEndPoint address, string code, string nickname, string seatToken = "")
+    {
+        this.code = code;
+        this.nickname = nickname;
+        SeatToken = seatToken;
+        net = new NetManager(listener) { AutoRecycle = false, DisconnectTimeout = 3000, UnsyncedEvents = false, UpdateTime = 1 };
+        listener.PeerConnectedEvent += OnConnected;
+        listener.PeerDisconnectedEvent += OnDisconnected;
+        listener.NetworkReceiveEvent += (_, reader, _, _) =>
+        {
+            try
+            {
+                OnReceive(reader.RawData.AsSpan(reader.Position, reader.AvailableBytes));
+            }
+            finally
+            {
+                reader.Recycle();
+            }
+        };
+        net.Start();
+        net.Connect(address, "");
+    }
+
+    /// <summary>The seat this peer plays (a participant id); 0 until welcomed.</summary>
+    public int Seat { get; private set; }
+
+    /// <summary>The token that takes the seat back after a drop; keep it for the match's length.</summary>
+    public string SeatToken { get; private set; }
+
+    /// <summary>The match as this peer runs it; null until the first snapshot.</summary>
+    public TableMatch? Match { get; private set; }
+
+    /// <summary>How this peer's time at the table ended; <see cref="TableEnd.None"/> while it lasts.</summary>
+    public TableEnd Ended { get; private set; }
+
+    /// <summary>Why the host turned this peer away, when it did.</summary>
+    public RefusalReason? Refusal { get; private set; }
+
+    /// <summary>Snapshots this peer started again from after its digest differed from the host's.</summary>
+    public int Resyncs { get; private set; }
+
+    /// <summary>The step the host has run to, as last heard.</summary>
+    public long Frontier => frontier;
+
+    /// <summary>Asks the host to apply <paramref name="action"/>, a move of this peer's own seat.</summary>
+    public void Request(MatchAction action)
+    {
+        if (host != null && Seat != 0 && Ended == TableEnd.None) host.Send(MessageCodec.Encode(new ActionRequest(action)), DeliveryMethod.ReliableOrdered);
+    }
+
+    /// <summary>Sends raw bytes to the host as a message, as a test of the host's guard does.</summary>
+    public void SendRaw(byte[] data) => host?.Send(data, DeliveryMethod.ReliableOrdered);
+
+    /// <summary>Reads the host, then runs the match up to <paramref name="maxFrames"/> frames toward the host's step.</summary>
+    public void Pump(long maxFrames = 1_000_000)
+    {
+        net.PollEvents();
+        if (Match is not { } match || awaitingSnapshot) return;
+        long run = 0;
+        while (run < maxFrames && Ended == TableEnd.None)
+        {
+            // What the host did between steps, and the moves due at the coming step.
+            while (stream.TryPeek(out var next))
+            {
+                var due = next is Applied a ? a.step - 1 : Step(next);
+                if (due > match.Step) break;
+                if (due < match.Step)
+                {
+                    Resync("a move came for a step already run");
+                    return;
+                }
+                stream.Dequeue();
+                switch (next)
+                {
+                    case Applied applied: match.ApplyNextStep(applied.action); break;
+                    case PeerLeft left: match.ToBot(left.seat); break;
+                    case PeerJoined joined: match.ToPerson(joined.seat, joined.nickname); break;
+                }
+            }
+            var limit = frontier - match.Step;
+            if (stream.TryPeek(out var head)) limit = Math.Min(limit, (head is Applied a ? a.step - 1 : Step(head)) - match.Step);
+            limit = Math.Min(limit, maxFrames - run);
+            if (limit <= 0) break;
+            var before = match.Step;
+            match.Host.Leap(match.Host.FrameDelta, null, limit - 1);
+            run += match.Step - before;
+            if (!CheckDigests(match)) return;
+        }
+        if (match.Step != reported && host != null)
+        {
+            reported = match.Step;
+            host.Send(MessageCodec.Encode(new Progress(match.Step)), DeliveryMethod.ReliableOrdered);
+            net.TriggerUpdate();
+        }
+    }
+
+    private static long Step(NetMessage entry) => entry switch
+    {
+        PeerLeft l => l.step,
+        PeerJoined j => j.step,
+        _ => 0,
+    };
+
+    // The host's digest of a turn it began after a step must be this match's at that step.
+    private bool CheckDigests(TableMatch match)
+    {
+        var began = turnBegan;
+        turnBegan = false;
+        foreach (var (step, hash) in digests.Where(d => d.Key <= match.Step).ToList())
+        {
+            digests.Remove(step);
+            if (step != match.Step || !began || hash != match.Digest())
+            {
+                Resync($"the match differs from the host's at step {step}");
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private void Resync(string why)
+    {
+        Log.Info($"table {code}: {why}; asking for the host's snapshot");
+        awaitingSnapshot = true;
+        Resyncs++;
+        host?.Send(MessageCodec.Encode(new ResyncRequest()), DeliveryMethod.ReliableOrdered);
+    }
+
+    private void OnConnected(NetPeer peer)
+    {
+        host = peer;
+        peer.Send(MessageCodec.Encode(new Hello(NetLimits.ProtocolVersion, Replays.ReplayFile.GameVersion, code, nickname, SeatToken)), DeliveryMethod.ReliableOrdered);
+    }
+
+    private void OnReceive(ReadOnlySpan<byte> data)
+    {
+        NetMessage message;
+        try
+        {
+            message = MessageCodec.Decode(data);
+        }
+        catch (ProtocolViolation violation)
+        {
+            Leave(TableEnd.HostMisbehaved, violation.Message);
+            return;
+        }
+        switch (message)
+        {
+            case Welcome welcome:
+                Seat = welcome.seat;
+                SeatToken = welcome.seatToken;
+                break;
+            case SnapshotMessage snapshot: StartFrom(snapshot.snapshot); break;
+            case Applied or PeerLeft or PeerJoined: stream.Enqueue(message); break;
+            case Frontier f: frontier = Math.Max(frontier, f.step); break;
+            case Digest d: digests[d.step] = d.hash; break;
+            default: Leave(TableEnd.HostMisbehaved, $"the host sent a {message.GetType().Name}"); break;
+        }
+    }
+
+    // Starts the match again from the host's snapshot: the same set-up, then its whole stream.
+    private void StartFrom(TableSnapshot snapshot)
+    {
+        if (Seat == 0 || snapshot.setup.seats.All(s => s.id != Seat))
+        {
+            Leave(TableEnd.HostMisbehaved, "a snapshot came for no seat of this peer");
+            return;
+        }
+        Match?.Dispose();
+        stream.Clear();
+        digests.Clear();
+        foreach (var entry in snapshot.entries) stream.Enqueue(entry);
+        frontier = snapshot.frontier;
+        Match = TableMatch.Start(snapshot.setup);
+        Match.TurnStarted += _ => turnBegan = true;
+        awaitingSnapshot = false;
+        Log.Info($"table {code}: playing seat {Seat} from the host's snapshot at step {snapshot.frontier}");
+    }
+
+    private void OnDisconnected(NetPeer peer, DisconnectInfo info)
+    {
+        if (Ended != TableEnd.None) return;
+        var end = TableEnd.ConnectionLost;
+        if (info.AdditionalData is { AvailableBytes: > 0 } data)
+        {
+            try
+            {
+                switch (MessageCodec.Decode(data.RawData.AsSpan(data.Position, data.AvailableBytes)))
+                {
+                    case HostLeaving: end = TableEnd.HostLeft; break;
+                    case Refusal refusal:
+                        end = TableEnd.Refused;
+                        Refusal = refusal.reason;
+                        break;
+                }
+            }
+            catch (ProtocolViolation)
+            {
+                end = TableEnd.HostMisbehaved;
+            }
+        }
+        Ended = end;
+        host = null;
+        Log.Info($"table {code}: left the table: {end}{(Refusal is { } r ? " (" + r + ")" : "")}");
+    }
+
+    private void Leave(TableEnd end, string reason)
+    {
+        Log.Info($"table {code}: leaving: {reason}");
+        Ended = end;
+        host?.Disconnect();
+        host = null;
+    }
+
+    /// <summary>Leaves the table; the host gives the seat to a bot.</summary>
+    public void Leave() => Leave(TableEnd.Left, "the person left");
+
+    /// <summary>Stops at once without a word to the host, as a program that was killed does.</summary>
+    public void Kill()
+    {
+        Ended = TableEnd.Left;
+        net.Stop(false);
+        host = null;
+    }
+
+    public void Dispose()
+    {
+        net.Stop();
+        Match?.Dispose();
+        Match = null;
+    }
+}

@@ -1,0 +1,299 @@
+using System.Diagnostics;
+using System.Net;
+using LiteNetLib;
+using Quarvo.Match.Actions;
+using Quarvo.Net.Protocol;
+using Quarvo.Platform;
+using Quarvo.Presentation;
+
+namespace Quarvo.Net.Tables;
+
+/// <summary>
+/// Hosts one table: admits people by the table's code, runs the one authoritative match on its own
+/// engine, applies a peer's moves for its own seat only and only when the legality query allows
+/// them, and sends every peer the stream of what it applied, the step it has run to, and a digest at
+/// each turn. A person who drops is given a Medium bot at once; the same person coming back with the
+/// seat token takes the seat again. Use it from one thread: <see cref="Pump"/>, then <see cref="Advance"/>.
+/// </summary>
+public sealed class TableHost : IDisposable
+{
+    /// <summary>Steps the host runs ahead of its slowest peer at most.</summary>
+    public const int AheadLimit = 240;
+
+    /// <summary>Moves of a peer refused one after another before it is taken for a peer that plays out of turn.</summary>
+    public const int RefusalLimit = 24;
+
+    /// <summary>Real seconds a connected peer has to say hello.</summary>
+    public const double HelloSeconds = 5;
+
+    /// <summary>Peers connected at once, seated or not: more are turned away at the door.</summary>
+    public const int MaxPeers = 16;
+
+    private readonly EventBasedNetListener listener = new();
+    private readonly NetManager net;
+    private readonly Dictionary<int, HostedPeer> peers = new();
+    private readonly Dictionary<int, TableSeatState> seats;
+    private readonly List<NetMessage> entries = new();
+    private readonly HashSet<MatchAction> requested = new(ReferenceEqualityComparer.Instance);
+    private readonly List<NetMessage> outgoing = new();
+    private readonly Stopwatch watch = Stopwatch.StartNew();
+    private bool turnBegan;
+    private long lastFrontier = -1;
+
+    public TableHost(TableSetup setup, string code, IPAddress bind, int port = 0)
+    {
+        Setup = setup;
+        Code = code;
+        seats = setup.seats.Where(s => s.person).ToDictionary(s => s.id, s => new TableSeatState(s.id));
+        net = new NetManager(listener) { AutoRecycle = false, DisconnectTimeout = 3000, UnsyncedEvents = false, UpdateTime = 1 };
+        listener.ConnectionRequestEvent += OnRequest;
+        listener.PeerConnectedEvent += p => peers[p.Id] = new HostedPeer(p, watch.Elapsed.TotalSeconds + HelloSeconds);
+        listener.PeerDisconnectedEvent += (p, _) => OnGone(p);
+        listener.NetworkReceiveEvent += (p, reader, _, _) =>
+        {
+            try
+            {
+                OnReceive(p, reader.RawData.AsSpan(reader.Position, reader.AvailableBytes));
+            }
+            finally
+            {
+                reader.Recycle();
+            }
+        };
+        if (!net.Start(bind, IPAddress.IPv6None, port)) throw new InvalidOperationException($"the table cannot listen on port {port}");
+    }
+
+    public TableSetup Setup { get; }
+
+    /// <summary>The code a person gives to join.</summary>
+    public string Code { get; }
+
+    /// <summary>The port the table listens on.</summary>
+    public int Port => net.LocalPort;
+
+    /// <summary>The match, once <see cref="Begin"/> has started it.</summary>
+    public TableMatch? Match { get; private set; }
+
+    /// <summary>Why each peer was disconnected by the host, in order (also logged).</summary>
+    public List<string> Disconnections { get; } = new();
+
+    /// <summary>Seats a connected person plays now.</summary>
+    public IReadOnlyCollection<int> SeatedPeople => seats.Values.Where(s => s.Peer != null).Select(s => s.Seat).ToList();
+
+    /// <summary>Peers connected now, seated or not.</summary>
+    public int PeerCount => peers.Count;
+
+    /// <summary>Starts the match on this thread's new engine and sends it to every seated peer.</summary>
+    public void Begin()
+    {
+        if (Match != null) return;
+        Match = TableMatch.Start(Setup);
+        Match.TurnStarted += _ => turnBegan = true;
+        var actions = MatchActions.instance!;
+        actions.Applied += OnApplied;
+        actions.Refused += (action, _) => requested.Remove(action);
+        Log.Info($"table {Code}: the match begins");
+        foreach (var peer in peers.Values.Where(p => p.Seat != 0)) Send(peer, new SnapshotMessage(Snapshot()));
+    }
+
+    /// <summary>The match as a peer rebuilds it.</summary>
+    public TableSnapshot Snapshot() => new(Setup, entries.ToList(), Match?.Step ?? 0);
+
+    /// <summary>Reads what the peers sent and answers it; drops peers whose hello is late.</summary>
+    public void Pump()
+    {
+        net.PollEvents();
+        var now = watch.Elapsed.TotalSeconds;
+        foreach (var peer in peers.Values.Where(p => p.Seat == 0 && now > p.HelloDeadline).ToList()) Drop(peer, "no hello in time");
+    }
+
+    /// <summary>
+    /// Runs up to <paramref name="maxFrames"/> frames of the match, no further than <see cref="AheadLimit"/>
+    /// steps past the slowest seated peer, and sends what they applied. Returns the frames run.
+    /// </summary>
+    public long Advance(long maxFrames)
+    {
+        if (Match is not { } match || match.Over) return 0;
+        long run = 0;
+        while (run < maxFrames && !match.Over)
+        {
+            var slowest = peers.Values.Where(p => p.Seat != 0).Select(p => p.Progress).DefaultIfEmpty(long.MaxValue - AheadLimit).Min();
+            var allowed = Math.Min(maxFrames - run, slowest + AheadLimit - match.Step);
+            if (allowed <= 0) break;
+            var before = match.Step;
+            match.Host.Leap(match.Host.FrameDelta, null, allowed - 1);
+            run += match.Step - before;
+            Flush(match);
+        }
+        // Sent now rather than at the library's next tick: the peers are held until they hear it.
+        net.TriggerUpdate();
+        return run;
+    }
+
+    // After a frame: what it applied, the digest of a turn it began, and how far the match has run.
+    private void Flush(TableMatch match)
+    {
+        foreach (var message in outgoing) Broadcast(message);
+        outgoing.Clear();
+        if (turnBegan)
+        {
+            turnBegan = false;
+            Broadcast(new Digest(match.Step, match.Digest()));
+        }
+        if (match.Step != lastFrontier)
+        {
+            lastFrontier = match.Step;
+            Broadcast(new Frontier(match.Step));
+        }
+    }
+
+    private void OnApplied(long frame, MatchAction action)
+    {
+        if (!requested.Remove(action) || Match == null) return;
+        var applied = new Applied(frame - Match.Engine.matchStartFrame, action);
+        entries.Add(applied);
+        outgoing.Add(applied);
+    }
+
+    private void OnRequest(ConnectionRequest request)
+    {
+        if (peers.Count >= MaxPeers) request.Reject();
+        else request.Accept();
+    }
+
+    private void OnReceive(NetPeer from, ReadOnlySpan<byte> data)
+    {
+        if (!peers.TryGetValue(from.Id, out var peer)) return;
+        NetMessage message;
+        try
+        {
+            message = MessageCodec.Decode(data);
+        }
+        catch (ProtocolViolation violation)
+        {
+            Drop(peer, violation.Message);
+            return;
+        }
+        if (peer.Seat == 0)
+        {
+            if (message is Hello hello) Admit(peer, hello);
+            else Drop(peer, $"a {message.GetType().Name} before its hello");
+            return;
+        }
+        switch (message)
+        {
+            case ActionRequest request: Request(peer, request.action); break;
+            case Progress progress: peer.Progress = Math.Max(peer.Progress, progress.step); break;
+            case ResyncRequest: Send(peer, new SnapshotMessage(Snapshot())); break;
+            default: Drop(peer, $"a peer may not send a {message.GetType().Name}"); break;
+        }
+    }
+
+    private void Admit(HostedPeer peer, Hello hello)
+    {
+        RefusalReason? refusal = null;
+        TableSeatState? seat = null;
+        if (hello.protocol != NetLimits.ProtocolVersion) refusal = RefusalReason.ProtocolVersion;
+        else if (hello.gameVersion != Replays.ReplayFile.GameVersion) refusal = RefusalReason.GameVersion;
+        else if (!TableCodes.Same(hello.tableCode, Code)) refusal = RefusalReason.TableCode;
+        else if (Match is { Over: true }) refusal = RefusalReason.MatchOver;
+        else if (hello.seatToken.Length > 0)
+        {
+            seat = seats.Values.FirstOrDefault(s => s.Token.Length > 0 && TableCodes.Same(hello.seatToken, s.Token));
+            if (seat == null || seat.Peer != null) refusal = RefusalReason.SeatToken;
+        }
+        else
+        {
+            seat = seats.Values.FirstOrDefault(s => s.Token.Length == 0);
+            if (seat == null) refusal = RefusalReason.TableFull;
+        }
+        if (refusal is { } reason)
+        {
+            Log.Info($"table {Code}: peer {peer.Peer.Id} refused: {reason}");
+            peers.Remove(peer.Peer.Id);
+            peer.Peer.Disconnect(MessageCodec.Encode(new Refusal(reason)));
+            return;
+        }
+        var back = seat!.Token.Length > 0;
+        if (!back) seat.Token = TableCodes.NewSeatToken();
+        seat.Peer = peer;
+        peer.Seat = seat.Seat;
+        var nickname = Core.CleanNickname(hello.nickname);
+        Log.Info($"table {Code}: seat {seat.Seat} {(back ? "taken back" : "taken")} by peer {peer.Peer.Id}");
+        Send(peer, new Welcome(seat.Seat, seat.Token));
+        if (Match is { } match)
+        {
+            var joined = new PeerJoined(match.Step, seat.Seat, nickname);
+            match.ToPerson(seat.Seat, nickname);
+            entries.Add(joined);
+            Broadcast(joined);
+            Send(peer, new SnapshotMessage(Snapshot()));
+        }
+    }
+
+    private void Request(HostedPeer peer, MatchAction action)
+    {
+        if (action.player != peer.Seat)
+        {
+            Drop(peer, $"it moved for seat {action.player}, not its own");
+            return;
+        }
+        if (Match is not { } match || match.Seat(peer.Seat) is not { remote: true } || !match.LegalFor(peer.Seat).Contains(action))
+        {
+            if (++peer.RefusedInARow > RefusalLimit) Drop(peer, "its moves came out of turn again and again");
+            return;
+        }
+        peer.RefusedInARow = 0;
+        requested.Add(action);
+        match.ApplyNextStep(action);
+    }
+
+    private void Drop(HostedPeer peer, string reason)
+    {
+        var line = $"table {Code}: peer {peer.Peer.Id} disconnected: {reason}";
+        Log.Info(line);
+        Disconnections.Add(reason);
+        peer.Peer.Disconnect();
+        OnGone(peer.Peer);
+    }
+
+    // A seated person gone: the seat's bot plays on from this very step on every peer.
+    private void OnGone(NetPeer gone)
+    {
+        if (!peers.Remove(gone.Id, out var peer) || peer.Seat == 0) return;
+        var seat = seats[peer.Seat];
+        if (seat.Peer != peer) return;
+        seat.Peer = null;
+        Log.Info($"table {Code}: seat {seat.Seat} left; a bot plays it");
+        if (Match is not { } match) return;
+        var left = new PeerLeft(match.Step, seat.Seat);
+        match.ToBot(seat.Seat);
+        entries.Add(left);
+        Broadcast(left);
+    }
+
+    private void Send(HostedPeer peer, NetMessage message) => peer.Peer.Send(MessageCodec.Encode(message), DeliveryMethod.ReliableOrdered);
+
+    private void Broadcast(NetMessage message)
+    {
+        var bytes = MessageCodec.Encode(message);
+        foreach (var peer in peers.Values.Where(p => p.Seat != 0)) peer.Peer.Send(bytes, DeliveryMethod.ReliableOrdered);
+    }
+
+    /// <summary>Ends the table: every peer is told the host is leaving, and the match stops.</summary>
+    public void Close()
+    {
+        var bytes = MessageCodec.Encode(new HostLeaving());
+        foreach (var peer in peers.Values.ToList()) peer.Peer.Disconnect(bytes);
+        peers.Clear();
+        net.PollEvents();
+        Log.Info($"table {Code}: closed by the host");
+    }
+
+    public void Dispose()
+    {
+        net.Stop();
+        Match?.Dispose();
+        Match = null;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Net;
+using Quarvo.Net.Tables;
+
+namespace Quarvo.Tests.Net;
+
+/// <summary>A scripted person's peer on a thread of its own: it joins, plays and keeps its event lines once its match ends.</summary>
+internal sealed class LoopbackPerson : IDisposable
+{
+    private readonly Thread thread;
+    private volatile bool stop;
+
+    public LoopbackPerson(IPEndPoint address, string name, string code = LoopbackTable.Code, string token = "", Func<TableClient, bool>? killWhen = null)
+    {
+        thread = new Thread(() => Run(address, name, code, token, killWhen)) { IsBackground = true, Name = "person " + name };
+        thread.Start();
+    }
+
+    public volatile bool Done;
+    public List<string> Lines { get; private set; } = new();
+    public TableEnd Ended;
+    public Quarvo.Net.Protocol.RefusalReason? Refusal;
+    public int Seat;
+    public string Token = "";
+    public int Resyncs;
+    public long Step, Frontier;
+    public Exception? Failure;
+
+    /// <summary>Set by a test: changes this peer's own copy of the match once, as a fault would.</summary>
+    public volatile bool Corrupt;
+
+    private void Run(IPEndPoint address, string name, string code, string token, Func<TableClient, bool>? killWhen)
+    {
+        try
+        {
+            using var client = new TableClient(address, code, name, token);
+            var script = new ScriptedPerson();
+            while (!stop)
+            {
+                client.Pump(600);
+                Seat = client.Seat;
+                Token = client.SeatToken;
+                Resyncs = client.Resyncs;
+                Step = client.Match?.Step ?? -1;
+                Frontier = client.Frontier;
+                script.Act(client);
+                if (Corrupt && client.Match is { } m && m.Engine.gameStarted)
+                {
+                    Corrupt = false;
+                    m.Seat(client.Seat)!.money += 1;
+                }
+                if (killWhen?.Invoke(client) == true)
+                {
+                    client.Kill();
+                    Ended = TableEnd.Left;
+                    Done = true;
+                    return;
+                }
+                if (client.Ended != TableEnd.None || client.Match is { Over: true } && client.Match.Step >= client.Frontier)
+                {
+                    Ended = client.Ended;
+                    Refusal = client.Refusal;
+                    if (client.Match != null) Lines = TableFixtures.Lines(client.Match);
+                    Done = true;
+                    return;
+                }
+                Thread.Sleep(0);
+            }
+        }
+        catch (Exception e)
+        {
+            Failure = e;
+            Done = true;
+        }
+    }
+
+    public void Dispose()
+    {
+        stop = true;
+        thread.Join(TimeSpan.FromSeconds(10));
+    }
+}

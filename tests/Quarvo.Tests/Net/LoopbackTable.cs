@@ -1,0 +1,93 @@
+using System.Net;
+using Quarvo.Net.Protocol;
+using Quarvo.Net.Tables;
+
+namespace Quarvo.Tests.Net;
+
+/// <summary>
+/// A table hosted on 127.0.0.1 on a port the system picks, run on a thread of its own (each engine
+/// keeps its components per thread), with peers on threads of their own.
+/// </summary>
+internal sealed class LoopbackTable : IDisposable
+{
+    public const string Code = "QRV234";
+    private readonly Thread thread;
+    private readonly TaskCompletionSource<int> port = new();
+    private volatile bool stop;
+    private readonly int seatsToBegin;
+    private readonly Action<TableHost>? eachPump;
+
+    public LoopbackTable(TableSetup setup, int seatsToBegin, Action<TableHost>? eachPump = null)
+    {
+        this.seatsToBegin = seatsToBegin;
+        this.eachPump = eachPump;
+        thread = new Thread(() => Run(setup)) { IsBackground = true, Name = "table host" };
+        thread.Start();
+    }
+
+    public IPEndPoint Address => new(IPAddress.Loopback, port.Task.Wait(TimeSpan.FromSeconds(10)) ? port.Task.Result : throw new TimeoutException("the table did not start"));
+
+    /// <summary>The host's event lines once its match ended, and the reasons it disconnected peers.</summary>
+    public List<string> Lines { get; private set; } = new();
+
+    public List<string> Disconnections { get; private set; } = new();
+
+    public volatile bool Over;
+
+    public long HostStep, Seated;
+
+    /// <summary>The seats of the moves the host applied from requests, and the seats handed to a bot, when the match ended.</summary>
+    public List<int> AppliedSeats = new(), LeftSeats = new(), JoinedSeats = new();
+
+    public volatile bool Closed;
+
+    /// <summary>Ask the host to close the table (the host leaving).</summary>
+    public volatile bool CloseNow;
+
+    public Exception? Failure;
+
+    private void Run(TableSetup setup)
+    {
+        try
+        {
+            using var table = new TableHost(setup, Code, IPAddress.Loopback);
+            port.SetResult(table.Port);
+            while (!stop)
+            {
+                table.Pump();
+                eachPump?.Invoke(table);
+                if (table.Match == null && table.SeatedPeople.Count >= seatsToBegin) table.Begin();
+                var ran = table.Advance(600);
+                HostStep = table.Match?.Step ?? -1;
+                Seated = table.SeatedPeople.Count;
+                if (table.Match is { Over: true } match && !Over)
+                {
+                    Lines = TableFixtures.Lines(match);
+                    var entries = table.Snapshot().entries;
+                    AppliedSeats = entries.OfType<Applied>().Select(a => a.action.player).ToList();
+                    LeftSeats = entries.OfType<PeerLeft>().Select(l => l.seat).ToList();
+                    JoinedSeats = entries.OfType<PeerJoined>().Select(j => j.seat).ToList();
+                    Over = true;
+                }
+                Disconnections = table.Disconnections.ToList();
+                if (CloseNow && !Closed)
+                {
+                    table.Close();
+                    Closed = true;
+                }
+                if (ran == 0) Thread.Sleep(1);
+            }
+        }
+        catch (Exception e)
+        {
+            Failure = e;
+            port.TrySetException(e);
+        }
+    }
+
+    public void Dispose()
+    {
+        stop = true;
+        thread.Join(TimeSpan.FromSeconds(10));
+    }
+}

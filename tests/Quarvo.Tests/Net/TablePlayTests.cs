@@ -1,0 +1,119 @@
+using Quarvo.Net.Tables;
+
+namespace Quarvo.Tests.Net;
+
+// Whole matches between people over 127.0.0.1: a host and two scripted people, each on its own engine.
+public class TablePlayTests
+{
+    private static void WaitFor(Func<bool> done, Func<string> what, int seconds = 120)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > end) throw new TimeoutException(what());
+            Thread.Sleep(5);
+        }
+    }
+
+    [Fact]
+    public void Two_people_and_a_bot_play_a_whole_match_and_every_peer_sees_the_same_events()
+    {
+        using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(), seatsToBegin: 2);
+        using var ana = new LoopbackPerson(table.Address, "Ana");
+        using var bo = new LoopbackPerson(table.Address, "Bo");
+        WaitFor(() => table.Over && ana.Done && bo.Done || table.Failure != null || ana.Failure != null || bo.Failure != null, () => $"host {table.HostStep} seated {table.Seated} ana {ana.Step}/{ana.Frontier} seat {ana.Seat} {ana.Ended} bo {bo.Step}/{bo.Frontier} {bo.Ended} {string.Join(";", table.Disconnections)}");
+        Assert.Null(table.Failure ?? ana.Failure ?? bo.Failure);
+        Assert.Contains(table.Lines, l => l.Contains("\"type\":\"end\""));
+        Assert.Equal(table.Lines, ana.Lines);
+        Assert.Equal(table.Lines, bo.Lines);
+        Assert.Equal(new[] { TableFixtures.PersonA, TableFixtures.PersonB }, new[] { ana.Seat, bo.Seat }.Order());
+    }
+}
+
+public class TableLeavingTests
+{
+    private static void WaitFor(Func<bool> done, string what, int seconds = 120)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > end) throw new TimeoutException(what);
+            Thread.Sleep(5);
+        }
+    }
+
+    [Fact]
+    public void A_person_killed_mid_match_is_replaced_by_a_bot_and_the_match_finishes_the_same_for_the_one_left()
+    {
+        using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(), seatsToBegin: 2);
+        using var ana = new LoopbackPerson(table.Address, "Ana", killWhen: c => c.Match?.Step > 20_000);
+        using var bo = new LoopbackPerson(table.Address, "Bo");
+        WaitFor(() => table.Over && bo.Done || table.Failure != null || bo.Failure != null, "the match did not end");
+        Assert.Null(table.Failure ?? bo.Failure ?? ana.Failure);
+        Assert.Equal(new[] { ana.Seat }, table.LeftSeats);
+        Assert.Contains(table.Lines, l => l.Contains("\"type\":\"end\""));
+        Assert.Equal(table.Lines, bo.Lines);
+    }
+
+    [Fact]
+    public void A_person_coming_back_with_the_seat_token_takes_the_seat_again_from_a_snapshot()
+    {
+        using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(), seatsToBegin: 2);
+        using var ana = new LoopbackPerson(table.Address, "Ana", killWhen: c => c.Match?.Step > 20_000);
+        using var bo = new LoopbackPerson(table.Address, "Bo");
+        WaitFor(() => ana.Done, "the first peer was not stopped");
+        WaitFor(() => table.LeftSeats.Count > 0 || table.Over || table.HostStep > 0 && table.Seated == 1, "the host did not see the drop");
+        using var back = new LoopbackPerson(table.Address, "Ana", token: ana.Token);
+        WaitFor(() => table.Over && back.Done && bo.Done || table.Failure != null || back.Failure != null, "the match did not end");
+        Assert.Null(table.Failure ?? back.Failure ?? bo.Failure);
+        Assert.Equal(ana.Seat, back.Seat);
+        Assert.Equal(new[] { ana.Seat }, table.JoinedSeats);
+        Assert.Equal(table.Lines, back.Lines);
+        Assert.Equal(table.Lines, bo.Lines);
+    }
+
+    [Fact]
+    public void A_peer_whose_match_differs_starts_again_from_the_hosts_snapshot()
+    {
+        using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(), seatsToBegin: 2);
+        using var ana = new LoopbackPerson(table.Address, "Ana") { Corrupt = true };
+        using var bo = new LoopbackPerson(table.Address, "Bo");
+        try
+        {
+            WaitFor(() => table.Over && ana.Done && bo.Done || table.Failure != null || ana.Failure != null, "the match did not end");
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException($"host {table.HostStep} over {table.Over} ana {ana.Step}/{ana.Frontier} r{ana.Resyncs} {ana.Ended} done {ana.Done} bo {bo.Step}/{bo.Frontier} {bo.Ended} done {bo.Done}");
+        }
+        Assert.Null(table.Failure ?? ana.Failure ?? bo.Failure);
+        Assert.True(ana.Resyncs >= 1);
+        Assert.Equal(0, bo.Resyncs);
+        Assert.Equal(table.Lines, ana.Lines);
+    }
+
+    [Theory]
+    [InlineData("WRONG1", "", Quarvo.Net.Protocol.RefusalReason.TableCode)]
+    [InlineData(LoopbackTable.Code, "00000000000000000000000000000000", Quarvo.Net.Protocol.RefusalReason.SeatToken)]
+    public void A_peer_with_a_wrong_code_or_token_is_turned_away_with_the_reason(string code, string token, Quarvo.Net.Protocol.RefusalReason reason)
+    {
+        using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(), seatsToBegin: 2);
+        using var stranger = new LoopbackPerson(table.Address, "Eve", code, token);
+        WaitFor(() => stranger.Done, "the peer was not turned away", 20);
+        Assert.Equal(TableEnd.Refused, stranger.Ended);
+        Assert.Equal(reason, stranger.Refusal);
+    }
+
+    [Fact]
+    public void The_host_leaving_ends_the_match_for_every_peer_with_that_notice()
+    {
+        using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(), seatsToBegin: 2);
+        using var ana = new LoopbackPerson(table.Address, "Ana");
+        using var bo = new LoopbackPerson(table.Address, "Bo");
+        WaitFor(() => table.HostStep > 5_000, "the match did not start");
+        table.CloseNow = true;
+        WaitFor(() => ana.Done && bo.Done, "the peers did not hear the host leave", 20);
+        Assert.Equal(TableEnd.HostLeft, ana.Ended);
+        Assert.Equal(TableEnd.HostLeft, bo.Ended);
+    }
+}
