@@ -22,6 +22,9 @@ internal sealed class HostedPeer
     /// <summary>The step it reported last; -1 until it has a match.</summary>
     public long Progress = -1;
 
+    /// <summary>Real seconds (the host's watch) when its progress last moved on, or it was seated or the match began.</summary>
+    public double ProgressAt;
+
     /// <summary>Its moves refused one after another since the last one applied.</summary>
     public int RefusedInARow;
 }

@@ -26,6 +26,12 @@ public sealed class TableHost : IDisposable
     /// <summary>Real seconds a connected peer has to say hello.</summary>
     public const double HelloSeconds = 5;
 
+    /// <summary>
+    /// Real seconds a seated peer may hold the table at <see cref="AheadLimit"/> without running on
+    /// before it is let go and a bot takes its seat: one stalled peer must not stop everyone's match.
+    /// </summary>
+    public double LagSeconds { get; set; } = 15;
+
     /// <summary>Peers connected at once, seated or not: more are turned away at the door.</summary>
     public const int MaxPeers = 16;
 
@@ -39,6 +45,9 @@ public sealed class TableHost : IDisposable
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private bool turnBegan;
     private long lastFrontier = -1;
+
+    // Real seconds (the watch) when the match last ran a frame here.
+    private double ranAt;
 
     public TableHost(TableSetup setup, string code, IPAddress bind, int port = 0)
     {
@@ -93,7 +102,13 @@ public sealed class TableHost : IDisposable
         actions.Applied += OnApplied;
         actions.Refused += (action, _) => requested.Remove(action);
         Log.Info($"table {Code}: the match begins");
-        foreach (var peer in peers.Values.Where(p => p.Seat != 0)) Send(peer, new SnapshotMessage(Snapshot()));
+        var now = watch.Elapsed.TotalSeconds;
+        ranAt = now;
+        foreach (var peer in peers.Values.Where(p => p.Seat != 0))
+        {
+            peer.ProgressAt = now;
+            Send(peer, new SnapshotMessage(Snapshot()));
+        }
     }
 
     /// <summary>The match as a peer rebuilds it.</summary>
@@ -105,6 +120,11 @@ public sealed class TableHost : IDisposable
         net.PollEvents();
         var now = watch.Elapsed.TotalSeconds;
         foreach (var peer in peers.Values.Where(p => p.Seat == 0 && now > p.HelloDeadline).ToList()) Drop(peer, "no hello in time");
+        if (Match is not { Over: false } match) return;
+        // Only while the host itself stands still: a peer left behind by a burst of the host's is not holding it.
+        if (now - ranAt <= LagSeconds) return;
+        foreach (var peer in peers.Values.Where(p => p.Seat != 0 && match.Step - p.Progress >= AheadLimit && now - p.ProgressAt > LagSeconds).ToList())
+            Drop(peer, $"it held the table {LagSeconds:0.#} s without running the match on");
     }
 
     /// <summary>
@@ -125,6 +145,7 @@ public sealed class TableHost : IDisposable
             run += match.Step - before;
             Flush(match);
         }
+        if (run > 0) ranAt = watch.Elapsed.TotalSeconds;
         // Sent now rather than at the library's next tick: the peers are held until they hear it.
         net.TriggerUpdate();
         return run;
@@ -183,7 +204,9 @@ public sealed class TableHost : IDisposable
         switch (message)
         {
             case ActionRequest request: Request(peer, request.action); break;
-            case Progress progress: peer.Progress = Math.Max(peer.Progress, progress.step); break;
+            case Progress progress:
+                if (progress.step > peer.Progress) (peer.Progress, peer.ProgressAt) = (progress.step, watch.Elapsed.TotalSeconds);
+                break;
             case ResyncRequest: Send(peer, new SnapshotMessage(Snapshot())); break;
             default: Drop(peer, $"a peer may not send a {message.GetType().Name}"); break;
         }
@@ -218,6 +241,7 @@ public sealed class TableHost : IDisposable
         if (!back) seat.Token = TableCodes.NewSeatToken();
         seat.Peer = peer;
         peer.Seat = seat.Seat;
+        peer.ProgressAt = watch.Elapsed.TotalSeconds;
         var nickname = Core.CleanNickname(hello.nickname);
         Log.Info($"table {Code}: seat {seat.Seat} {(back ? "taken back" : "taken")} by peer {peer.Peer.Id}");
         Send(peer, new Welcome(seat.Seat, seat.Token));

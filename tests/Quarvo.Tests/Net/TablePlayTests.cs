@@ -55,6 +55,25 @@ public class TableLeavingTests
         Assert.Equal(table.Lines, bo.Lines);
     }
 
+    // A peer still connected but no longer running the match would hold the host at its limit for good.
+    [Fact]
+    public void A_seated_peer_that_stops_running_the_match_is_let_go_and_a_bot_plays_its_seat()
+    {
+        using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(), seatsToBegin: 2, eachPump: t => t.LagSeconds = 2);
+        using var bo = new LoopbackPerson(table.Address, "Bo");
+        using var stalled = new Quarvo.Net.Tables.TableClient(table.Address, LoopbackTable.Code, "Cy", "");
+        var end = DateTime.UtcNow.AddSeconds(30);
+        while (stalled.Match == null && DateTime.UtcNow < end) stalled.Pump(0);
+        Assert.NotNull(stalled.Match);
+
+        // From here it never pumps again: no progress, no moves.
+        WaitFor(() => table.Over && bo.Done || table.Failure != null || bo.Failure != null, "the match did not end");
+        Assert.Null(table.Failure ?? bo.Failure);
+        Assert.Contains(table.Disconnections, d => d.Contains("without running the match on", StringComparison.Ordinal));
+        Assert.True(table.LeftSeats.SequenceEqual(new[] { stalled.Seat }), string.Join(" | ", table.Disconnections) + " left: " + string.Join(",", table.LeftSeats));
+        Assert.Equal(table.Lines, bo.Lines);
+    }
+
     [Fact]
     public void A_person_coming_back_with_the_seat_token_takes_the_seat_again_from_a_snapshot()
     {
