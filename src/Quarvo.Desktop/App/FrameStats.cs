@@ -5,7 +5,7 @@ namespace Quarvo.Desktop.App;
 /// <summary>Collects frame times and reports their median and 99th percentile.</summary>
 public sealed class FrameStats
 {
-    private readonly List<double> samples = new();
+    private readonly Bench.Samples samples = new();
 
     public FrameStats(int wanted)
     {
@@ -25,13 +25,7 @@ public sealed class FrameStats
     }
 
     /// <summary>The value below which the given share of samples lie (nearest rank).</summary>
-    public double Percentile(double share)
-    {
-        if (samples.Count == 0) return 0;
-        var sorted = samples.Order().ToArray();
-        var rank = (int)Math.Ceiling(share * sorted.Length) - 1;
-        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
-    }
+    public double Percentile(double share) => samples.Percentile(share);
 
     public string Report(string what) => string.Create(CultureInfo.InvariantCulture,
         $"frame time over {samples.Count} frames {what}: median {Percentile(0.5) * 1000:F2} ms, 99th percentile {Percentile(0.99) * 1000:F2} ms");

@@ -13,10 +13,7 @@ public class LaunchFlagFuzzTests : IDisposable
     }
 
     /// <summary>A missing value is shown as null.</summary>
-    public static readonly string?[] Values =
-    {
-        null, "", new string('9', 400), new string('x', 10_000), "-5", "ñø€😀", "a b", "a\nb\u001b[31m", "18446744073709551616", "NaN", "Infinity@1", " 3",
-    };
+    public static readonly string?[] Values = [.. FlagRefusal.HostileValues, "NaN", "Infinity@1", " 3"];
 
     private enum Kind { Value, Seconds, OutputFile, OutputFolder, Folder, InputFile }
 
@@ -87,11 +84,8 @@ public class LaunchFlagFuzzTests : IDisposable
             Assert.Null(error);
             return;
         }
-        Assert.NotNull(error);
-        Assert.StartsWith(flag, error);
-        Assert.DoesNotContain(error, char.IsControl);
         // Refused before any window opens.
-        Assert.Equal(2, Program.Main(args));
+        FlagRefusal.AssertRefused(flag, error, () => Program.Main(args));
     }
 
     [Theory]

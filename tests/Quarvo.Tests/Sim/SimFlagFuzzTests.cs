@@ -14,10 +14,7 @@ public class SimFlagFuzzTests : IDisposable
     }
 
     /// <summary>A missing value is shown as null.</summary>
-    public static readonly string?[] Values =
-    {
-        null, "", new string('9', 400), new string('x', 10_000), "-5", "ñø€😀", "a b", "a\nb\u001b[31m", "18446744073709551616", "1e3", " 3",
-    };
+    public static readonly string?[] Values = [.. FlagRefusal.HostileValues, "1e3", " 3"];
 
     private enum Kind { Number, Difficulties, OutputFile, OutputFolder, InputFile }
 
@@ -77,10 +74,7 @@ public class SimFlagFuzzTests : IDisposable
             Assert.Null(error);
             return;
         }
-        Assert.NotNull(error);
-        Assert.StartsWith(flag, error);
-        Assert.DoesNotContain(error, char.IsControl);
-        Assert.Equal(2, Program.Main(args));
+        FlagRefusal.AssertRefused(flag, error, () => Program.Main(args));
     }
 
     [Theory]
