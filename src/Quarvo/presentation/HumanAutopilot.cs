@@ -110,12 +110,7 @@ public sealed partial class HumanAutopilot : Component
     public const int BuildReserve = 300;
 
     /// <summary>Submits <paramref name="action"/> when the controls offer it now; false when they do not.</summary>
-    private bool Try(MatchAction action)
-    {
-        if (MatchActions.instance is not { } desk || !ActionLegality.Allows(action)) return false;
-        desk.Submit(action);
-        return true;
-    }
+    private static bool Try(MatchAction action) => MatchActions.TrySubmit(action);
 
     // One house per action through the add-building mode, keeping a reserve; leaves the mode when done.
     private bool Build(GameController engine, InterfaceController ui, PlayerBasic me)

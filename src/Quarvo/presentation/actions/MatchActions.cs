@@ -47,6 +47,14 @@ public sealed class MatchActions : Component, IMoveDesk
         Host.Post(action.ToString(), () => Apply(action));
     }
 
+    /// <summary>Submits <paramref name="action"/> when the legality query allows it now; false, and nothing sent, when it does not.</summary>
+    public static bool TrySubmit(MatchAction action)
+    {
+        if (instance is not { } desk || !ActionLegality.Allows(action)) return false;
+        desk.Submit(action);
+        return true;
+    }
+
     /// <summary>Queues a recorded move of the seat a replay is playing.</summary>
     public void Replay(MatchAction action) => Host.Post(action.ToString(), () => Apply(action));
 

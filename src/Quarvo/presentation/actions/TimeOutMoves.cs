@@ -75,12 +75,7 @@ public sealed class TimeOutMoves : Component, ITimeoutActor
     }
 
     // Submits the move when the participant may make it now; false when it may not.
-    private static bool Try(MatchAction action)
-    {
-        if (MatchActions.instance is not { } desk || !ActionLegality.Allows(action)) return false;
-        desk.Submit(action);
-        return true;
-    }
+    private static bool Try(MatchAction action) => MatchActions.TrySubmit(action);
 
     private static bool OnTurn(GameController engine, PlayerBasic idle, Game game) =>
         engine.currentGame == game && engine.currentPlayer == idle && idle.status == PlayerStatusEnum.Playing;
