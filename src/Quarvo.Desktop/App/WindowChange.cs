@@ -10,12 +10,10 @@ public sealed record WindowChange((int Width, int Height)? Size, double At)
     public const double MinimisedSeconds = 1.0;
 
     /// <summary>Reads "WxH@SECONDS", any size from the window's minimum to 8192 each way.</summary>
-    public static WindowChange? ParseResize(string value)
-    {
-        var at = value.LastIndexOf('@');
-        if (at <= 0) return null;
-        return LaunchOptions.ParseSize(value[..at]) is { } size && ParseSeconds(value[(at + 1)..]) is { } seconds ? new WindowChange(size, seconds) : null;
-    }
+    public static WindowChange? ParseResize(string value) =>
+        ScriptedClick.Parse(value) is { } timed && double.IsFinite(timed.At) && LaunchOptions.ParseSize(timed.Label) is { } size
+            ? new WindowChange(size, timed.At)
+            : null;
 
     /// <summary>Reads "SECONDS".</summary>
     public static WindowChange? ParseMinimise(string value) => ParseSeconds(value) is { } seconds ? new WindowChange(null, seconds) : null;
