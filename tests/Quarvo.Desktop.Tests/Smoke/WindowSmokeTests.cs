@@ -88,7 +88,7 @@ public class WindowSmokeTests
         var shot = run.PathInData("menu.png");
 
         // Seconds of real time with room for a loaded machine: the board is built when it is first entered.
-        run.Run("--scene", "board", "--click", "Menu@3", "--click", "Save and leave the match@4", "--screenshot", shot, "--at", "7", "--quit-after", "8");
+        run.Run("--scene", "board", "--click", "Menu@3", "--click", "Save and leave the match@5", "--screenshot", shot, "--at", "7", "--quit-after", "8");
 
         Assert.True(run.ExitCode == 0, run.Output);
         var log = run.LogText;
