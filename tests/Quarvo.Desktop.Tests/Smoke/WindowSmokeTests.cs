@@ -87,8 +87,8 @@ public class WindowSmokeTests
         using var run = new DesktopRun();
         var shot = run.PathInData("menu.png");
 
-        // Seconds of real time with room for a loaded machine: the board is built when it is first entered.
-        run.Run("--scene", "board", "--click", "Menu@3", "--click", "Save and leave the match@5", "--screenshot", shot, "--at", "7", "--quit-after", "8");
+        // After the opening's flight: an options panel opened during it was at times gone again before the second click.
+        run.Run("--scene", "board", "--click", "Menu@9", "--click", "Save and leave the match@10.5", "--screenshot", shot, "--at", "12", "--quit-after", "12.5");
 
         Assert.True(run.ExitCode == 0, run.Output);
         var log = run.LogText;
