@@ -168,6 +168,8 @@ public sealed class DesktopApp
         var events = new WindowEvents(host);
         // The game advances in the headless host's fixed steps, so a seed and the same clicks replay a match.
         var stepper = new FixedStepper();
+        var scriptClock = new ScriptClock(stepper);
+        var lastFrameAt = wall.Elapsed.TotalSeconds;
         try
         {
             while (!Raylib.WindowShouldClose() && !quitRequested)
@@ -180,7 +182,9 @@ public sealed class DesktopApp
                     frameWatch.Restart();
                     continue;
                 }
-                var now = wall.Elapsed.TotalSeconds;
+                var wallNow = wall.Elapsed.TotalSeconds;
+                var now = scriptClock.Advance(wallNow - lastFrameAt);
+                lastFrameAt = wallNow;
                 windowScript.Apply(now);
                 events.Poll();
                 var delta = Raylib.GetFrameTime();
@@ -225,7 +229,7 @@ public sealed class DesktopApp
                 frameWatch.Restart();
                 if (stats != null)
                 {
-                    SampleFrame(stats, host.Scenes.Active, now, frameSeconds, ref boardSince);
+                    SampleFrame(stats, host.Scenes.Active, wallNow, frameSeconds, ref boardSince);
                     if (stats.Full) break;
                 }
                 if (options.BenchMenuStart && host.Scenes.Active == Platform.Scenes.Menu)
@@ -236,7 +240,7 @@ public sealed class DesktopApp
                 if (Bench != null)
                 {
                     Bench.Record(frameSeconds);
-                    Bench.Watch(host.Scenes.Active == Platform.Scenes.Board, now);
+                    Bench.Watch(host.Scenes.Active == Platform.Scenes.Board, wallNow);
                     if (Bench.Done) break;
                 }
                 if (options.QuitAfter is double quitAfter && now >= quitAfter) break;
