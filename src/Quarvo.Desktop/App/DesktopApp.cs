@@ -31,7 +31,7 @@ public sealed class DesktopApp
     private const double FrameStatsSettleSeconds = 1.0;
 
     /// <summary>How the window is opened (also by the benchmark's bare window, so both start alike).</summary>
-    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow;
 
     private readonly LaunchOptions options;
     private bool quitRequested;
@@ -97,6 +97,11 @@ public sealed class DesktopApp
         Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, "Quarvo");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptions.MinWidth, LaunchOptions.MinHeight);
+        var renderer = Rendering.SceneMultisampling.Renderer();
+        var multisampling = Rendering.SceneMultisampling.Create(Rendering.SceneMultisampling.Choose(options.Msaa, renderer));
+        Log.Info(multisampling == null
+            ? $"graphics: {renderer}; drawn without antialiasing"
+            : $"graphics: {renderer}; antialiased with {multisampling.Samples} samples");
 
         var device = new DesktopDevice { Uncapped = options.FrameStats || Bench != null };
         using var host = new Host(new RandomSource(seed), preferences, new HttpWebClient(), device);
@@ -208,7 +213,10 @@ public sealed class DesktopApp
                 if (host.Scenes.Active == Platform.Scenes.Board && !OpeningSkipInput.Take(keys.Space || keys.Escape)) MatchKeys.Poll(keys);
 
                 Raylib.BeginDrawing();
+                // The scene alone is multisampled: the panels' rounded edges would show the seams between their pieces.
+                var multisampled = multisampling?.Begin() == true;
                 screen.DrawScene();
+                if (multisampled) multisampling!.End();
                 view.BeginUi();
                 screen.Draw(context);
                 view.EndUi();
@@ -265,6 +273,7 @@ public sealed class DesktopApp
         context.Dispose();
         fonts.Dispose();
         Art.AvatarPictures.Release();
+        multisampling?.Dispose();
         Raylib.CloseWindow();
         Log.Info("Quarvo closed");
         failed |= script.Failures.Count > 0;

@@ -30,6 +30,7 @@ public sealed class LaunchOptions
         "  --resize WxH@SECONDS      set the window to WxH pixels at SECONDS (repeatable)\n" +
         "  --minimize SECONDS        minimise the window at SECONDS and restore it a second later (repeatable)\n" +
         "  --no-breaks               no tip break before a reward: every reward is granted at once, whatever the options say\n" +
+        "  --msaa 0|2|4|8            samples per pixel of the antialiasing (default 4 on a graphics card, 0 on a software renderer)\n" +
         "  --bench                   measure the window: frames against a bare scene, start-up against a bare window, peak memory; print one row per figure\n" +
         "  -h, --help                print this and exit";
 
@@ -51,6 +52,9 @@ public sealed class LaunchOptions
     public double? QuitAfter { get; private set; }
 
     public bool FrameStats { get; private set; }
+
+    /// <summary>Samples per pixel for the antialiasing; null lets the program choose by the renderer.</summary>
+    public int? Msaa { get; private set; }
 
     /// <summary>The local seat plays itself through the interface's controls (demos and checks).</summary>
     public bool Autopilot { get; private set; }
@@ -189,6 +193,9 @@ public sealed class LaunchOptions
                 case "--until-panels":
                     var names = Take(o, flag, ref i, value, v => v.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) is { Length: > 0 } n ? n : null);
                     if (names != null) o.UntilPanels.AddRange(names);
+                    break;
+                case "--msaa":
+                    o.Msaa = Take(o, flag, ref i, value, v => v is "0" or "2" or "4" or "8" ? int.Parse(v, CultureInfo.InvariantCulture) : (int?)null);
                     break;
                 case "--time-scale":
                     o.TimeScale = Take(o, flag, ref i, value, v =>
