@@ -108,7 +108,14 @@ public sealed class TableMatch : IDisposable
         player.difficulty = (int)IADiff.Medium;
         if (player.status != PlayerStatusEnum.Playing || IAController.instance is not { } bots) return;
         if (ActionLegality.OfferTo(engine, player) is { } offer) engine.trades.AskBot(offer.transactionId, seat);
+        // An offer the person left composed goes with it: the bot composes its own.
+        if (Trading.OfferDraft.Of(engine, player) is { } draft) Trading.OfferDraft.Cancel(engine, draft);
         if (engine.currentPlayer != player || !engine.gameStarted) return;
+        if (bots.jailChoiceFor == seat)
+        {
+            bots.JailChoiceToBot(player);
+            return;
+        }
         if (engine.dice1 is { thrown: false } && engine.dice2 is { thrown: false }) bots.InitBotTurn();
         else if (engine.purchase.Answerable) bots.StartRoutine(bots.ManagePropertyPurchase());
         else bots.CheckNextTurnIA(0f);

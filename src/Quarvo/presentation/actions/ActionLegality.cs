@@ -10,7 +10,7 @@ namespace Quarvo.Presentation;
 /// action may target, one per bid step, one per board mode). The window lights its controls from
 /// it and an action is applied only when it is on this list at the moment it is applied.
 /// </summary>
-public static class ActionLegality
+public static partial class ActionLegality
 {
     /// <summary>Bid steps of the auction's buttons.</summary>
     public static readonly int[] BidSteps = { 25, 100 };
@@ -25,6 +25,7 @@ public static class ActionLegality
         var participant = engine?.Participant(player);
         if (engine == null || ui == null || game == null || participant == null) return legal;
         if (participant == engine.Me()) LocalSeat(legal, engine, ui, participant);
+        else if (participant.remote) PersonSeat(legal, engine, ui, participant);
         else if (participant.bot) BotSeat(legal, engine, ui, participant);
         return legal;
     }
