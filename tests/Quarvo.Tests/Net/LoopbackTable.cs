@@ -17,10 +17,14 @@ internal sealed class LoopbackTable : IDisposable
     private readonly int seatsToBegin;
     private readonly Action<TableHost>? eachPump;
 
-    public LoopbackTable(TableSetup setup, int seatsToBegin, Action<TableHost>? eachPump = null)
+    // The step the host runs the match to at most: a match that need not end is cut there.
+    private readonly long stopAt;
+
+    public LoopbackTable(TableSetup setup, int seatsToBegin, Action<TableHost>? eachPump = null, long stopAt = long.MaxValue)
     {
         this.seatsToBegin = seatsToBegin;
         this.eachPump = eachPump;
+        this.stopAt = stopAt;
         thread = new Thread(() => Run(setup)) { IsBackground = true, Name = "table host" };
         thread.Start();
     }
@@ -35,6 +39,12 @@ internal sealed class LoopbackTable : IDisposable
     public volatile bool Over;
 
     public long HostStep, Seated;
+
+    /// <summary>The kinds of the people's moves the host applied, when the match was cut.</summary>
+    public HashSet<string> AppliedKinds = new();
+
+    /// <summary>Turns begun when the host's match was cut at its stop step.</summary>
+    public int Turns;
 
     /// <summary>The seats of the moves the host applied from requests, and the seats handed to a bot, when the match ended.</summary>
     public List<int> AppliedSeats = new(), LeftSeats = new(), JoinedSeats = new();
@@ -57,8 +67,15 @@ internal sealed class LoopbackTable : IDisposable
                 table.Pump();
                 eachPump?.Invoke(table);
                 if (table.Match == null && table.SeatedPeople.Count >= seatsToBegin) table.Begin();
-                var ran = table.Advance(600);
+                var ran = table.Advance(Math.Min(600, stopAt - (table.Match?.Step ?? 0)));
                 HostStep = table.Match?.Step ?? -1;
+                if (table.Match is { } cut && cut.Step >= stopAt && !Over)
+                {
+                    Lines = TableFixtures.Lines(cut);
+                    AppliedKinds = table.Snapshot().entries.OfType<Applied>().Select(a => a.action.GetType().Name).ToHashSet();
+                    Turns = cut.Events.OfType<Quarvo.Match.Events.TurnEvent>().Count();
+                    Over = true;
+                }
                 Seated = table.SeatedPeople.Count;
                 if (table.Match is { Over: true } match && !Over)
                 {

@@ -1,0 +1,46 @@
+using Quarvo.Net.Tables;
+
+namespace Quarvo.Tests.Net;
+
+// People who play every kind of move at a table over 127.0.0.1: each peer runs the same match.
+public class BusyTableTests
+{
+    private static void WaitFor(Func<bool> done, Func<string> what, int seconds = 180)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > end) throw new TimeoutException(what());
+            Thread.Sleep(5);
+        }
+    }
+
+    // Steps a turn may take at most when nobody holds it up: the end-of-turn countdown and then some.
+    private const long TurnSteps = 90 * 60;
+
+    [Theory]
+    [InlineData("buying", 11UL)]
+    [InlineData("busy", 11UL)]
+    [InlineData("busy", 23UL)]
+    public void Two_people_and_a_bot_keep_taking_turns_and_every_peer_sees_the_same_match(string kind, ulong seed)
+    {
+        Func<TableMatch, int, Quarvo.Match.Actions.MatchAction?> script = kind == "buying" ? BuyingPerson.Choose : BusyPerson.Choose;
+        // Two people who buy everything and refuse every offer leave the bot no set to build: nobody may
+        // ever go bankrupt, as in a match against bots, so the table is cut at a step.
+        const long cut = 150_000;
+        using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(seed), seatsToBegin: 2, stopAt: cut);
+        using var ana = new LoopbackPerson(table.Address, "Ana", script: script, stopAt: cut);
+        using var bo = new LoopbackPerson(table.Address, "Bo", script: script, stopAt: cut);
+        WaitFor(() => table.Over && ana.Done && bo.Done || table.Failure != null || ana.Failure != null || bo.Failure != null,
+            () => $"host {table.HostStep} ana {ana.Step}/{ana.Frontier} {ana.Ended} bo {bo.Step}/{bo.Frontier} {bo.Ended} {string.Join(";", table.Disconnections)}");
+        Assert.Null(table.Failure ?? ana.Failure ?? bo.Failure);
+        Assert.Empty(table.Disconnections);
+        var ended = table.Lines.Any(l => l.Contains("\"type\":\"end\""));
+        if (!ended) Assert.True(table.Turns >= cut / TurnSteps, $"only {table.Turns} turns in {cut} steps");
+        // The people's own moves went through the table, not a bot's logic for them.
+        var made = kind == "buying" ? new[] { "BuyTile", "PayJailFine" } : new[] { "BuyTile", "PickTradePartner", "PickTradeTile", "ChangeTradeCash", "SendTrade", "CounterTrade", "AcceptTrade" };
+        Assert.Subset(table.AppliedKinds, made.ToHashSet());
+        Assert.Equal(table.Lines, ana.Lines.Take(table.Lines.Count));
+        Assert.Equal(table.Lines, bo.Lines.Take(table.Lines.Count));
+    }
+}
