@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
+using Quarvo.Match;
 using Quarvo.Match.Actions;
 using Quarvo.Net.Protocol;
 using Quarvo.Platform;
 using Quarvo.Presentation;
+using Quarvo.Profile;
 
 namespace Quarvo.Net.Tables;
 
@@ -302,6 +304,33 @@ public sealed class TableHost : IDisposable
     {
         var bytes = MessageCodec.Encode(message);
         foreach (var peer in peers.Values.Where(p => p.Seat != 0)) peer.Peer.Send(bytes, DeliveryMethod.ReliableOrdered);
+    }
+
+    /// <summary>
+    /// The table's match as a saved match to continue offline, as the menu continues one: seat
+    /// <paramref name="seat"/> becomes the local human with the profile's id <paramref name="profileId"/>,
+    /// every other seat a bot (a person's at Medium, as when it leaves). The match stands as at its
+    /// last settled moment, or as the turn under way began. Null when there is nothing to continue:
+    /// no match begun, the match over, the seat out or alone. Call it from the host's thread, before
+    /// or after <see cref="Close"/>, and store it with the profile's saved-match storage.
+    /// </summary>
+    public SavedGame? SavedMatch(int seat, int profileId)
+    {
+        if (Match is not { Over: false } match || !match.Engine.gameStarted) return null;
+        var game = match.Engine.currentGame!;
+        if (match.Seat(seat) is not { status: PlayerStatusEnum.Playing } || game.players.Count(p => p.status == PlayerStatusEnum.Playing) < 2) return null;
+        if (match.Engine.saving.Continuable() is not { } taken) return null;
+        // A copy: the turn's start is the engine's own record, kept for the next save.
+        var record = System.Text.Json.JsonSerializer.Deserialize<SavedGame>(StoredJson.Serialize(taken), StoredJson.Options)!;
+        foreach (var p in record.players)
+        {
+            // The profile's id may already name another seat: that one takes the seat's id instead.
+            if (p.id == profileId && p.id != seat) p.id = seat;
+            else if (p.id == seat) p.id = profileId;
+            // The people's seats already play at Medium, the level their bots take.
+            p.bot = p.id != profileId;
+        }
+        return record;
     }
 
     /// <summary>Ends the table: every peer is told the host is leaving, and the match stops.</summary>

@@ -56,6 +56,11 @@ internal sealed class LoopbackTable : IDisposable
 
     public Exception? Failure;
 
+    /// <summary>Set by a test: on closing, the host keeps the match for this seat as the profile <see cref="KeepProfile"/>'s saved match.</summary>
+    public int KeepSeat, KeepProfile;
+
+    public Quarvo.Profile.SavedGame? Kept;
+
     private void Run(TableSetup setup)
     {
         try
@@ -84,12 +89,15 @@ internal sealed class LoopbackTable : IDisposable
                     AppliedSeats = entries.OfType<Applied>().Select(a => a.action.player).ToList();
                     LeftSeats = entries.OfType<PeerLeft>().Select(l => l.seat).ToList();
                     JoinedSeats = entries.OfType<PeerJoined>().Select(j => j.seat).ToList();
+                    AppliedKinds = entries.OfType<Applied>().Select(a => a.action.GetType().Name).ToHashSet();
+                    Turns = match.Events.OfType<Quarvo.Match.Events.TurnEvent>().Count();
                     Over = true;
                 }
                 Disconnections = table.Disconnections.ToList();
                 if (CloseNow && !Closed)
                 {
                     table.Close();
+                    if (KeepSeat != 0) Kept = table.SavedMatch(KeepSeat, KeepProfile);
                     Closed = true;
                 }
                 if (ran == 0) Thread.Sleep(1);
