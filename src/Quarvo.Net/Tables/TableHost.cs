@@ -94,6 +94,26 @@ public sealed class TableHost : IDisposable
     /// <summary>Peers connected now, seated or not.</summary>
     public int PeerCount => peers.Count;
 
+    /// <summary>The seat the host's own person plays, whose result <see cref="Finished"/> reports; 0 when it seats nobody.</summary>
+    public int HostSeat { get; set; }
+
+    /// <summary>How the table ended for the host, once it has; null while it lasts.</summary>
+    public TableResult? Result { get; private set; }
+
+    /// <summary>
+    /// Raised once, when the table ends for the host: its seat's result (won, or lost: out or beaten),
+    /// the match over at a table where it seats nobody, or the host leaving (<see cref="TableEnd.Left"/>).
+    /// </summary>
+    public event Action<TableResult>? Finished;
+
+    private void Finish(TableResult result)
+    {
+        if (Result != null) return;
+        Result = result;
+        Log.Info($"table {Code}: ended for the host: {result.end}");
+        Finished?.Invoke(result);
+    }
+
     /// <summary>Starts the match on this thread's new engine and sends it to every seated peer.</summary>
     public void Begin()
     {
@@ -148,6 +168,7 @@ public sealed class TableHost : IDisposable
             Flush(match);
         }
         if (run > 0) ranAt = watch.Elapsed.TotalSeconds;
+        if (match.ResultOf(HostSeat) is { } result) Finish(new TableResult(result, match.Winner));
         // Sent now rather than at the library's next tick: the peers are held until they hear it.
         net.TriggerUpdate();
         return run;
@@ -341,6 +362,7 @@ public sealed class TableHost : IDisposable
         peers.Clear();
         net.PollEvents();
         Log.Info($"table {Code}: closed by the host");
+        Finish(new TableResult(TableEnd.Left, Match?.Winner ?? 0));
     }
 
     public void Dispose()

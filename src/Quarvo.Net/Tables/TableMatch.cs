@@ -43,6 +43,19 @@ public sealed class TableMatch : IDisposable
     /// <summary>True once the match has ended.</summary>
     public bool Over => Engine.matchOver;
 
+    /// <summary>The seat left playing when the match ended; 0 while it runs, or when nobody is.</summary>
+    public int Winner => Over ? Engine.currentGame?.players.FirstOrDefault(p => p.status == PlayerStatusEnum.Playing)?.id ?? 0 : 0;
+
+    /// <summary>
+    /// Where seat <paramref name="seat"/> stands as a result: lost once it is out or another seat won,
+    /// won once the match ended with it playing, null while it plays on.
+    /// </summary>
+    public TableEnd? ResultOf(int seat)
+    {
+        if (Over) return Winner == seat && seat != 0 ? TableEnd.Won : Seat(seat) == null ? TableEnd.MatchOver : TableEnd.Lost;
+        return Seat(seat) is { status: not PlayerStatusEnum.Playing } ? TableEnd.Lost : null;
+    }
+
     /// <summary>Sets the table's match up on a new engine and brings it to its first step.</summary>
     public static TableMatch Start(TableSetup setup)
     {

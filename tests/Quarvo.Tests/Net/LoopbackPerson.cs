@@ -22,6 +22,9 @@ internal sealed class LoopbackPerson : IDisposable
     }
 
     public volatile bool Done;
+
+    /// <summary>Every end the client reported, in order.</summary>
+    public List<TableResult> Results { get; } = new();
     public List<string> Lines { get; private set; } = new();
     public TableEnd Ended;
     public Quarvo.Net.Protocol.RefusalReason? Refusal;
@@ -40,6 +43,7 @@ internal sealed class LoopbackPerson : IDisposable
         {
             using var client = new TableClient(address, code, name, token);
             var script = new ScriptedPerson(moves);
+            client.Finished += result => Results.Add(result);
             while (!stop)
             {
                 client.Pump(600);
@@ -61,7 +65,8 @@ internal sealed class LoopbackPerson : IDisposable
                     Done = true;
                     return;
                 }
-                if (client.Ended != TableEnd.None || client.Match is { Over: true } && client.Match.Step >= client.Frontier || client.Match?.Step >= stopAt)
+                // Off the table, or the match run to its end; a seat that lost watches on to the end.
+                if (client.Result is { end: not (TableEnd.Won or TableEnd.Lost) } || client.Match is { Over: true } && client.Match.Step >= client.Frontier || client.Match?.Step >= stopAt)
                 {
                     Ended = client.Ended;
                     Refusal = client.Refusal;

@@ -56,6 +56,9 @@ internal sealed class LoopbackTable : IDisposable
 
     public Exception? Failure;
 
+    /// <summary>Every end the host reported for itself, in order.</summary>
+    public List<TableResult> HostResults { get; } = new();
+
     /// <summary>Set by a test: on closing, the host keeps the match for this seat as the profile <see cref="KeepProfile"/>'s saved match.</summary>
     public int KeepSeat, KeepProfile;
 
@@ -66,6 +69,7 @@ internal sealed class LoopbackTable : IDisposable
         try
         {
             using var table = new TableHost(setup, Code, IPAddress.Loopback);
+            table.Finished += result => HostResults.Add(result);
             port.SetResult(table.Port);
             while (!stop)
             {
