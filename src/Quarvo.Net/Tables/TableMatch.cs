@@ -12,8 +12,10 @@ namespace Quarvo.Net.Tables;
 /// <summary>
 /// A table's match on an engine of its own: a fresh headless host built the same way on every peer
 /// from the table's set-up, so the same stream of applied actions gives the same match everywhere.
-/// It has no local seat; a person's seat is played through the bot path of the match, its moves
-/// arriving from the table. Use it from the thread that made it: the engine's components are per thread.
+/// It has no local seat; a person's seat (<c>PlayerBasic.remote</c>) makes its own moves, arriving
+/// from the table and checked by the legality query for that seat, which reads the match alone; the
+/// bot driver only keeps its turn's course (the throw again after a double). Use it from the thread
+/// that made it: the engine's components are per thread.
 /// </summary>
 public sealed class TableMatch : IDisposable
 {

@@ -76,6 +76,28 @@ public class PersonSeatTests
         Assert.Equal(bench.A.id, target.owner);
     }
 
+    [Fact]
+    public void A_person_sends_the_tile_to_auction_and_bids_in_it()
+    {
+        using var bench = new SeatBench();
+        bench.AtTheThrowOfA();
+        var target = bench.Engine.currentGame!.tiles.First(t => t.type == TileTypeEnum.Street && t.owner == 0 && t.id - bench.A.onTile is >= 3 and <= 11);
+        var steps = target.id - bench.A.onTile;
+        var low = Math.Max(1, steps - 6);
+        var (one, two) = low * 2 == steps ? (low - 1, low + 1) : (low, steps - low);
+        bench.Engine.dice1!.forcedFace = one;
+        bench.Engine.dice2!.forcedFace = two;
+        bench.Move(new ThrowDice(bench.A.id));
+        bench.Until(() => bench.Engine.purchase.Answerable, 60, "no purchase offer");
+        bench.Move(new SendToAuction(bench.A.id));
+        var bid = new PlaceBid(bench.A.id, 25);
+        bench.Until(() => bench.Legal(bench.A).Contains(bid), 10, "the auction took no bid of the person's");
+        bench.Move(bid);
+        Assert.Equal(bench.A.id, Quarvo.Trading.Auction.instance!.highestBiderId);
+        // The leader does not bid over itself.
+        Assert.DoesNotContain(bench.Legal(bench.A), m => m is PlaceBid);
+    }
+
     [Theory]
     [InlineData("card")]
     [InlineData("pay")]

@@ -43,6 +43,27 @@ public class PersonTradeTests
     }
 
     [Fact]
+    public void An_offer_a_person_leaves_composed_goes_with_its_turn_and_is_not_composed_off_it()
+    {
+        using var bench = new SeatBench();
+        bench.AtTheThrowOfA();
+        bench.Move(new PickTradePartner(bench.A.id, bench.Bot.turnOrder));
+        var offer = OfferDraft.Of(bench.Engine, bench.A)!;
+        bench.Move(new ThrowDice(bench.A.id));
+        var end = new EndTurn(bench.A.id);
+        bench.Until(() => bench.Legal(bench.A).Contains(end) || bench.Engine.purchase.Answerable, 60, "A's move did not end");
+        if (!bench.Legal(bench.A).Contains(end))
+        {
+            bench.Move(new SendToAuction(bench.A.id));
+            bench.Until(() => bench.Legal(bench.A).Contains(end), 120, "the auction did not end");
+        }
+        Assert.Equal(TradingStatus.Created, offer.status);
+        bench.Move(end);
+        Assert.Equal(TradingStatus.Canceled, offer.status);
+        Assert.DoesNotContain(bench.Legal(bench.A), m => m is PickTradePartner or ChangeTradeCash or SendTrade);
+    }
+
+    [Fact]
     public void A_person_cancels_the_offer_it_composes()
     {
         using var bench = new SeatBench();

@@ -27,7 +27,8 @@ public static partial class ActionLegality
             foreach (var step in BidSteps.Where(s => auction.highestBid + s < engine.GetAllPlayerEconomy(player))) legal.Add(new PlaceBid(player, step));
         }
         var draft = OfferDraft.Of(engine, person);
-        if (draft != null) Draft(legal, engine, person, draft);
+        // An offer of its own is composed on its turn, as the local human's; a counter-offer whenever it answers.
+        if (draft != null && (draft.isCounterOffer || engine.currentPlayer == person)) Draft(legal, engine, person, draft);
         var owed = engine.money.Owed(player);
         var indebted = owed > 0 && person.money < owed;
         if (indebted && engine.GetSolutionsListForHuman(player, owed) != null) legal.Add(new ConfirmDebtPlan(player));

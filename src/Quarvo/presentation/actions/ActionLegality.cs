@@ -24,8 +24,9 @@ public static partial class ActionLegality
         var game = engine?.currentGame;
         var participant = engine?.Participant(player);
         if (engine == null || ui == null || game == null || participant == null) return legal;
-        if (participant == engine.Me()) LocalSeat(legal, engine, ui, participant);
-        else if (participant.remote) PersonSeat(legal, engine, ui, participant);
+        // A person's seat at a network table reads the match alone, even where its id is this profile's.
+        if (participant.remote) PersonSeat(legal, engine, ui, participant);
+        else if (participant == engine.Me()) LocalSeat(legal, engine, ui, participant);
         else if (participant.bot) BotSeat(legal, engine, ui, participant);
         return legal;
     }

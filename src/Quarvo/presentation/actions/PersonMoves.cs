@@ -40,7 +40,11 @@ internal static class PersonMoves
             case Mortgage m: engine.holdings.Mortgage(person, Tile(m.tile)); break;
             case LiftMortgage l: engine.holdings.Lift(person, Tile(l.tile), Holdings.LiftPrice(Tile(l.tile).mortgage)); break;
             case ConfirmDebtPlan: engine.ApplySolution(person, engine.GetSolutionsListForHuman(person.id, engine.money.Owed(person.id))); break;
-            case EndTurn: engine.NextTurn(); break;
+            case EndTurn:
+                // An offer left composed goes with the turn, as the local human's panel closes with it.
+                if (OfferDraft.Of(engine, person) is { isCounterOffer: false } left) OfferDraft.Cancel(engine, left);
+                engine.NextTurn();
+                break;
             case AcceptTrade or RejectTrade:
                 engine.InitTradeResponseMethod(ActionLegality.OfferTo(engine, person)!.transactionId, action is AcceptTrade);
                 AnswerGiven(engine, person);
