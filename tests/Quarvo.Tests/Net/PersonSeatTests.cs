@@ -77,6 +77,24 @@ public class PersonSeatTests
     }
 
     [Fact]
+    public void After_a_double_the_person_throws_again_and_may_not_end_its_turn_first()
+    {
+        using var bench = new SeatBench();
+        bench.AtTheThrowOfA();
+        var face = Enumerable.Range(1, 6).First(d => bench.Tile(bench.A.onTile + 2 * d).type == TileTypeEnum.Street);
+        // Its own street: nothing to pay or buy there.
+        bench.Tile(bench.A.onTile + 2 * face).owner = bench.A.id;
+        bench.Engine.dice1!.forcedFace = face;
+        bench.Engine.dice2!.forcedFace = face;
+        bench.Move(new ThrowDice(bench.A.id));
+        bench.Until(() => bench.Engine.turnDone && bench.A.chip is not { moving: true }, 30, "the pawn did not land");
+        Assert.Equal(1, bench.A.doublesInRow);
+        Assert.DoesNotContain(new EndTurn(bench.A.id), bench.Legal(bench.A));
+        bench.Until(() => bench.Legal(bench.A).Contains(new ThrowDice(bench.A.id)), 10, "the second throw did not come");
+        Assert.Equal(bench.A, bench.Engine.currentPlayer);
+    }
+
+    [Fact]
     public void A_person_sends_the_tile_to_auction_and_bids_in_it()
     {
         using var bench = new SeatBench();

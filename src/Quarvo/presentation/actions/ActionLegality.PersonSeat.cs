@@ -58,7 +58,9 @@ public static partial class ActionLegality
         {
             foreach (var partner in game.players.Where(p => p.status == PlayerStatusEnum.Playing && p.id != player)) legal.Add(new PickTradePartner(player, partner.turnOrder));
         }
-        if (engine.turnDone && still && owed == 0 && !offered && !awaitingAnswer) legal.Add(new EndTurn(player));
+        // After a first or second double the turn throws again (the bot driver brings the dice), as the local human's.
+        var throwsAgain = person.doublesInRow is 1 or 2 && person.turnsInJail == 0;
+        if (engine.turnDone && still && owed == 0 && !offered && !awaitingAnswer && !throwsAgain) legal.Add(new EndTurn(player));
     }
 
     private static void Draft(List<MatchAction> legal, GameController engine, PlayerBasic person, TradingOffer draft)
