@@ -94,8 +94,39 @@ public sealed class TableHost : IDisposable
     /// <summary>Peers connected now, seated or not.</summary>
     public int PeerCount => peers.Count;
 
-    /// <summary>The seat the host's own person plays, whose result <see cref="Finished"/> reports; 0 when it seats nobody.</summary>
-    public int HostSeat { get; set; }
+    /// <summary>
+    /// The seat the host's own person plays (a person's seat of the set-up), whose result
+    /// <see cref="Finished"/> reports; 0 when it seats nobody. Set it before peers join: no peer is
+    /// seated there, and the host's person moves with <see cref="Play"/>.
+    /// </summary>
+    public int HostSeat
+    {
+        get => hostSeat;
+        set
+        {
+            if (value != 0 && !seats.ContainsKey(value)) throw new ArgumentException($"seat {value} is no person's seat of this table", nameof(value));
+            if (value != 0 && seats[value].Peer != null) throw new InvalidOperationException($"a peer plays seat {value} already");
+            hostSeat = value;
+            // A token nobody was given keeps the seat from every peer's hello.
+            if (value != 0 && seats[value].Token.Length == 0) seats[value].Token = TableCodes.NewSeatToken();
+        }
+    }
+
+    private int hostSeat;
+
+    /// <summary>
+    /// A move of the host's own person (<see cref="HostSeat"/>), checked by the legality query for that
+    /// seat and applied at the next step, then sent to every peer as a peer's move is. False, and
+    /// nothing applied, when it is not that seat's or not allowed now.
+    /// </summary>
+    public bool Play(MatchAction action)
+    {
+        if (hostSeat == 0 || action.player != hostSeat || Match is not { Over: false } match || match.Seat(hostSeat) is not { remote: true }
+            || !match.LegalFor(hostSeat).Contains(action)) return false;
+        requested.Add(action);
+        match.ApplyNextStep(action);
+        return true;
+    }
 
     /// <summary>How the table ended for the host, once it has; null while it lasts.</summary>
     public TableResult? Result { get; private set; }

@@ -43,4 +43,30 @@ public class BusyTableTests
         Assert.Equal(table.Lines, ana.Lines.Take(table.Lines.Count));
         Assert.Equal(table.Lines, bo.Lines.Take(table.Lines.Count));
     }
+
+    [Fact]
+    public void The_hosts_own_person_plays_its_seat_through_the_table_and_the_peer_sees_the_same_match()
+    {
+        const long cut = 150_000;
+        using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(), seatsToBegin: 1, stopAt: cut, hostSeat: TableFixtures.PersonA, hostScript: BusyPerson.Choose);
+        using var bo = new LoopbackPerson(table.Address, "Bo", script: BusyPerson.Choose, stopAt: cut);
+        WaitFor(() => table.Over && bo.Done || table.Failure != null || bo.Failure != null, () => $"host {table.HostStep} bo {bo.Step}/{bo.Frontier} {bo.Ended}");
+        Assert.Null(table.Failure ?? bo.Failure);
+        Assert.Equal(TableFixtures.PersonB, bo.Seat);
+        Assert.Contains(TableFixtures.PersonA, table.AppliedSeats);
+        Assert.Equal(table.Lines, bo.Lines.Take(table.Lines.Count));
+    }
+
+    [Fact]
+    public void A_peer_is_never_seated_at_the_hosts_own_seat()
+    {
+        using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(), seatsToBegin: 3, hostSeat: TableFixtures.PersonB);
+        using var ana = new LoopbackPerson(table.Address, "Ana");
+        var end = DateTime.UtcNow.AddSeconds(20);
+        while (ana.Seat == 0 && DateTime.UtcNow < end) Thread.Sleep(5);
+        using var eve = new LoopbackPerson(table.Address, "Eve");
+        WaitFor(() => eve.Done, () => "the second peer was seated", 20);
+        Assert.Equal(TableFixtures.PersonA, ana.Seat);
+        Assert.Equal(Quarvo.Net.Protocol.RefusalReason.TableFull, eve.Refusal);
+    }
 }

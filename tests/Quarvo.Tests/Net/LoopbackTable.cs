@@ -20,8 +20,15 @@ internal sealed class LoopbackTable : IDisposable
     // The step the host runs the match to at most: a match that need not end is cut there.
     private readonly long stopAt;
 
-    public LoopbackTable(TableSetup setup, int seatsToBegin, Action<TableHost>? eachPump = null, long stopAt = long.MaxValue)
+    // The host's own person: its seat and the script that plays it (none when 0).
+    private readonly int hostSeat;
+    private readonly Func<TableMatch, int, Quarvo.Match.Actions.MatchAction?>? hostScript;
+
+    public LoopbackTable(TableSetup setup, int seatsToBegin, Action<TableHost>? eachPump = null, long stopAt = long.MaxValue,
+        int hostSeat = 0, Func<TableMatch, int, Quarvo.Match.Actions.MatchAction?>? hostScript = null)
     {
+        this.hostSeat = hostSeat;
+        this.hostScript = hostScript;
         this.seatsToBegin = seatsToBegin;
         this.eachPump = eachPump;
         this.stopAt = stopAt;
@@ -70,11 +77,18 @@ internal sealed class LoopbackTable : IDisposable
         {
             using var table = new TableHost(setup, Code, IPAddress.Loopback);
             table.Finished += result => HostResults.Add(result);
+            table.HostSeat = hostSeat;
+            Quarvo.Match.Actions.MatchAction? played = null;
+            long playedAt = -1;
             port.SetResult(table.Port);
             while (!stop)
             {
                 table.Pump();
                 eachPump?.Invoke(table);
+                // The host's person: one move at a time, the same again only once it had time to be applied.
+                if (hostScript != null && table.Match is { Over: false } own && hostScript(own, hostSeat) is { } move
+                    && (move != played || own.Step >= playedAt + 30) && table.Play(move))
+                    (played, playedAt) = (move, own.Step);
                 if (table.Match == null && table.SeatedPeople.Count >= seatsToBegin) table.Begin();
                 var ran = table.Advance(Math.Min(600, stopAt - (table.Match?.Step ?? 0)));
                 HostStep = table.Match?.Step ?? -1;
@@ -82,6 +96,7 @@ internal sealed class LoopbackTable : IDisposable
                 {
                     Lines = TableFixtures.Lines(cut);
                     AppliedKinds = table.Snapshot().entries.OfType<Applied>().Select(a => a.action.GetType().Name).ToHashSet();
+                    AppliedSeats = table.Snapshot().entries.OfType<Applied>().Select(a => a.action.player).ToList();
                     Turns = cut.Events.OfType<Quarvo.Match.Events.TurnEvent>().Count();
                     Over = true;
                 }
