@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using Quarvo.Platform;
+
+namespace Quarvo.Server;
+
+/// <summary>
+/// A bounded load test that stops by itself: N tables on 127.0.0.1, a scripted person over the
+/// network at each seat for people, bots at the rest, run for a fixed time; then the CPU and memory
+/// per table and whether every table's turns advanced.
+/// </summary>
+public static class LoadTest
+{
+    /// <summary>Turns a table must have begun for its turns to count as advancing: the first is dealt at the start.</summary>
+    public const int TurnsToAdvance = 2;
+
+    public static int Run(ServerOptions options, TextWriter output) => Run(options.LoadTables, options.LoadSeconds, new TablePlan(options.Seats, options.People), output);
+
+    public static int Run(int tables, double seconds, TablePlan plan, TextWriter output)
+    {
+        var sink = new StandardErrorLogSink(LogLevel.Warning);
+        Log.Attach(sink);
+        try
+        {
+            var result = Measure(tables, seconds, plan);
+            output.Write(result.Report());
+            return result.Passed ? 0 : 1;
+        }
+        catch (InvalidOperationException error)
+        {
+            Console.Error.WriteLine(CommandLine.OneLine($"--load-test: the tables cannot open: {error.Message}"));
+            return 1;
+        }
+        finally
+        {
+            Log.Detach(sink);
+        }
+    }
+
+    /// <param name="speed">Game seconds per real second; 1, the pace people play at, unless a test is short of time.</param>
+    public static LoadResult Measure(int tables, double seconds, TablePlan plan, double speed = 1)
+    {
+        var heapBefore = GC.GetTotalMemory(forceFullCollection: true);
+        var residentBefore = Environment.WorkingSet;
+        var server = new TableServer(tables, plan, IPAddress.Loopback, 0, folder: null, hider: null, endSeconds: 5 / speed, speed: speed);
+        server.Open();
+        var players = new List<LoadPlayer>();
+        foreach (var table in server.Tables)
+            for (var seat = 1; seat <= plan.People; seat++)
+                players.Add(new LoadPlayer(new IPEndPoint(IPAddress.Loopback, table.Port), table.Code, $"Load{table.Number}.{seat}"));
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
+        var watch = Stopwatch.StartNew();
+        foreach (var player in players) player.Start();
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        var elapsed = watch.Elapsed.TotalSeconds;
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds - cpuBefore;
+        var hostCpu = server.Tables.Sum(t => t.CpuSeconds);
+        var playerCpu = players.Sum(p => p.CpuSeconds);
+        var turns = server.Tables.Select(t => t.TurnsPlayed).ToList();
+        var matches = server.Tables.Sum(t => t.Status.Matches);
+        // Measured while everything is still open: the memory of running tables.
+        var heap = GC.GetTotalMemory(forceFullCollection: true) - heapBefore;
+        var resident = Environment.WorkingSet - residentBefore;
+        foreach (var player in players) player.Stop();
+        server.Stop();
+        var failures = server.Tables.Count(t => t.Failure != null) + players.Count(p => p.Failure != null);
+        return new LoadResult(tables, plan, elapsed, cpu, hostCpu, playerCpu, heap, resident, turns, matches, failures);
+    }
+}
+
+/// <summary>What a load test measured; CPU in seconds over <see cref="Seconds"/> of real time, memory in bytes.</summary>
+public sealed record LoadResult(int Tables, TablePlan Plan, double Seconds, double Cpu, double HostCpu, double PlayerCpu, long Heap, long Resident, IReadOnlyList<int> Turns, int Matches, int Failures)
+{
+    public int Advanced => Turns.Count(t => t >= LoadTest.TurnsToAdvance);
+
+    public bool Passed => Failures == 0 && Advanced == Tables;
+
+    public string Report()
+    {
+        var sorted = Turns.Order().ToList();
+        const double mb = 1024 * 1024;
+        return string.Create(CultureInfo.InvariantCulture, $"""
+            tables: {Tables} ({Plan.Seats} seats, {Plan.People} played by scripted people over 127.0.0.1), {Seconds:F1} s
+            cpu seconds per table: {Cpu / Tables:F3} ({Cpu / Tables / Seconds * 100:F2} % of one core; the host's thread {HostCpu / Tables:F3}, its people's {PlayerCpu / Tables:F3})
+            memory per table: {Heap / mb / Tables:F2} MB managed, {Resident / mb / Tables:F2} MB resident (its people's engines included)
+            turns per table: least {sorted[0]}, median {sorted[sorted.Count / 2]}, most {sorted[^1]}; matches ended: {Matches}
+            tables whose turns advanced: {Advanced} of {Tables}; faults: {Failures}
+            {(Passed ? "passed" : "FAILED")}
+
+            """);
+    }
+}
