@@ -45,32 +45,46 @@ public static class LoadTest
         var residentBefore = Environment.WorkingSet;
         var server = new TableServer(tables, plan, IPAddress.Loopback, 0, folder: null, hider: null, endSeconds: 5 / speed, speed: speed);
         server.Open();
-        var players = new List<LoadPlayer>();
-        foreach (var table in server.Tables)
-            for (var seat = 1; seat <= plan.People; seat++)
-                players.Add(new LoadPlayer(new IPEndPoint(IPAddress.Loopback, table.Port), table.Code, $"Load{table.Number}.{seat}"));
-        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
-        var watch = Stopwatch.StartNew();
-        foreach (var player in players) player.Start();
-        Thread.Sleep(TimeSpan.FromSeconds(seconds));
-        var elapsed = watch.Elapsed.TotalSeconds;
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds - cpuBefore;
-        var hostCpu = server.Tables.Sum(t => t.CpuSeconds);
-        var playerCpu = players.Sum(p => p.CpuSeconds);
-        var turns = server.Tables.Select(t => t.TurnsPlayed).ToList();
-        var matches = server.Tables.Sum(t => t.Status.Matches);
-        // Measured while everything is still open: the memory of running tables.
-        var heap = GC.GetTotalMemory(forceFullCollection: true) - heapBefore;
-        var resident = Environment.WorkingSet - residentBefore;
-        foreach (var player in players) player.Stop();
-        server.Stop();
-        var failures = server.Tables.Count(t => t.Failure != null) + players.Count(p => p.Failure != null);
-        return new LoadResult(tables, plan, elapsed, cpu, hostCpu, playerCpu, heap, resident, turns, matches, failures);
+        using var people = Process.Start(LoadPeople.ChildStart()) ?? throw new InvalidOperationException("the scripted people's process did not start");
+        try
+        {
+            foreach (var table in server.Tables)
+                for (var seat = 1; seat <= plan.People; seat++) people.StandardInput.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{table.Port} {table.Code}"));
+            people.StandardInput.WriteLine();
+            people.StandardInput.Flush();
+            if (people.StandardOutput.ReadLine() != "ready") throw new InvalidOperationException("the scripted people's process did not start its people");
+            var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
+            var hostBefore = server.Tables.Sum(t => t.CpuSeconds);
+            var watch = Stopwatch.StartNew();
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+            var elapsed = watch.Elapsed.TotalSeconds;
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds - cpuBefore;
+            var hostCpu = server.Tables.Sum(t => t.CpuSeconds) - hostBefore;
+            people.Refresh();
+            var peopleCpu = people.TotalProcessorTime.TotalSeconds;
+            var turns = server.Tables.Select(t => t.TurnsPlayed).ToList();
+            var matches = server.Tables.Sum(t => t.Status.Matches);
+            // Measured while every table is still open: the memory of running tables.
+            var heap = GC.GetTotalMemory(forceFullCollection: true) - heapBefore;
+            var resident = Environment.WorkingSet - residentBefore;
+            people.StandardInput.WriteLine("stop");
+            people.StandardInput.Flush();
+            var summary = people.StandardOutput.ReadLine() ?? "";
+            var peopleFaults = summary.StartsWith("faults 0 ", StringComparison.Ordinal) ? 0 : 1;
+            server.Stop();
+            var failures = server.Tables.Count(t => t.Failure != null) + peopleFaults;
+            return new LoadResult(tables, plan, elapsed, cpu, hostCpu, peopleCpu, heap, resident, turns, matches, failures);
+        }
+        finally
+        {
+            if (!people.WaitForExit(TimeSpan.FromSeconds(30))) people.Kill();
+            server.Stop();
+        }
     }
 }
 
 /// <summary>What a load test measured; CPU in seconds over <see cref="Seconds"/> of real time, memory in bytes.</summary>
-public sealed record LoadResult(int Tables, TablePlan Plan, double Seconds, double Cpu, double HostCpu, double PlayerCpu, long Heap, long Resident, IReadOnlyList<int> Turns, int Matches, int Failures)
+public sealed record LoadResult(int Tables, TablePlan Plan, double Seconds, double Cpu, double HostCpu, double PeopleCpu, long Heap, long Resident, IReadOnlyList<int> Turns, int Matches, int Failures)
 {
     public int Advanced => Turns.Count(t => t >= LoadTest.TurnsToAdvance);
 
@@ -82,8 +96,9 @@ public sealed record LoadResult(int Tables, TablePlan Plan, double Seconds, doub
         const double mb = 1024 * 1024;
         return string.Create(CultureInfo.InvariantCulture, $"""
             tables: {Tables} ({Plan.Seats} seats, {Plan.People} played by scripted people over 127.0.0.1), {Seconds:F1} s
-            cpu seconds per table: {Cpu / Tables:F3} ({Cpu / Tables / Seconds * 100:F2} % of one core; the host's thread {HostCpu / Tables:F3}, its people's {PlayerCpu / Tables:F3})
-            memory per table: {Heap / mb / Tables:F2} MB managed, {Resident / mb / Tables:F2} MB resident (its people's engines included)
+            server cpu seconds per table: {Cpu / Tables:F3} ({Cpu / Tables / Seconds * 100:F2} % of one core), of which the table's own thread {HostCpu / Tables:F3}
+            server memory per table: {Heap / mb / Tables:F2} MB managed, {Resident / mb / Tables:F2} MB resident
+            the scripted people's process (not the server's): {PeopleCpu / Tables:F3} cpu seconds per table
             turns per table: least {sorted[0]}, median {sorted[sorted.Count / 2]}, most {sorted[^1]}; matches ended: {Matches}
             tables whose turns advanced: {Advanced} of {Tables}; faults: {Failures}
             {(Passed ? "passed" : "FAILED")}

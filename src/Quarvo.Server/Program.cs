@@ -22,6 +22,7 @@ public static class Program
         }
         if (options.Status) return PrintStatus(options);
         if (options.LoadTables > 0) return LoadTest.Run(options, Console.Out);
+        if (options.PeopleProcess) return LoadPeople.Run(Console.In, Console.Out);
         if (options.Port is { } port) return Serve(options, port);
         Console.WriteLine(ServerOptions.Usage);
         return 0;

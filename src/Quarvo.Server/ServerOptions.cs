@@ -33,9 +33,9 @@ public sealed class ServerOptions
     /// <summary>Longest load test, in seconds: it stops by itself.</summary>
     public const int MaxLoadSeconds = 600;
 
-    private const string ServeMode = "--port", StatusMode = "--status", LoadMode = "--load-test";
+    private const string ServeMode = "--port", StatusMode = "--status", LoadMode = "--load-test", PeopleMode = LoadPeople.ChildFlag;
 
-    private static readonly string[] Modes = { ServeMode, StatusMode, LoadMode };
+    private static readonly string[] Modes = { ServeMode, StatusMode, LoadMode, PeopleMode };
 
     // The modes each other flag has an effect in; a flag given in any other mode is refused, not ignored.
     private static readonly Dictionary<string, string[]> UsedBy = new()
@@ -67,6 +67,9 @@ public sealed class ServerOptions
     public int LoadTables { get; private set; }
 
     public int LoadSeconds { get; private set; } = 60;
+
+    /// <summary>Run a load test's scripted people, as the load test asks through standard input.</summary>
+    public bool PeopleProcess { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -128,6 +131,9 @@ public sealed class ServerOptions
                 case LoadMode:
                     if (Whole(1, MaxLoadTables) is { } load) options.LoadTables = load;
                     else options.Error = $"--load-test needs a whole number of tables from 1 to {MaxLoadTables}";
+                    break;
+                case PeopleMode:
+                    options.PeopleProcess = true;
                     break;
                 case "--seconds":
                     if (Whole(1, MaxLoadSeconds) is { } seconds) options.LoadSeconds = seconds;

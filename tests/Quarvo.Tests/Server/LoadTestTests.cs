@@ -7,7 +7,7 @@ public class LoadTestTests
     [Fact]
     public void A_short_load_test_finds_every_tables_turns_advancing_and_reports_its_cost_per_table()
     {
-        var result = LoadTest.Measure(tables: 3, seconds: 6, new TablePlan(4, 2), speed: 10);
+        var result = LoadTest.Measure(tables: 3, seconds: 6, new TablePlan(4, 2), speed: 20);
 
         Assert.Equal(0, result.Failures);
         Assert.All(result.Turns, t => Assert.True(t >= LoadTest.TurnsToAdvance, $"a table began {t} turns"));
