@@ -47,7 +47,7 @@ public static class Program
         catch (Exception error) when (error is StoreUnavailableException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(CommandLine.OneLine(error.Message));
-            return 1;
+            return 2;
         }
         var status = ServerStatus.Read(folder, out var problem);
         if (status == null)
@@ -70,8 +70,9 @@ public static class Program
         }
         catch (Exception error) when (error is StoreUnavailableException or IOException or UnauthorizedAccessException)
         {
+            // As the desktop program does: a folder it cannot use is refused like a bad flag.
             Console.Error.WriteLine(CommandLine.OneLine(error.Message));
-            return 1;
+            return 2;
         }
         using var _ = held;
         var file = FileLogSink.TryOpen(Path.Combine(folder, "server.log"), out var logProblem);

@@ -14,17 +14,21 @@ namespace Quarvo.Server;
 /// </summary>
 public static class SavedTable
 {
-    /// <summary>The file of table <paramref name="number"/>'s saved match in the server's folder.</summary>
-    public static string FileName(int number) => "table-" + number.ToString(CultureInfo.InvariantCulture) + ".match.json";
+    /// <summary>
+    /// The file of table <paramref name="number"/>'s match saved at <paramref name="savedAt"/> (UTC):
+    /// stamped, so a later stop of the server never writes over a match an earlier one saved.
+    /// </summary>
+    public static string FileName(int number, DateTime savedAt) =>
+        string.Create(CultureInfo.InvariantCulture, $"table-{number}-{savedAt:yyyyMMdd'T'HHmmssfff'Z'}.match.json");
 
-    public static string Json(int number, TableHost host, TableMatch match, int turns)
+    public static string Json(int number, DateTime savedAt, TableHost host, TableMatch match, int turns)
     {
         var record = match.Engine.MapGameData();
         var snapshot = MessageCodec.Encode(new SnapshotMessage(host.Snapshot()));
         return new JsonObject
         {
             ["table"] = number,
-            ["savedAt"] = DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture),
+            ["savedAt"] = savedAt.ToString("O", CultureInfo.InvariantCulture),
             ["step"] = match.Step,
             ["turns"] = turns,
             ["record"] = JsonNode.Parse(StoredJson.Serialize(record)),

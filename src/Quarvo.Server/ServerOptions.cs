@@ -21,7 +21,7 @@ public sealed class ServerOptions
         "                    begins once every seat for people is taken\n" +
         "  --status          print the tables and peers of the server running on the data folder, with their codes\n" +
         "  --load-test N     host N tables on 127.0.0.1 with a scripted person at each seat for people, run them\n" +
-        "                    for --seconds S (1 to 600, default 60), then print the CPU and memory per table\n" +
+        "                    for --seconds S (1 to 600, default 120), then print the CPU and memory per table\n" +
         "  -h, --help        print this and exit";
 
     /// <summary>Most tables one server hosts; each has a thread, an engine and a port.</summary>
@@ -66,7 +66,7 @@ public sealed class ServerOptions
     /// <summary>Tables of the load test; 0 when none is asked for.</summary>
     public int LoadTables { get; private set; }
 
-    public int LoadSeconds { get; private set; } = 60;
+    public int LoadSeconds { get; private set; } = 120;
 
     /// <summary>Run a load test's scripted people, as the load test asks through standard input.</summary>
     public bool PeopleProcess { get; private set; }

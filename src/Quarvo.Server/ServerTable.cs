@@ -184,8 +184,9 @@ public sealed class ServerTable
 
     private void Save(TableHost host, TableMatch match)
     {
-        var path = Path.Combine(saveFolder!, SavedTable.FileName(Number));
-        var problem = AtomicFile.Write(path, SavedTable.Json(Number, host, match, turns));
+        var now = DateTime.UtcNow;
+        var path = Path.Combine(saveFolder!, SavedTable.FileName(Number, now));
+        var problem = AtomicFile.Write(path, SavedTable.Json(Number, now, host, match, turns));
         if (problem == null)
         {
             SavedTo = path;

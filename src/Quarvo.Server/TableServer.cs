@@ -17,6 +17,7 @@ public sealed class TableServer
     private readonly string? folder;
     private readonly IPAddress bind;
     private readonly DateTime started = DateTime.UtcNow;
+    private string? statusProblem;
 
     /// <param name="firstPort">The first table's port; the next tables take the ports after it. 0: the system picks each.</param>
     /// <param name="folder">The server's folder (status and saved matches); null keeps nothing on disk.</param>
@@ -75,7 +76,11 @@ public sealed class TableServer
     {
         if (folder == null) return;
         var path = Path.Combine(folder, ServerStatus.FileName);
-        if (AtomicFile.Write(path, Status(stopped).ToJson()) is { } problem) Log.Warning($"the status {path} could not be written ({problem})");
+        var problem = AtomicFile.Write(path, Status(stopped).ToJson());
+        // Once per new problem: a full disk would otherwise fill the log at a line a second.
+        if (problem != null && problem != statusProblem) Log.Warning($"the status {path} could not be written ({problem})");
+        else if (problem == null && statusProblem != null) Log.Info($"the status {path} is written again");
+        statusProblem = problem;
     }
 
     // No two tables of one server share a code: a person's code must take them to the table meant.

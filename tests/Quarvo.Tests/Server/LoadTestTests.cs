@@ -12,7 +12,7 @@ public class LoadTestTests
         Assert.Equal(0, result.Failures);
         Assert.All(result.Turns, t => Assert.True(t >= LoadTest.TurnsToAdvance, $"a table began {t} turns"));
         Assert.True(result.Passed);
-        Assert.True(result.Cpu > 0 && result.Resident > 0);
+        Assert.True(result.HostCpu > 0 && result.Cpu >= result.HostCpu, $"cpu {result.Cpu}, the tables' own {result.HostCpu}");
         var report = result.Report();
         Assert.Contains("tables whose turns advanced: 3 of 3", report);
         Assert.Contains("cpu seconds per table:", report);

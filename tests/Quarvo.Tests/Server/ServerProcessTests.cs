@@ -61,8 +61,8 @@ public class ServerProcessTests : IDisposable
         Assert.Equal(0, server.ExitCode);
         ServerTableTests.WaitFor(() => ana.Done, () => "the person was not told");
         Assert.Equal(TableEnd.HostLeft, ana.Ended);
-        Assert.True(File.Exists(Path.Combine(folder, "table-1.match.json")));
-        Assert.False(File.Exists(Path.Combine(folder, "table-2.match.json")));
+        Assert.Single(Directory.GetFiles(folder, "table-1-*.match.json"));
+        Assert.Empty(Directory.GetFiles(folder, "table-2-*.match.json"));
         Assert.True(ServerStatus.Read(folder, out _)!.Stopped);
         Assert.Equal(1, Program.Main(["--status", "--data-dir", folder]));
         // Its log has the tables' events, by number only.
@@ -82,7 +82,7 @@ public class ServerProcessTests : IDisposable
         var second = Start("--port", "0", "--data-dir", folder);
         Assert.True(second.WaitForExit(TimeSpan.FromSeconds(30)));
 
-        Assert.Equal(1, second.ExitCode);
+        Assert.Equal(2, second.ExitCode);
         Assert.Contains("in use by another run", second.StandardError.ReadToEnd());
         Kill(first.Id, SigTerm);
         Assert.True(first.WaitForExit(TimeSpan.FromSeconds(30)));

@@ -97,7 +97,9 @@ public class ServerTableTests : IDisposable
         WaitFor(() => ana.Done, () => "the person was not told");
         Assert.Equal(TableEnd.HostLeft, ana.Ended);
         // The waiting table had no match to save.
-        Assert.Equal(new[] { Path.Combine(folder, "table-1.match.json") }, saved);
+        var file = Assert.Single(saved);
+        Assert.Equal(folder, Path.GetDirectoryName(file));
+        Assert.Matches(@"^table-1-\d{8}T\d{9}Z\.match\.json$", Path.GetFileName(file));
         var json = File.ReadAllText(saved[0]);
         var snapshot = SavedTable.Snapshot(json);
         Assert.Equal(new[] { true, false }, snapshot.setup.seats.Select(s => s.person));
@@ -107,6 +109,21 @@ public class ServerTableTests : IDisposable
         Assert.DoesNotContain(playing.Code, json);
         if (!OperatingSystem.IsWindows()) Assert.Equal(DataFolder.FileMode, File.GetUnixFileMode(saved[0]));
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_later_stop_keeps_the_match_an_earlier_one_saved()
+    {
+        for (var run = 0; run < 2; run++)
+        {
+            var server = Open(1, new TablePlan(2, 1));
+            var table = server.Tables[0];
+            using var ana = new LoopbackPerson(At(table), "Ana", table.Code);
+            WaitFor(() => table.Status.State == TableState.Playing, () => $"{table.Status}");
+            server.Stop();
+        }
+
+        Assert.Equal(2, Directory.GetFiles(folder, "table-1-*.match.json").Length);
     }
 
     [Fact]
