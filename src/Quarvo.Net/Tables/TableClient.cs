@@ -47,6 +47,17 @@ public sealed class TableClient : IDisposable
         net.Connect(address, "");
     }
 
+    /// <summary>
+    /// Milliseconds between the network library's rounds of sending, acknowledging and resending,
+    /// 1 to 100 (1 by default); a process holding many tables raises it, as every round wakes a
+    /// thread per table.
+    /// </summary>
+    public int NetUpdateMilliseconds
+    {
+        get => net.UpdateTime;
+        set => net.UpdateTime = Math.Clamp(value, 1, 100);
+    }
+
     /// <summary>The seat this peer plays (a participant id); 0 until welcomed.</summary>
     public int Seat { get; private set; }
 

@@ -56,7 +56,8 @@ public sealed class TableHost : IDisposable
         Setup = setup;
         Code = code;
         seats = setup.seats.Where(s => s.person).ToDictionary(s => s.id, s => new TableSeatState(s.id));
-        net = new NetManager(listener) { AutoRecycle = false, DisconnectTimeout = 3000, UnsyncedEvents = false, UpdateTime = 1 };
+        // IPv4 only: the library would otherwise also listen on every IPv6 address, whatever address was chosen.
+        net = new NetManager(listener) { AutoRecycle = false, DisconnectTimeout = 3000, UnsyncedEvents = false, UpdateTime = 1, IPv6Enabled = false };
         listener.ConnectionRequestEvent += OnRequest;
         listener.PeerConnectedEvent += p => peers[p.Id] = new HostedPeer(p, watch.Elapsed.TotalSeconds + HelloSeconds);
         listener.PeerDisconnectedEvent += (p, _) => OnGone(p);
@@ -78,6 +79,17 @@ public sealed class TableHost : IDisposable
 
     /// <summary>The code a person gives to join.</summary>
     public string Code { get; }
+
+    /// <summary>
+    /// Milliseconds between the network library's rounds of sending, acknowledging and resending,
+    /// 1 to 100 (1 by default); a process holding many tables raises it, as every round wakes a
+    /// thread per table.
+    /// </summary>
+    public int NetUpdateMilliseconds
+    {
+        get => net.UpdateTime;
+        set => net.UpdateTime = Math.Clamp(value, 1, 100);
+    }
 
     /// <summary>The port the table listens on.</summary>
     public int Port => net.LocalPort;

@@ -8,6 +8,6 @@ public sealed class Statistics
 
     public GamesLog vsOnline = new();
 
-    /// <summary>Kept in the record and counted in the totals; never increased.</summary>
+    /// <summary>Matches with people over the network.</summary>
     public GamesLog vsFriends = new();
 }

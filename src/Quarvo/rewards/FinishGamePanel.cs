@@ -6,7 +6,8 @@ namespace Quarvo.Rewards;
 
 /// <summary>
 /// The payout on the end-of-match card: coins and tickets for having played (more for a win, more
-/// online), counted in the profile's record, and the bonus that triples them after a rewarded break.
+/// online or with people), counted in the profile's record, and the bonus that triples them after a
+/// rewarded break.
 /// </summary>
 public sealed class FinishGamePanel
 {
@@ -30,29 +31,32 @@ public sealed class FinishGamePanel
     public bool bonusAsked => bonus.asked;
 
     /// <summary>
-    /// Pays for <paramref name="game"/> as the card opens: the player won when a participant with
-    /// the profile's id is still playing. Counts the match in the record of its kind and clears the
-    /// engine's running flag. A card that was paid pays nothing more.
+    /// Pays for <paramref name="game"/> as the card opens: the player won when its participant is
+    /// still playing. Counts the match in the record of its kind (a match with people over the network
+    /// in <c>vsFriends</c>, ahead of its online flag) and clears the engine's running flag. A card that
+    /// was paid pays nothing more.
     /// </summary>
-    public void Pay(GameController engine, Game game)
+    /// <param name="seat">The player's participant id: its seat at a network table; the profile's id by default.</param>
+    public void Pay(GameController engine, Game game, int? seat = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(game);
         if (paid) return;
         paid = true;
         multiplierLabel = "x" + RewardAmounts.BonusMultiplier.ToString(CultureInfo.InvariantCulture);
-        var me = Core.Player.id;
+        var me = seat ?? Core.Player.id;
         won = game.players.Any(p => p.id == me && p.status == PlayerStatusEnum.Playing);
-        var log = game.isOnline ? Core.Player.statistics.vsOnline : Core.Player.statistics.vsCPU;
-        rewardCoins = game.isOnline
-            ? won ? RewardAmounts.WinCoinsOnline : RewardAmounts.LossCoinsOnline
+        var statistics = Core.Player.statistics;
+        var log = game.isNetwork ? statistics.vsFriends : game.isOnline ? statistics.vsOnline : statistics.vsCPU;
+        rewardCoins = game.isNetwork ? won ? RewardAmounts.WinCoinsFriends : RewardAmounts.LossCoinsFriends
+            : game.isOnline ? won ? RewardAmounts.WinCoinsOnline : RewardAmounts.LossCoinsOnline
             : won ? RewardAmounts.WinCoinsOffline : RewardAmounts.LossCoinsOffline;
         rewardTickets = won ? RewardAmounts.WinTickets : RewardAmounts.LossTickets;
         log.played++;
         if (won) log.won++;
         RefreshLabels();
         Core.Earn(coins: rewardCoins, tickets: rewardTickets);
-        if (!game.isOnline) Core.DeleteSavedGame();
+        if (!game.isOnline && !game.isNetwork) Core.DeleteSavedGame();
         engine.gameStarted = false;
         bonus.Offer();
     }

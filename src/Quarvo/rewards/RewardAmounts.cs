@@ -7,6 +7,10 @@ public static class RewardAmounts
     public const int LossCoinsOffline = 2;
     public const int WinCoinsOnline = 6;
     public const int LossCoinsOnline = 3;
+
+    /// <summary>A match with people over the network pays as an online one.</summary>
+    public const int WinCoinsFriends = WinCoinsOnline;
+    public const int LossCoinsFriends = LossCoinsOnline;
     public const int WinTickets = 2;
     public const int LossTickets = 1;
 

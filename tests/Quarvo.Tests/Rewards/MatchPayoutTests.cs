@@ -1,4 +1,5 @@
 using Quarvo.Match;
+using Quarvo.Rewards;
 using Quarvo.Services.Ads;
 using Quarvo.Tests.Match;
 
@@ -6,17 +7,23 @@ namespace Quarvo.Tests.Rewards;
 
 public class MatchPayoutTests
 {
-    // The end card pays for having played: a win more than a loss, online more than offline, and
-    // counts the match in the record of its kind.
+    public enum Kind { Offline, Online, Friends }
+
+    // The end card pays for having played: a win more than a loss, online or with people more than
+    // offline, and counts the match in the record of its kind. A table's match is online as well as
+    // a network one; it counts with friends alone.
     [Theory]
-    [InlineData(false, true, 4, 2)]
-    [InlineData(false, false, 2, 1)]
-    [InlineData(true, true, 6, 2)]
-    [InlineData(true, false, 3, 1)]
-    public void The_end_card_pays_by_outcome_and_kind_and_counts_the_match(bool online, bool won, int coins, int tickets)
+    [InlineData(Kind.Offline, true, 4, 2)]
+    [InlineData(Kind.Offline, false, 2, 1)]
+    [InlineData(Kind.Online, true, 6, 2)]
+    [InlineData(Kind.Online, false, 3, 1)]
+    [InlineData(Kind.Friends, true, 6, 2)]
+    [InlineData(Kind.Friends, false, 3, 1)]
+    public void The_end_card_pays_by_outcome_and_kind_and_counts_the_match(Kind kind, bool won, int coins, int tickets)
     {
         using var match = new MatchHarness(7).QuickMatch().UntilStarted().Quiet();
-        match.Game.isOnline = online;
+        match.Game.isOnline = kind != Kind.Offline;
+        match.Game.isNetwork = kind == Kind.Friends;
         if (!won) match.Me.status = PlayerStatusEnum.Bankrupt;
 
         if (won) match.Ui.ShowPaneFinishWin();
@@ -26,11 +33,32 @@ public class MatchPayoutTests
         var p = Core.Player;
         Assert.Equal((coins, tickets), (p.coins, p.casinoTickets));
         Assert.Equal(("+" + coins, "+" + tickets, "x3"), (panel.coinsLabel, panel.ticketsLabel, panel.multiplierLabel));
-        var (counted, other) = online ? (p.statistics.vsOnline, p.statistics.vsCPU) : (p.statistics.vsCPU, p.statistics.vsOnline);
-        Assert.Equal((1, won ? 1 : 0, 0), (counted.played, counted.won, counted.abandoned));
-        Assert.Equal(0, other.played);
+        var logs = new Dictionary<Kind, global::Quarvo.Profile.GamesLog> { [Kind.Offline] = p.statistics.vsCPU, [Kind.Online] = p.statistics.vsOnline, [Kind.Friends] = p.statistics.vsFriends };
+        Assert.Equal((1, won ? 1 : 0, 0), (logs[kind].played, logs[kind].won, logs[kind].abandoned));
+        Assert.All(logs.Where(l => l.Key != kind), l => Assert.Equal(0, l.Value.played));
+        Assert.Equal((1, won ? 1 : 0), (Core.TotalGamesPlayed(), Core.TotalGamesWon()));
         Assert.Equal(coins, p.totalCoinsEarned);
         Assert.False(match.Engine.gameStarted);
+    }
+
+    // At a table the person's participant is its seat, not the profile's id.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_network_match_is_won_or_lost_by_the_persons_own_seat(bool seatStillPlaying)
+    {
+        using var match = new MatchHarness(7).QuickMatch().UntilStarted().Quiet();
+        var game = match.Game;
+        (game.isOnline, game.isNetwork) = (true, true);
+        var seat = game.players.First(p => p != match.Me);
+        foreach (var other in game.players.Where(p => p != seat)) other.status = seatStillPlaying ? PlayerStatusEnum.Bankrupt : PlayerStatusEnum.Playing;
+        if (!seatStillPlaying) seat.status = PlayerStatusEnum.Bankrupt;
+
+        match.Ui.finishGamePanel.Pay(match.Engine, game, seat.id);
+
+        var friends = Core.Player.statistics.vsFriends;
+        Assert.Equal((1, seatStillPlaying ? 1 : 0), (friends.played, friends.won));
+        Assert.Equal(seatStillPlaying ? RewardAmounts.WinCoinsFriends : RewardAmounts.LossCoinsFriends, Core.Player.coins);
     }
 
     [Fact]

@@ -1,13 +1,13 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Quarvo.Sim;
+namespace Quarvo.Platform;
 
 /// <summary>
 /// CPU time used by the calling thread alone, so a measurement is not charged for the collector's
 /// or the compiler's background threads. Off Linux it falls back to the whole process's time.
 /// </summary>
-internal static partial class ThreadCpu
+public static partial class ThreadCpu
 {
     private const int ThreadCpuClock = 3; // CLOCK_THREAD_CPUTIME_ID
 
