@@ -27,6 +27,9 @@ public sealed class LaunchOptions
         "  --replay FILE             play a recorded match back on the board, its controls watching; nothing is saved\n" +
         "  --online                  the match the board opens is online: its turn timers run, at speed 1\n" +
         "  --type TEXT@SECONDS       at SECONDS, click the nickname, type TEXT into it at once and press Enter (repeatable)\n" +
+        "  --table-port P            a table hosted here listens on port P (default 47632; 0 lets the system pick)\n" +
+        "  --table-bind ADDRESS      a table hosted here listens on this address only (default every address)\n" +
+        "  --discovery ADDRESS[:P]   the join list asks this address for tables (default the local network's broadcast; port 47631)\n" +
         "  --resize WxH@SECONDS      set the window to WxH pixels at SECONDS (repeatable)\n" +
         "  --minimize SECONDS        minimise the window at SECONDS and restore it a second later (repeatable)\n" +
         "  --no-breaks               no tip break before a reward: every reward is granted at once, whatever the options say\n" +
@@ -92,6 +95,9 @@ public sealed class LaunchOptions
 
     /// <summary>Scripted typing into the nickname, in time order.</summary>
     public List<ScriptedTyping> Typing { get; } = new();
+
+    /// <summary>Where hosted tables listen and where the join list looks for tables.</summary>
+    public Quarvo.Net.Window.TableSettings Tables { get; private set; } = new();
 
     /// <summary>Scripted resizes and minimises of the window, in time order.</summary>
     public List<WindowChange> WindowChanges { get; } = new();
@@ -206,6 +212,18 @@ public sealed class LaunchOptions
                 case "--type":
                     var typing = Take(o, flag, ref i, value, ScriptedTyping.Parse);
                     if (typing != null) o.Typing.Add(typing);
+                    break;
+                case "--table-port":
+                    var tablePort = Take(o, flag, ref i, value, v => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p <= 65535 ? p : (int?)null);
+                    if (tablePort != null) o.Tables = o.Tables with { TablePort = tablePort.Value };
+                    break;
+                case "--table-bind":
+                    var bind = Take(o, flag, ref i, value, v => System.Net.IPAddress.TryParse(v, out var a) ? a : null);
+                    if (bind != null) o.Tables = o.Tables with { Bind = bind };
+                    break;
+                case "--discovery":
+                    var discovery = Take(o, flag, ref i, value, v => System.Net.IPEndPoint.TryParse(v, out var e) ? e : null);
+                    if (discovery != null) o.Tables = o.Tables with { DiscoveryAddress = discovery.Address, DiscoveryPort = discovery.Port == 0 ? Quarvo.Net.Window.TableSettings.DefaultDiscoveryPort : discovery.Port };
                     break;
                 case "--resize":
                     var resize = Take(o, flag, ref i, value, WindowChange.ParseResize);
