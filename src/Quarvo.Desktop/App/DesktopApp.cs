@@ -174,6 +174,8 @@ public sealed class DesktopApp
         // A network table's match shows on the board from its own engine, entered for each frame it is shown.
         var onTable = false;
         var leaveTable = false;
+        // Frames drawn with the table's match held at the screenshot's step.
+        var heldFrames = 0;
         try
         {
             while (!Raylib.WindowShouldClose() && !quitRequested)
@@ -218,7 +220,8 @@ public sealed class DesktopApp
                 if (!screen.Ui.IsBlockedAt(pointer.Position)) screen.ScenePointer(pointer);
                 // A replay watched faster runs more steps a frame; the match itself is stepped as ever.
                 var rate = Replays.ReplayFeeder.instance?.rate ?? 1f;
-                if (onTable) leaveTable = !tables.Advance(stepper.Due(delta * rate));
+                long? holdAt = options.ScreenshotStep is long shotStep && !screenshotTaken ? shotStep : null;
+                if (onTable) leaveTable = !tables.Advance(stepper.Due(delta * rate), holdAt);
                 else
                 {
                     for (var due = stepper.Due(delta * rate); due > 0; due--) host.Step(stepper.Step);
@@ -235,7 +238,9 @@ public sealed class DesktopApp
                 view.BeginUi();
                 screen.Draw(context);
                 view.EndUi();
-                if (options.ScreenshotPath != null && !screenshotTaken && now >= options.ScreenshotAt)
+                // A shot at a table's step waits for a few frames drawn there, so what eases into place has settled as on every peer.
+                var shotDue = options.ScreenshotStep is long step ? onTable && tables.Step == step && ++heldFrames >= 3 : now >= options.ScreenshotAt;
+                if (options.ScreenshotPath != null && !screenshotTaken && shotDue)
                     screenshotTaken = Screenshot.Save(options.ScreenshotPath);
                 panelShots?.Capture(now, host.Clock);
                 if (options.ShotsDir != null && now >= nextShot)

@@ -13,6 +13,7 @@ public sealed class LaunchOptions
         "  --scene menu|board        open this scene first (default menu; board with --frame-stats)\n" +
         "  --screenshot PATH.png     save a PNG of the window at --at SECONDS of real time (default 0)\n" +
         "  --at SECONDS              when --screenshot is taken\n" +
+        "  --at-step STEP            take --screenshot when the network table's match stands at STEP (it waits there for the shot)\n" +
         "  --quit-after SECONDS      close after SECONDS of real time (default never)\n" +
         "  --frame-stats             run uncapped, print frame times over 600 frames with the board shown, then quit\n" +
         "  --click LABEL@SECONDS     press the button labelled LABEL at SECONDS (repeatable); a click that finds no such button fails the run\n" +
@@ -50,6 +51,9 @@ public sealed class LaunchOptions
 
     /// <summary>Real seconds after start at which the screenshot is taken.</summary>
     public double ScreenshotAt { get; private set; }
+
+    /// <summary>The step of a network table's match at which the screenshot is taken instead, the match held there for it.</summary>
+    public long? ScreenshotStep { get; private set; }
 
     public double? QuitAfter { get; private set; }
 
@@ -154,6 +158,10 @@ public sealed class LaunchOptions
                     break;
                 case "--at":
                     o.ScreenshotAt = Take(o, flag, ref i, value, Seconds) ?? 0;
+                    sawAt = true;
+                    break;
+                case "--at-step":
+                    o.ScreenshotStep = Take(o, flag, ref i, value, v => long.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var step) ? step : (long?)null);
                     sawAt = true;
                     break;
                 case "--quit-after":

@@ -309,23 +309,29 @@ public sealed class TableMenu : IDisposable
     /// catching up faster when it has fallen behind. Then says whether the match is still on here:
     /// false once it ended, the host left, or this window's person left it.
     /// </summary>
-    public bool Advance(long frames)
+    /// <param name="frames">Frames due.</param>
+    /// <param name="holdAt">A step the match is not run past (a scripted screenshot's), or null.</param>
+    public bool Advance(long frames, long? holdAt = null)
     {
         if (Match == null) return false;
         return Scope.Run(() =>
         {
+            long Held(long want, long step) => holdAt is long at ? Math.Clamp(at - step, 0, want) : want;
             if (Hosted is { Match: { } hosted } host)
             {
                 host.Pump();
-                host.Advance(frames);
+                host.Advance(Held(frames, hosted.Step));
                 return !LeftHere(hosted);
             }
             var joined = Joined!;
             var behind = Math.Max(0, joined.Frontier - (joined.Match?.Step ?? 0));
-            joined.Pump(frames + Math.Max(0, behind - 6) / 4);
+            joined.Pump(Held(frames + Math.Max(0, behind - 6) / 4, joined.Match?.Step ?? 0));
             return joined.Ended == TableEnd.None && joined.Match is { } match && !LeftHere(match);
         });
     }
+
+    /// <summary>The step the table's match has run to here, or -1 before it begins.</summary>
+    public long Step => Match is { } match ? Scope.Run(() => match.Step) : -1;
 
     // The person left the match from the board (its scene went back to the menu) or it ended.
     private static bool LeftHere(TableMatch match) => match.Host.Scenes.Active != Scenes.Board || match.Over && match.Host.Scenes.IsLoading;
