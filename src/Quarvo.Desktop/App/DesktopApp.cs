@@ -113,6 +113,8 @@ public sealed class DesktopApp
         var fullscreen = new FullscreenWindow();
         var board = new BoardScreen();
         using var tables = new Quarvo.Net.Window.TableMenu(options.Tables);
+        // Over the board's own controls: a network seat's moves go to its table.
+        var seatDesk = board.Ui.Add(new Panels.SeatDeskPanel(tables));
         var screens = new Dictionary<int, IScreen>
         {
             [Platform.Scenes.Menu] = new MenuScreen(() => quitRequested = true, tables),
@@ -230,6 +232,7 @@ public sealed class DesktopApp
 
                 screen = onTable ? board : screens[host.Scenes.Active];
                 screen.Update(delta);
+                seatDesk.Refresh(onTable);
                 // The keys the widgets left go to the opening's skip first, then to the match's shortcuts.
                 if ((onTable || host.Scenes.Active == Platform.Scenes.Board) && !OpeningSkipInput.Take(keys.Space || keys.Escape)) MatchKeys.Poll(keys);
 

@@ -40,6 +40,9 @@ public sealed class TableMenu : IDisposable
     /// <summary>The engine of the table's match, beside the window's own on the same thread: the match's work, its drawing and its controls run inside it.</summary>
     public EngineScope Scope { get; private set; } = new();
 
+    /// <summary>The local person's own seat controls while the table's match is shown.</summary>
+    public SeatDesk Desk { get; } = new();
+
     /// <summary>The match the board shows, once it has begun here.</summary>
     public TableMatch? Match => Hosted?.Match ?? Joined?.Match;
 
@@ -328,6 +331,35 @@ public sealed class TableMenu : IDisposable
             joined.Pump(Held(frames + Math.Max(0, behind - 6) / 4, joined.Match?.Step ?? 0));
             return joined.Ended == TableEnd.None && joined.Match is { } match && !LeftHere(match);
         });
+    }
+
+    /// <summary>Reads the seat desk from the table's match; call each frame it is shown.</summary>
+    public void RefreshDesk()
+    {
+        if (Match is not { } match) return;
+        Scope.Run(() => Desk.Refresh(LocalSeat, match.Step));
+    }
+
+    /// <summary>
+    /// A move of this window's own seat, from the seat desk: the host applies it at its next step and
+    /// sends it to every peer; a joined window asks the host, which checks it as it checks every
+    /// person's. Returns whether it went out.
+    /// </summary>
+    public bool Play(Match.Actions.MatchAction action)
+    {
+        if (Match is not { } match || action.player != LocalSeat) return false;
+        return Scope.Run(() =>
+        {
+            var sent = Hosted?.Play(action) ?? (Joined is { Ended: TableEnd.None } joined && Request(joined, action));
+            if (sent) Desk.Sent(action, match.Step);
+            return sent;
+        });
+    }
+
+    private static bool Request(TableClient joined, Match.Actions.MatchAction action)
+    {
+        joined.Request(action);
+        return true;
     }
 
     /// <summary>The step the table's match has run to here, or -1 before it begins.</summary>

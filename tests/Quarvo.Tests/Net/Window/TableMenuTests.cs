@@ -182,4 +182,41 @@ public class TableMenuTests : IDisposable
         Assert.Contains(saved.players, p => p.id == Core.Player.id && !p.bot);
         Assert.Equal(2, saved.players.Count);
     }
+
+    // Each window plays its own seat from its desk: what it sends enters the host's applied stream
+    // under its seat, and the joined window's match follows that stream without differing.
+    [Fact]
+    public void Both_windows_play_their_own_seats_from_the_desk_and_the_host_applies_the_moves_for_those_seats()
+    {
+        host.OpenHost();
+        guest.OpenJoin();
+        JoinWith(host.View.code);
+        Assert.True(Until(() => host.View.peopleSeated == 1 && guest.LocalSeat != 0));
+        host.Start();
+        Assert.True(Until(() => guest.Playing), "the joined window never got the match");
+
+        var played = new HashSet<int>();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(60) && played.Count < 2)
+        {
+            Assert.True(host.Advance(30), "the host's match stopped");
+            Assert.True(guest.Advance(30), "the joined window's match stopped");
+            foreach (var side in new[] { host, guest })
+            {
+                side.RefreshDesk();
+                if (side.Desk.moves.FirstOrDefault(m => m.action is not Quarvo.Match.Actions.EndTurn) is { } move && side.Play(move.action)) played.Add(side.LocalSeat);
+            }
+        }
+
+        Assert.Equal([1, 2], played.Order());
+        Assert.True(Until(() =>
+        {
+            host.Advance(30);
+            guest.Advance(30);
+            return host.Hosted!.Snapshot().entries.OfType<Quarvo.Net.Protocol.Applied>().Select(a => a.action.player).Distinct().Count() == 2;
+        }), "the host's stream lacks a seat's move");
+        Assert.Equal(0, guest.Joined!.Resyncs);
+        // A move for another seat never goes out.
+        Assert.False(guest.Play(new Quarvo.Match.Actions.ThrowDice(TableMenu.HostSeat)));
+    }
 }
