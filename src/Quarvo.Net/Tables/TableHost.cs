@@ -75,7 +75,7 @@ public sealed class TableHost : IDisposable
         if (!net.Start(bind, IPAddress.IPv6None, port)) throw new InvalidOperationException($"the table cannot listen on port {port}");
     }
 
-    public TableSetup Setup { get; }
+    public TableSetup Setup { get; private set; }
 
     /// <summary>The code a person gives to join.</summary>
     public string Code { get; }
@@ -306,6 +306,7 @@ public sealed class TableHost : IDisposable
         var back = seat!.Token.Length > 0;
         if (!back) seat.Token = TableCodes.NewSeatToken();
         seat.Peer = peer;
+        seat.Nickname = Core.CleanNickname(hello.nickname);
         peer.Seat = seat.Seat;
         peer.ProgressAt = watch.Elapsed.TotalSeconds;
         var nickname = Core.CleanNickname(hello.nickname);
@@ -319,6 +320,41 @@ public sealed class TableHost : IDisposable
             Broadcast(joined);
             Send(peer, new SnapshotMessage(Snapshot()));
         }
+    }
+
+    /// <summary>
+    /// Before the match begins: the lobby changed its seats. A seated person keeps a seat that is still
+    /// a person's; one whose seat was closed or given to a bot is let go.
+    /// </summary>
+    public void Reseat(TableSetup setup)
+    {
+        if (Match != null) throw new InvalidOperationException("the table's match has begun");
+        foreach (var gone in seats.Keys.Where(id => !setup.seats.Any(s => s.id == id && s.person)).ToList())
+        {
+            if (seats[gone].Peer is { } peer) Drop(peer, "its seat was closed in the lobby");
+            seats.Remove(gone);
+        }
+        foreach (var s in setup.seats.Where(s => s.person && !seats.ContainsKey(s.id))) seats[s.id] = new TableSeatState(s.id);
+        Setup = setup;
+    }
+
+    /// <summary>Keeps person's seat <paramref name="seat"/> for whoever runs this host: nobody joining is given it.</summary>
+    public void HoldSeat(int seat)
+    {
+        if (seats.TryGetValue(seat, out var held) && held.Token.Length == 0) held.Token = TableCodes.NewSeatToken();
+    }
+
+    /// <summary>The cleaned nickname of the person who took seat <paramref name="seat"/>, or null.</summary>
+    public string? NicknameOf(int seat) => seats.TryGetValue(seat, out var s) && s.Peer != null ? s.Nickname : null;
+
+    /// <summary>A move of the host's own held seat: applied at the next step when legal and sent to every peer as any person's is.</summary>
+    public bool Play(MatchAction action)
+    {
+        if (Match is not { } match || !seats.TryGetValue(action.player, out var seat) || seat.Peer != null) return false;
+        if (match.Seat(action.player) is not { remote: true } || !match.LegalFor(action.player).Contains(action)) return false;
+        requested.Add(action);
+        match.ApplyNextStep(action);
+        return true;
     }
 
     private void Request(HostedPeer peer, MatchAction action)

@@ -11,4 +11,7 @@ internal sealed class TableSeatState
     public string Token = "";
 
     public HostedPeer? Peer;
+
+    /// <summary>The cleaned nickname its person gave at hello.</summary>
+    public string Nickname = "";
 }
