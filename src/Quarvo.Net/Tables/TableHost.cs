@@ -338,24 +338,8 @@ public sealed class TableHost : IDisposable
         Setup = setup;
     }
 
-    /// <summary>Keeps person's seat <paramref name="seat"/> for whoever runs this host: nobody joining is given it.</summary>
-    public void HoldSeat(int seat)
-    {
-        if (seats.TryGetValue(seat, out var held) && held.Token.Length == 0) held.Token = TableCodes.NewSeatToken();
-    }
-
     /// <summary>The cleaned nickname of the person who took seat <paramref name="seat"/>, or null.</summary>
     public string? NicknameOf(int seat) => seats.TryGetValue(seat, out var s) && s.Peer != null ? s.Nickname : null;
-
-    /// <summary>A move of the host's own held seat: applied at the next step when legal and sent to every peer as any person's is.</summary>
-    public bool Play(MatchAction action)
-    {
-        if (Match is not { } match || !seats.TryGetValue(action.player, out var seat) || seat.Peer != null) return false;
-        if (match.Seat(action.player) is not { remote: true } || !match.LegalFor(action.player).Contains(action)) return false;
-        requested.Add(action);
-        match.ApplyNextStep(action);
-        return true;
-    }
 
     private void Request(HostedPeer peer, MatchAction action)
     {

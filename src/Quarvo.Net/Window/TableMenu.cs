@@ -77,7 +77,7 @@ public sealed class TableMenu : IDisposable
             Notify(TableNotice.CannotListen);
             return;
         }
-        Hosted.HoldSeat(HostSeat);
+        Hosted.HostSeat = HostSeat;
         beacon = new TableBeacon(settings.Bind, settings.DiscoveryPort, Answer);
         View.code = code;
         View.port = Hosted.Port;
