@@ -73,7 +73,8 @@ public sealed class TableHost : IDisposable
         if (!net.Start(bind, IPAddress.IPv6None, port)) throw new InvalidOperationException($"the table cannot listen on port {port}");
     }
 
-    public TableSetup Setup { get; }
+    /// <summary>The table's set-up; once the match begins, with the nicknames of the people who took their seats before it.</summary>
+    public TableSetup Setup { get; private set; }
 
     /// <summary>The code a person gives to join.</summary>
     public string Code { get; }
@@ -108,6 +109,8 @@ public sealed class TableHost : IDisposable
     public void Begin()
     {
         if (Match != null) return;
+        // The people seated now play under their own names; their seats were laid out before they came.
+        Setup = Setup with { seats = Setup.seats.Select(s => seats.TryGetValue(s.id, out var taken) && taken.Nickname.Length > 0 ? s with { nickname = taken.Nickname } : s).ToList() };
         Match = TableMatch.Start(Setup);
         Match.TurnStarted += _ => turnBegan = true;
         var actions = MatchActions.instance!;
@@ -255,6 +258,7 @@ public sealed class TableHost : IDisposable
         peer.Seat = seat.Seat;
         peer.ProgressAt = watch.Elapsed.TotalSeconds;
         var nickname = Core.CleanNickname(hello.nickname);
+        if (Match == null) seat.Nickname = nickname;
         Log.Info($"table {Code}: seat {seat.Seat} {(back ? "taken back" : "taken")} by peer {peer.Peer.Id}");
         Send(peer, new Welcome(seat.Seat, seat.Token));
         if (Match is { } match)
@@ -300,8 +304,14 @@ public sealed class TableHost : IDisposable
         var seat = seats[peer.Seat];
         if (seat.Peer != peer) return;
         seat.Peer = null;
+        if (Match is not { } match)
+        {
+            // Before the match there is nothing to come back to, and a seat kept for its token would leave the table short for good.
+            (seat.Token, seat.Nickname) = ("", "");
+            Log.Info($"table {Code}: seat {seat.Seat} left before the match began; it is open again");
+            return;
+        }
         Log.Info($"table {Code}: seat {seat.Seat} left; a bot plays it");
-        if (Match is not { } match) return;
         var left = new PeerLeft(match.Step, seat.Seat);
         match.ToBot(seat.Seat);
         entries.Add(left);

@@ -11,4 +11,7 @@ internal sealed class TableSeatState
     public string Token = "";
 
     public HostedPeer? Peer;
+
+    /// <summary>The cleaned nickname of the person who took the seat before the match began; empty otherwise.</summary>
+    public string Nickname = "";
 }
