@@ -125,7 +125,8 @@ public sealed class ServerTable
                         turns++;
                         turnsPlayed++;
                     };
-                    Log.Info($"table {Code}: bots take seats {string.Join(", ", host.Setup.seats.Where(s => !s.person).Select(s => s.id))}");
+                    var bots = host.Setup.seats.Where(s => !s.person).Select(s => s.id).ToList();
+                    if (bots.Count > 0) Log.Info($"table {Code}: bots take seats {string.Join(", ", bots)}");
                     (begunAt, due) = (now, 0);
                 }
                 if (host.Match is { } match && begunAt is { } begun)
@@ -158,6 +159,7 @@ public sealed class ServerTable
         catch (Exception error)
         {
             Failure = error;
+            status = status with { State = TableState.Stopped };
             Log.Error($"table {Code}: stopped by a fault: {error.GetType().Name}: {error.Message}");
             opened.TrySetException(error);
         }
