@@ -74,7 +74,7 @@ public class ServerTableTests : IDisposable
 
         using var bo = new LoopbackPerson(At(table), "Bo", table.Code);
         using var cy = new LoopbackPerson(At(table), "Cy", table.Code);
-        WaitFor(() => table.Status.State == TableState.Playing || bo.Done || cy.Done, () => $"{table.Status}");
+        WaitFor(() => table.Status.State == TableState.Playing && bo.Seat != 0 && cy.Seat != 0 || bo.Done || cy.Done, () => $"{table.Status}");
         var state = table.Status.State;
         server.Stop();
 
@@ -199,6 +199,7 @@ public class ServerTableTests : IDisposable
     [InlineData("", "no server has run with the data folder")]
     [InlineData("{\"Pid\":1}", "is incomplete")]
     [InlineData("not json", "is not one the server wrote")]
+    [InlineData("{\"Pid\":1,\"Bind\":\"127.0.0.1\",\"Tables\":[{\"Number\":1,\"Code\":\"AB\\u001b[31m\"}]}", "is incomplete")]
     public void A_status_that_is_missing_or_not_the_servers_is_reported_not_thrown(string text, string expected)
     {
         if (text.Length > 0) File.WriteAllText(Path.Combine(folder, ServerStatus.FileName), text);
