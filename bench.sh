@@ -6,7 +6,7 @@
 set -euo pipefail
 repo="$(cd "$(dirname "$0")" && pwd)"
 bash "$repo/scripts/ensure-deps.sh"
-for project in Quarvo.Sim Quarvo.Desktop; do
+for project in Quarvo.Sim; do
   if ! build_output="$(dotnet build "$repo/src/$project" -c Release -v quiet -nologo 2>&1)"; then
     printf '%s\n' "$build_output" >&2
     echo "bench.sh: the build of $project failed; the errors are above" >&2
@@ -15,7 +15,9 @@ for project in Quarvo.Sim Quarvo.Desktop; do
 done
 bin=net10.0
 sim=(dotnet "$repo/src/Quarvo.Sim/bin/Release/$bin/Quarvo.Sim.dll")
-desktop=(dotnet "$repo/src/Quarvo.Desktop/bin/Release/$bin/Quarvo.Desktop.dll")
+# The window is measured as play.sh starts it: published and compiled ahead of time.
+program="$(bash "$repo/scripts/publish-desktop.sh")" || { echo "bench.sh: the build of Quarvo.Desktop failed; the errors are above" >&2; exit 1; }
+desktop=(dotnet "$program")
 rows="$(mktemp)"
 data="$(mktemp -d)"
 trap 'rm -rf "$rows" "$data"' EXIT

@@ -42,7 +42,7 @@ public class Host : IDisposable
     public static Host? Current
     {
         get => current;
-        private set => current = value;
+        internal set => current = value;
     }
 
     public Clock Clock { get; } = new();

@@ -10,6 +10,9 @@ public static class Single<T> where T : Component
     [ThreadStatic]
     private static T? instance;
 
+    // Known to the scopes from the first use on, so a scope sets aside every type's instance.
+    static Single() => EngineScope.Keep(() => instance, value => instance = (T?)value);
+
     public static T? Instance
     {
         get => instance;

@@ -31,7 +31,7 @@ public sealed class DesktopApp
     private const double FrameStatsSettleSeconds = 1.0;
 
     /// <summary>How the window is opened (also by the benchmark's bare window, so both start alike).</summary>
-    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+    public const ConfigFlags WindowFlags = ConfigFlags.ResizableWindow;
 
     private readonly LaunchOptions options;
     private bool quitRequested;
@@ -97,6 +97,11 @@ public sealed class DesktopApp
         Raylib.InitWindow(options.WindowSize.Width, options.WindowSize.Height, "Quarvo");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LaunchOptions.MinWidth, LaunchOptions.MinHeight);
+        var renderer = Rendering.SceneMultisampling.Renderer();
+        var multisampling = Rendering.SceneMultisampling.Create(Rendering.SceneMultisampling.Choose(options.Msaa, renderer));
+        Log.Info(multisampling == null
+            ? $"graphics: {renderer}; drawn without antialiasing"
+            : $"graphics: {renderer}; antialiased with {multisampling.Samples} samples");
 
         var device = new DesktopDevice { Uncapped = options.FrameStats || Bench != null };
         using var host = new Host(new RandomSource(seed), preferences, new HttpWebClient(), device);
@@ -112,9 +117,12 @@ public sealed class DesktopApp
         var view = new WindowView();
         var fullscreen = new FullscreenWindow();
         var board = new BoardScreen();
+        using var tables = new Quarvo.Net.Window.TableMenu(options.Tables);
+        // Over the board's own controls: a network seat's moves go to its table.
+        var seatDesk = board.Ui.Add(new Panels.SeatDeskPanel(tables));
         var screens = new Dictionary<int, IScreen>
         {
-            [Platform.Scenes.Menu] = new MenuScreen(() => quitRequested = true),
+            [Platform.Scenes.Menu] = new MenuScreen(() => quitRequested = true, tables),
             [Platform.Scenes.Board] = board,
         };
         // The board's scene is built in the menu's idle frames after the first few, a part a frame,
@@ -170,6 +178,11 @@ public sealed class DesktopApp
         var stepper = new FixedStepper();
         var scriptClock = new ScriptClock(stepper);
         var lastFrameAt = wall.Elapsed.TotalSeconds;
+        // A network table's match shows on the board from its own engine, entered for each frame it is shown.
+        var onTable = false;
+        var leaveTable = false;
+        // Frames drawn with the table's match held at the screenshot's step.
+        var heldFrames = 0;
         try
         {
             while (!Raylib.WindowShouldClose() && !quitRequested)
@@ -187,11 +200,25 @@ public sealed class DesktopApp
                 lastFrameAt = wallNow;
                 windowScript.Apply(now);
                 events.Poll();
+                if (onTable && leaveTable)
+                {
+                    (onTable, leaveTable) = (false, false);
+                    tables.Finish();
+                    Log.Info("showing the menu");
+                    screens[Platform.Scenes.Menu].Enter();
+                }
+                else if (!onTable && tables.Playing)
+                {
+                    onTable = true;
+                    using (tables.Scope.Enter()) board.Enter();
+                    Log.Info("showing the table's board");
+                }
+                using var tableScope = onTable ? tables.Scope.Enter() : null;
                 var delta = Raylib.GetFrameTime();
                 fullscreen.Poll(host.Preferences);
                 view.Measure();
                 FitCanvas(view.Space, screens.Values, context, fonts);
-                var screen = screens[host.Scenes.Active];
+                var screen = onTable ? board : screens[host.Scenes.Active];
 
                 var pointer = script.Next(now, screen.Ui)
                               ?? (script.Active ? null : typing.Next(now, screen as MenuScreen))
@@ -200,19 +227,31 @@ public sealed class DesktopApp
                 if (!screen.Ui.IsBlockedAt(pointer.Position)) screen.ScenePointer(pointer);
                 // A replay watched faster runs more steps a frame; the match itself is stepped as ever.
                 var rate = Replays.ReplayFeeder.instance?.rate ?? 1f;
-                for (var due = stepper.Due(delta * rate); due > 0; due--) host.Step(stepper.Step);
+                long? holdAt = options.ScreenshotStep is long shotStep && !screenshotTaken ? shotStep : null;
+                if (onTable) leaveTable = !tables.Advance(stepper.Due(delta * rate), holdAt);
+                else
+                {
+                    for (var due = stepper.Due(delta * rate); due > 0; due--) host.Step(stepper.Step);
+                    tables.Pump(delta);
+                }
 
-                screen = screens[host.Scenes.Active];
+                screen = onTable ? board : screens[host.Scenes.Active];
                 screen.Update(delta);
+                seatDesk.Refresh(onTable);
                 // The keys the widgets left go to the opening's skip first, then to the match's shortcuts.
-                if (host.Scenes.Active == Platform.Scenes.Board && !OpeningSkipInput.Take(keys.Space || keys.Escape)) MatchKeys.Poll(keys);
+                if ((onTable || host.Scenes.Active == Platform.Scenes.Board) && !OpeningSkipInput.Take(keys.Space || keys.Escape)) MatchKeys.Poll(keys);
 
                 Raylib.BeginDrawing();
+                // The scene alone is multisampled: the panels' rounded edges would show the seams between their pieces.
+                var multisampled = multisampling?.Begin() == true;
                 screen.DrawScene();
+                if (multisampled) multisampling!.End();
                 view.BeginUi();
                 screen.Draw(context);
                 view.EndUi();
-                if (options.ScreenshotPath != null && !screenshotTaken && now >= options.ScreenshotAt)
+                // A shot at a table's step waits for a few frames drawn there, so what eases into place has settled as on every peer.
+                var shotDue = options.ScreenshotStep is long step ? onTable && tables.Step == step && ++heldFrames >= 3 : now >= options.ScreenshotAt;
+                if (options.ScreenshotPath != null && !screenshotTaken && shotDue)
                     screenshotTaken = Screenshot.Save(options.ScreenshotPath);
                 panelShots?.Capture(now, host.Clock);
                 if (options.ShotsDir != null && now >= nextShot)
@@ -265,6 +304,7 @@ public sealed class DesktopApp
         context.Dispose();
         fonts.Dispose();
         Art.AvatarPictures.Release();
+        multisampling?.Dispose();
         Raylib.CloseWindow();
         Log.Info("Quarvo closed");
         failed |= script.Failures.Count > 0;

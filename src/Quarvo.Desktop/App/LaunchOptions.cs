@@ -13,6 +13,7 @@ public sealed class LaunchOptions
         "  --scene menu|board        open this scene first (default menu; board with --frame-stats)\n" +
         "  --screenshot PATH.png     save a PNG of the window at --at SECONDS of real time (default 0)\n" +
         "  --at SECONDS              when --screenshot is taken\n" +
+        "  --at-step STEP            take --screenshot when the network table's match stands at STEP (it waits there for the shot)\n" +
         "  --quit-after SECONDS      close after SECONDS of real time (default never)\n" +
         "  --frame-stats             run uncapped, print frame times over 600 frames with the board shown, then quit\n" +
         "  --click LABEL@SECONDS     press the button labelled LABEL at SECONDS (repeatable); a click that finds no such button fails the run\n" +
@@ -27,9 +28,13 @@ public sealed class LaunchOptions
         "  --replay FILE             play a recorded match back on the board, its controls watching; nothing is saved\n" +
         "  --online                  the match the board opens is online: its turn timers run, at speed 1\n" +
         "  --type TEXT@SECONDS       at SECONDS, click the nickname, type TEXT into it at once and press Enter (repeatable)\n" +
+        "  --table-port P            a table hosted here listens on port P (default 47632; 0 lets the system pick)\n" +
+        "  --table-bind ADDRESS      a table hosted here listens on this address only (default every address)\n" +
+        "  --discovery ADDRESS[:P]   the join list asks this address for tables (default the local network's broadcast; port 47631)\n" +
         "  --resize WxH@SECONDS      set the window to WxH pixels at SECONDS (repeatable)\n" +
         "  --minimize SECONDS        minimise the window at SECONDS and restore it a second later (repeatable)\n" +
         "  --no-breaks               no tip break before a reward: every reward is granted at once, whatever the options say\n" +
+        "  --msaa 0|2|4|8            samples per pixel of the antialiasing (default 4 on a graphics card, 0 on a software renderer)\n" +
         "  --bench                   measure the window: frames against a bare scene, start-up against a bare window, peak memory; print one row per figure\n" +
         "  -h, --help                print this and exit";
 
@@ -48,9 +53,15 @@ public sealed class LaunchOptions
     /// <summary>Real seconds after start at which the screenshot is taken.</summary>
     public double ScreenshotAt { get; private set; }
 
+    /// <summary>The step of a network table's match at which the screenshot is taken instead, the match held there for it.</summary>
+    public long? ScreenshotStep { get; private set; }
+
     public double? QuitAfter { get; private set; }
 
     public bool FrameStats { get; private set; }
+
+    /// <summary>Samples per pixel for the antialiasing; null lets the program choose by the renderer.</summary>
+    public int? Msaa { get; private set; }
 
     /// <summary>The local seat plays itself through the interface's controls (demos and checks).</summary>
     public bool Autopilot { get; private set; }
@@ -92,6 +103,9 @@ public sealed class LaunchOptions
 
     /// <summary>Scripted typing into the nickname, in time order.</summary>
     public List<ScriptedTyping> Typing { get; } = new();
+
+    /// <summary>Where hosted tables listen and where the join list looks for tables.</summary>
+    public Quarvo.Net.Window.TableSettings Tables { get; private set; } = new();
 
     /// <summary>Scripted resizes and minimises of the window, in time order.</summary>
     public List<WindowChange> WindowChanges { get; } = new();
@@ -150,6 +164,10 @@ public sealed class LaunchOptions
                     o.ScreenshotAt = Take(o, flag, ref i, value, Seconds) ?? 0;
                     sawAt = true;
                     break;
+                case "--at-step":
+                    o.ScreenshotStep = Take(o, flag, ref i, value, v => long.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var step) ? step : (long?)null);
+                    sawAt = true;
+                    break;
                 case "--quit-after":
                     o.QuitAfter = Take(o, flag, ref i, value, Seconds);
                     break;
@@ -190,6 +208,9 @@ public sealed class LaunchOptions
                     var names = Take(o, flag, ref i, value, v => v.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) is { Length: > 0 } n ? n : null);
                     if (names != null) o.UntilPanels.AddRange(names);
                     break;
+                case "--msaa":
+                    o.Msaa = Take(o, flag, ref i, value, v => v is "0" or "2" or "4" or "8" ? int.Parse(v, CultureInfo.InvariantCulture) : (int?)null);
+                    break;
                 case "--time-scale":
                     o.TimeScale = Take(o, flag, ref i, value, v =>
                         float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && x is >= 1 and <= 20 ? x : (float?)null);
@@ -206,6 +227,18 @@ public sealed class LaunchOptions
                 case "--type":
                     var typing = Take(o, flag, ref i, value, ScriptedTyping.Parse);
                     if (typing != null) o.Typing.Add(typing);
+                    break;
+                case "--table-port":
+                    var tablePort = Take(o, flag, ref i, value, v => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p <= 65535 ? p : (int?)null);
+                    if (tablePort != null) o.Tables = o.Tables with { TablePort = tablePort.Value };
+                    break;
+                case "--table-bind":
+                    var bind = Take(o, flag, ref i, value, v => System.Net.IPAddress.TryParse(v, out var a) ? a : null);
+                    if (bind != null) o.Tables = o.Tables with { Bind = bind };
+                    break;
+                case "--discovery":
+                    var discovery = Take(o, flag, ref i, value, v => System.Net.IPEndPoint.TryParse(v, out var e) ? e : null);
+                    if (discovery != null) o.Tables = o.Tables with { DiscoveryAddress = discovery.Address, DiscoveryPort = discovery.Port == 0 ? Quarvo.Net.Window.TableSettings.DefaultDiscoveryPort : discovery.Port };
                     break;
                 case "--resize":
                     var resize = Take(o, flag, ref i, value, WindowChange.ParseResize);

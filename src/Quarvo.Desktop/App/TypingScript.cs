@@ -9,7 +9,8 @@ namespace Quarvo.Desktop.App;
 /// <summary>
 /// Plays scripted typing the way a player types a nickname: a click on the menu's name through the
 /// pointer opens the editor, the text arrives in one frame as a paste would, Enter follows on the
-/// next. Typing due while the menu is not shown waits for it.
+/// next. While an entry of the join screen takes the typing, the text goes there with no click.
+/// Typing due while the menu is not shown waits for it.
 /// </summary>
 public sealed class TypingScript
 {
@@ -41,7 +42,8 @@ public sealed class TypingScript
         switch (phase)
         {
             case 0:
-                if (MenuController.instance is { showingKeyboard: true })
+                // An entry of the join screen that takes the typing is typed into as it is.
+                if (MenuController.instance is { showingKeyboard: true } || menu!.Overlay.TableEntryFocused)
                 {
                     phase = 3;
                     return null;

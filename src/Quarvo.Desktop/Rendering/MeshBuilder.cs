@@ -173,7 +173,12 @@ internal sealed class MeshBuilder
         }
     }
 
-    /// <summary>Copies the triangles into raylib-owned memory and uploads them; the mesh is then freed by <c>UnloadMesh</c>/<c>UnloadModel</c>.</summary>
+    /// <summary>
+    /// Copies the triangles into raylib-owned memory and uploads them; the mesh is then freed by
+    /// <c>UnloadMesh</c>/<c>UnloadModel</c>. Corners alike in every attribute are stored once and the
+    /// triangles index them: a software rasteriser shades each stored vertex on the drawing thread, and
+    /// a smooth solid repeats each of its corners about six times.
+    /// </summary>
     public unsafe Mesh Build()
     {
         int count = positions.Count;
@@ -181,32 +186,73 @@ internal sealed class MeshBuilder
         {
             throw new InvalidOperationException("A mesh needs at least one triangle.");
         }
+        var (order, kept) = Weld();
+        // Indices are 16-bit: a mesh with more distinct corners stays a plain list of triangles.
+        bool indexed = kept.Count <= ushort.MaxValue + 1;
+        int stored = indexed ? kept.Count : count;
         var mesh = new Mesh
         {
-            VertexCount = count,
+            VertexCount = stored,
             TriangleCount = count / 3,
             // raylib frees these with its own allocator, so they must come from it.
-            Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
-            Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float))),
-            TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float))),
-            Colors = (byte*)Raylib.MemAlloc((uint)(count * 4)),
+            Vertices = (float*)Raylib.MemAlloc((uint)(stored * 3 * sizeof(float))),
+            Normals = (float*)Raylib.MemAlloc((uint)(stored * 3 * sizeof(float))),
+            TexCoords = (float*)Raylib.MemAlloc((uint)(stored * 2 * sizeof(float))),
+            Colors = (byte*)Raylib.MemAlloc((uint)(stored * 4)),
         };
-        for (int i = 0; i < count; i++)
+        for (int v = 0; v < stored; v++)
         {
-            mesh.Vertices[i * 3] = positions[i].X;
-            mesh.Vertices[i * 3 + 1] = positions[i].Y;
-            mesh.Vertices[i * 3 + 2] = positions[i].Z;
-            mesh.Normals[i * 3] = normals[i].X;
-            mesh.Normals[i * 3 + 1] = normals[i].Y;
-            mesh.Normals[i * 3 + 2] = normals[i].Z;
-            mesh.TexCoords[i * 2] = texCoords[i].X;
-            mesh.TexCoords[i * 2 + 1] = texCoords[i].Y;
-            mesh.Colors[i * 4] = shades[i];
-            mesh.Colors[i * 4 + 1] = shades[i];
-            mesh.Colors[i * 4 + 2] = shades[i];
-            mesh.Colors[i * 4 + 3] = 255;
+            int i = indexed ? kept[v] : v;
+            mesh.Vertices[v * 3] = positions[i].X;
+            mesh.Vertices[v * 3 + 1] = positions[i].Y;
+            mesh.Vertices[v * 3 + 2] = positions[i].Z;
+            mesh.Normals[v * 3] = normals[i].X;
+            mesh.Normals[v * 3 + 1] = normals[i].Y;
+            mesh.Normals[v * 3 + 2] = normals[i].Z;
+            mesh.TexCoords[v * 2] = texCoords[i].X;
+            mesh.TexCoords[v * 2 + 1] = texCoords[i].Y;
+            mesh.Colors[v * 4] = shades[i];
+            mesh.Colors[v * 4 + 1] = shades[i];
+            mesh.Colors[v * 4 + 2] = shades[i];
+            mesh.Colors[v * 4 + 3] = 255;
+        }
+        if (indexed)
+        {
+            mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(count * sizeof(ushort)));
+            for (int i = 0; i < count; i++) mesh.Indices[i] = (ushort)order[i];
         }
         Raylib.UploadMesh(&mesh, false);
         return mesh;
     }
+
+    /// <summary>
+    /// The corners stored once: for each corner of the triangle list, the index of its stored copy
+    /// (<c>Order</c>), and for each stored copy, the first corner it stands for (<c>Kept</c>).
+    /// </summary>
+    internal (int[] Order, List<int> Kept) Weld()
+    {
+        int count = positions.Count;
+        var order = new int[count];
+        var first = new Dictionary<Corner, int>(count);
+        var kept = new List<int>(count);
+        for (int i = 0; i < count; i++)
+        {
+            var corner = new Corner(positions[i], normals[i], texCoords[i], shades[i]);
+            if (!first.TryGetValue(corner, out var index))
+            {
+                index = kept.Count;
+                first.Add(corner, index);
+                kept.Add(i);
+            }
+            order[i] = index;
+        }
+        return (order, kept);
+    }
+
+    /// <summary>The corners of the triangle list as added, for checks.</summary>
+    internal IReadOnlyList<Vector3> Positions => positions;
+
+    internal IReadOnlyList<Vector3> Normals => normals;
+
+    private readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector2 TexCoord, byte Shade);
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Quarvo.Desktop.Rendering;
@@ -106,17 +105,8 @@ public static unsafe class MipmappedTexture
     {
         if (looked) return calls;
         looked = true;
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out var library)) return null;
-        if (NativeLibrary.TryGetExport(library, "glTexStorage2D", out var storage)
-            && NativeLibrary.TryGetExport(library, "glTexSubImage2D", out var sub)
-            && NativeLibrary.TryGetExport(library, "glGenTextures", out var gen)
-            && NativeLibrary.TryGetExport(library, "glDeleteTextures", out var delete)
-            && NativeLibrary.TryGetExport(library, "glBindTexture", out var bind)
-            && NativeLibrary.TryGetExport(library, "glGetError", out var error)
-            && NativeLibrary.TryGetExport(library, "glTexParameteriv", out var parameter))
-        {
-            calls = new GlCalls(storage, sub, gen, delete, bind, error, parameter);
-        }
+        if (GlLibrary.Find("glTexStorage2D", "glTexSubImage2D", "glGenTextures", "glDeleteTextures", "glBindTexture", "glGetError", "glTexParameteriv") is { } f)
+            calls = new GlCalls(f[0], f[1], f[2], f[3], f[4], f[5], f[6]);
         return calls;
     }
 

@@ -15,7 +15,7 @@ namespace Quarvo.Desktop.Rendering;
 internal sealed class TileFacePainter
 {
     /// <summary>Edge of a tile face, texture px.</summary>
-    public const int Size = 512;
+    public const int Size = 384;
 
     private const float Side = 0.06f * Size;
     private const float PriceCentre = 0.8f * Size;

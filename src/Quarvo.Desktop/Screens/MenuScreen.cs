@@ -12,14 +12,17 @@ namespace Quarvo.Desktop.Screens;
 public sealed class MenuScreen : IScreen
 {
     private readonly Action quit;
+    private readonly Quarvo.Net.Window.TableMenu tables;
     private readonly MenuBackdrop backdrop = new();
     private bool editing;
 
     /// <param name="quit">What the quit button does: ends the program.</param>
-    public MenuScreen(Action quit)
+    /// <param name="tables">The table screens, which outlive the menu's visits.</param>
+    public MenuScreen(Action quit, Quarvo.Net.Window.TableMenu tables)
     {
         this.quit = quit;
-        Overlay = new MenuOverlay(Ui, quit);
+        this.tables = tables;
+        Overlay = new MenuOverlay(Ui, quit, tables);
     }
 
     public UiRoot Ui { get; } = new();
@@ -30,7 +33,7 @@ public sealed class MenuScreen : IScreen
     public void Enter()
     {
         Ui.Clear();
-        Overlay = new MenuOverlay(Ui, quit);
+        Overlay = new MenuOverlay(Ui, quit, tables);
         Overlay.LoadTexts();
         Overlay.Refresh();
         backdrop.Reset();
@@ -41,6 +44,7 @@ public sealed class MenuScreen : IScreen
         var keys = NicknameKeyboard.Read();
         // The key that opened the editor this frame (Enter or Space on the focused name) is no typing.
         if (editing) Overlay.Feed(keys);
+        else if (Overlay.TableEntryFocused) Overlay.FeedTable(keys);
         editing = MenuController.instance is { showingKeyboard: true };
         Overlay.Rules.Feed(Panels.RulesInput.Read());
         Overlay.Refresh();

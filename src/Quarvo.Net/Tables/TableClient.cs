@@ -68,10 +68,26 @@ public sealed class TableClient : IDisposable
     public TableMatch? Match { get; private set; }
 
     /// <summary>How this peer's time at the table ended; <see cref="TableEnd.None"/> while it lasts.</summary>
-    public TableEnd Ended { get; private set; }
+    public TableEnd Ended => Result?.end ?? TableEnd.None;
 
     /// <summary>Why the host turned this peer away, when it did.</summary>
-    public RefusalReason? Refusal { get; private set; }
+    public RefusalReason? Refusal => Result?.refusal;
+
+    /// <summary>How this peer's time at the table ended, once it has; null while it lasts.</summary>
+    public TableResult? Result { get; private set; }
+
+    /// <summary>
+    /// Raised once, when this peer's time at the table ends: refused, the host gone, the connection
+    /// lost, left, or its seat's result (won, or lost: out or beaten). A peer that lost may watch on;
+    /// nothing after its first end is reported again.
+    /// </summary>
+    public event Action<TableResult>? Finished;
+
+    /// <summary>True while the host is connected; a peer that lost and watches on stays connected.</summary>
+    public bool Connected => host != null;
+
+    // Ended by leaving the host or losing it: the match is not run any further here.
+    private bool Stopped => Result is { end: not (TableEnd.Won or TableEnd.Lost or TableEnd.MatchOver) };
 
     /// <summary>Snapshots this peer started again from after its digest differed from the host's.</summary>
     public int Resyncs { get; private set; }
@@ -82,7 +98,7 @@ public sealed class TableClient : IDisposable
     /// <summary>Asks the host to apply <paramref name="action"/>, a move of this peer's own seat.</summary>
     public void Request(MatchAction action)
     {
-        if (host != null && Seat != 0 && Ended == TableEnd.None) host.Send(MessageCodec.Encode(new ActionRequest(action)), DeliveryMethod.ReliableOrdered);
+        if (host != null && Seat != 0 && Result == null) host.Send(MessageCodec.Encode(new ActionRequest(action)), DeliveryMethod.ReliableOrdered);
     }
 
     /// <summary>Sends raw bytes to the host as a message, as a test of the host's guard does.</summary>
@@ -94,7 +110,7 @@ public sealed class TableClient : IDisposable
         net.PollEvents();
         if (Match is not { } match || awaitingSnapshot) return;
         long run = 0;
-        while (run < maxFrames && Ended == TableEnd.None)
+        while (run < maxFrames && !Stopped)
         {
             // What the host did between steps, and the moves due at the coming step.
             while (stream.TryPeek(out var next))
@@ -122,6 +138,8 @@ public sealed class TableClient : IDisposable
             match.Host.Leap(match.Host.FrameDelta, null, limit - 1);
             run += match.Step - before;
             if (!CheckDigests(match)) return;
+            // Read only where the host's stream has been run to: a rebuilt match passes through its past again.
+            if (match.Step >= frontier && Seat != 0 && match.ResultOf(Seat) is { } result) Finish(new TableResult(result, match.Winner));
         }
         if (match.Step != reported && host != null)
         {
@@ -216,8 +234,9 @@ public sealed class TableClient : IDisposable
 
     private void OnDisconnected(NetPeer peer, DisconnectInfo info)
     {
-        if (Ended != TableEnd.None) return;
+        if (Stopped) return;
         var end = TableEnd.ConnectionLost;
+        RefusalReason? refusal = null;
         if (info.AdditionalData is { AvailableBytes: > 0 } data)
         {
             try
@@ -225,9 +244,9 @@ public sealed class TableClient : IDisposable
                 switch (MessageCodec.Decode(data.RawData.AsSpan(data.Position, data.AvailableBytes)))
                 {
                     case HostLeaving: end = TableEnd.HostLeft; break;
-                    case Refusal refusal:
+                    case Refusal refused:
                         end = TableEnd.Refused;
-                        Refusal = refusal.reason;
+                        refusal = refused.reason;
                         break;
                 }
             }
@@ -236,15 +255,23 @@ public sealed class TableClient : IDisposable
                 end = TableEnd.HostMisbehaved;
             }
         }
-        Ended = end;
         host = null;
-        Log.Info($"table {code}: left the table: {end}{(Refusal is { } r ? " (" + r + ")" : "")}");
+        if (Finish(new TableResult(end, 0, refusal))) Log.Info($"table {code}: left the table: {end}{(refusal is { } r ? " (" + r + ")" : "")}");
+    }
+
+    // The first end only: a later one (the host leaving after a loss) is not another end of this peer's.
+    private bool Finish(TableResult result)
+    {
+        if (Result != null) return false;
+        Result = result;
+        Finished?.Invoke(result);
+        return true;
     }
 
     private void Leave(TableEnd end, string reason)
     {
         Log.Info($"table {code}: leaving: {reason}");
-        Ended = end;
+        Finish(new TableResult(end));
         host?.Disconnect();
         host = null;
     }
@@ -255,7 +282,7 @@ public sealed class TableClient : IDisposable
     /// <summary>Stops at once without a word to the host, as a program that was killed does.</summary>
     public void Kill()
     {
-        Ended = TableEnd.Left;
+        Finish(new TableResult(TableEnd.Left));
         net.Stop(false);
         host = null;
     }

@@ -20,4 +20,13 @@ public enum TableEnd
 
     /// <summary>This peer left.</summary>
     Left,
+
+    /// <summary>The match ended with this peer's seat the last one playing.</summary>
+    Won,
+
+    /// <summary>This peer's seat went out, or the match ended with another seat the winner; the peer may watch on.</summary>
+    Lost,
+
+    /// <summary>The match ended at a table where this peer had no seat (a host that seats nobody).</summary>
+    MatchOver,
 }

@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
+using Quarvo.Match;
 using Quarvo.Match.Actions;
 using Quarvo.Net.Protocol;
 using Quarvo.Platform;
 using Quarvo.Presentation;
+using Quarvo.Profile;
 
 namespace Quarvo.Net.Tables;
 
@@ -73,7 +75,6 @@ public sealed class TableHost : IDisposable
         if (!net.Start(bind, IPAddress.IPv6None, port)) throw new InvalidOperationException($"the table cannot listen on port {port}");
     }
 
-    /// <summary>The table's set-up; once the match begins, with the nicknames of the people who took their seats before it.</summary>
     public TableSetup Setup { get; private set; }
 
     /// <summary>The code a person gives to join.</summary>
@@ -105,12 +106,61 @@ public sealed class TableHost : IDisposable
     /// <summary>Peers connected now, seated or not.</summary>
     public int PeerCount => peers.Count;
 
+    /// <summary>
+    /// The seat the host's own person plays (a person's seat of the set-up), whose result
+    /// <see cref="Finished"/> reports; 0 when it seats nobody. Set it before peers join: no peer is
+    /// seated there, and the host's person moves with <see cref="Play"/>.
+    /// </summary>
+    public int HostSeat
+    {
+        get => hostSeat;
+        set
+        {
+            if (value != 0 && !seats.ContainsKey(value)) throw new ArgumentException($"seat {value} is no person's seat of this table", nameof(value));
+            if (value != 0 && seats[value].Peer != null) throw new InvalidOperationException($"a peer plays seat {value} already");
+            hostSeat = value;
+            // A token nobody was given keeps the seat from every peer's hello.
+            if (value != 0 && seats[value].Token.Length == 0) seats[value].Token = TableCodes.NewSeatToken();
+        }
+    }
+
+    private int hostSeat;
+
+    /// <summary>
+    /// A move of the host's own person (<see cref="HostSeat"/>), checked by the legality query for that
+    /// seat and applied at the next step, then sent to every peer as a peer's move is. False, and
+    /// nothing applied, when it is not that seat's or not allowed now.
+    /// </summary>
+    public bool Play(MatchAction action)
+    {
+        if (hostSeat == 0 || action.player != hostSeat || Match is not { Over: false } match || match.Seat(hostSeat) is not { remote: true }
+            || !match.LegalFor(hostSeat).Contains(action)) return false;
+        requested.Add(action);
+        match.ApplyNextStep(action);
+        return true;
+    }
+
+    /// <summary>How the table ended for the host, once it has; null while it lasts.</summary>
+    public TableResult? Result { get; private set; }
+
+    /// <summary>
+    /// Raised once, when the table ends for the host: its seat's result (won, or lost: out or beaten),
+    /// the match over at a table where it seats nobody, or the host leaving (<see cref="TableEnd.Left"/>).
+    /// </summary>
+    public event Action<TableResult>? Finished;
+
+    private void Finish(TableResult result)
+    {
+        if (Result != null) return;
+        Result = result;
+        Log.Info($"table {Code}: ended for the host: {result.end}");
+        Finished?.Invoke(result);
+    }
+
     /// <summary>Starts the match on this thread's new engine and sends it to every seated peer.</summary>
     public void Begin()
     {
         if (Match != null) return;
-        // The people seated now play under their own names; their seats were laid out before they came.
-        Setup = Setup with { seats = Setup.seats.Select(s => seats.TryGetValue(s.id, out var taken) && taken.Nickname.Length > 0 ? s with { nickname = taken.Nickname } : s).ToList() };
         Match = TableMatch.Start(Setup);
         Match.TurnStarted += _ => turnBegan = true;
         var actions = MatchActions.instance!;
@@ -161,6 +211,7 @@ public sealed class TableHost : IDisposable
             Flush(match);
         }
         if (run > 0) ranAt = watch.Elapsed.TotalSeconds;
+        if (match.ResultOf(HostSeat) is { } result) Finish(new TableResult(result, match.Winner));
         // Sent now rather than at the library's next tick: the peers are held until they hear it.
         net.TriggerUpdate();
         return run;
@@ -255,10 +306,10 @@ public sealed class TableHost : IDisposable
         var back = seat!.Token.Length > 0;
         if (!back) seat.Token = TableCodes.NewSeatToken();
         seat.Peer = peer;
+        seat.Nickname = Core.CleanNickname(hello.nickname);
         peer.Seat = seat.Seat;
         peer.ProgressAt = watch.Elapsed.TotalSeconds;
         var nickname = Core.CleanNickname(hello.nickname);
-        if (Match == null) seat.Nickname = nickname;
         Log.Info($"table {Code}: seat {seat.Seat} {(back ? "taken back" : "taken")} by peer {peer.Peer.Id}");
         Send(peer, new Welcome(seat.Seat, seat.Token));
         if (Match is { } match)
@@ -270,6 +321,25 @@ public sealed class TableHost : IDisposable
             Send(peer, new SnapshotMessage(Snapshot()));
         }
     }
+
+    /// <summary>
+    /// Before the match begins: the lobby changed its seats. A seated person keeps a seat that is still
+    /// a person's; one whose seat was closed or given to a bot is let go.
+    /// </summary>
+    public void Reseat(TableSetup setup)
+    {
+        if (Match != null) throw new InvalidOperationException("the table's match has begun");
+        foreach (var gone in seats.Keys.Where(id => !setup.seats.Any(s => s.id == id && s.person)).ToList())
+        {
+            if (seats[gone].Peer is { } peer) Drop(peer, "its seat was closed in the lobby");
+            seats.Remove(gone);
+        }
+        foreach (var s in setup.seats.Where(s => s.person && !seats.ContainsKey(s.id))) seats[s.id] = new TableSeatState(s.id);
+        Setup = setup;
+    }
+
+    /// <summary>The cleaned nickname of the person who took seat <paramref name="seat"/>, or null.</summary>
+    public string? NicknameOf(int seat) => seats.TryGetValue(seat, out var s) && s.Peer != null ? s.Nickname : null;
 
     private void Request(HostedPeer peer, MatchAction action)
     {
@@ -326,6 +396,33 @@ public sealed class TableHost : IDisposable
         foreach (var peer in peers.Values.Where(p => p.Seat != 0)) peer.Peer.Send(bytes, DeliveryMethod.ReliableOrdered);
     }
 
+    /// <summary>
+    /// The table's match as a saved match to continue offline, as the menu continues one: seat
+    /// <paramref name="seat"/> becomes the local human with the profile's id <paramref name="profileId"/>,
+    /// every other seat a bot (a person's at Medium, as when it leaves). The match stands as at its
+    /// last settled moment, or as the turn under way began. Null when there is nothing to continue:
+    /// no match begun, the match over, the seat out or alone. Call it from the host's thread, before
+    /// or after <see cref="Close"/>, and store it with the profile's saved-match storage.
+    /// </summary>
+    public SavedGame? SavedMatch(int seat, int profileId)
+    {
+        if (Match is not { Over: false } match || !match.Engine.gameStarted) return null;
+        var game = match.Engine.currentGame!;
+        if (match.Seat(seat) is not { status: PlayerStatusEnum.Playing } || game.players.Count(p => p.status == PlayerStatusEnum.Playing) < 2) return null;
+        if (match.Engine.saving.Continuable() is not { } taken) return null;
+        // A copy: the turn's start is the engine's own record, kept for the next save.
+        var record = System.Text.Json.JsonSerializer.Deserialize<SavedGame>(StoredJson.Serialize(taken), StoredJson.Options)!;
+        foreach (var p in record.players)
+        {
+            // The profile's id may already name another seat: that one takes the seat's id instead.
+            if (p.id == profileId && p.id != seat) p.id = seat;
+            else if (p.id == seat) p.id = profileId;
+            // The people's seats already play at Medium, the level their bots take.
+            p.bot = p.id != profileId;
+        }
+        return record;
+    }
+
     /// <summary>Ends the table: every peer is told the host is leaving, and the match stops.</summary>
     public void Close()
     {
@@ -334,6 +431,7 @@ public sealed class TableHost : IDisposable
         peers.Clear();
         net.PollEvents();
         Log.Info($"table {Code}: closed by the host");
+        Finish(new TableResult(TableEnd.Left, Match?.Winner ?? 0));
     }
 
     public void Dispose()

@@ -12,8 +12,10 @@ namespace Quarvo.Net.Tables;
 /// <summary>
 /// A table's match on an engine of its own: a fresh headless host built the same way on every peer
 /// from the table's set-up, so the same stream of applied actions gives the same match everywhere.
-/// It has no local seat; a person's seat is played through the bot path of the match, its moves
-/// arriving from the table. Use it from the thread that made it: the engine's components are per thread.
+/// It has no local seat; a person's seat (<c>PlayerBasic.remote</c>) makes its own moves, arriving
+/// from the table and checked by the legality query for that seat, which reads the match alone; the
+/// bot driver only keeps its turn's course (the throw again after a double). Use it from the thread
+/// that made it: the engine's components are per thread.
 /// </summary>
 public sealed class TableMatch : IDisposable
 {
@@ -42,6 +44,19 @@ public sealed class TableMatch : IDisposable
 
     /// <summary>True once the match has ended.</summary>
     public bool Over => Engine.matchOver;
+
+    /// <summary>The seat left playing when the match ended; 0 while it runs, or when nobody is.</summary>
+    public int Winner => Over ? Engine.currentGame?.players.FirstOrDefault(p => p.status == PlayerStatusEnum.Playing)?.id ?? 0 : 0;
+
+    /// <summary>
+    /// Where seat <paramref name="seat"/> stands as a result: lost once it is out or another seat won,
+    /// won once the match ended with it playing, null while it plays on.
+    /// </summary>
+    public TableEnd? ResultOf(int seat)
+    {
+        if (Over) return Winner == seat && seat != 0 ? TableEnd.Won : Seat(seat) == null ? TableEnd.MatchOver : TableEnd.Lost;
+        return Seat(seat) is { status: not PlayerStatusEnum.Playing } ? TableEnd.Lost : null;
+    }
 
     /// <summary>Sets the table's match up on a new engine and brings it to its first step.</summary>
     public static TableMatch Start(TableSetup setup)
@@ -108,7 +123,14 @@ public sealed class TableMatch : IDisposable
         player.difficulty = (int)IADiff.Medium;
         if (player.status != PlayerStatusEnum.Playing || IAController.instance is not { } bots) return;
         if (ActionLegality.OfferTo(engine, player) is { } offer) engine.trades.AskBot(offer.transactionId, seat);
+        // An offer the person left composed goes with it: the bot composes its own.
+        if (Trading.OfferDraft.Of(engine, player) is { } draft) Trading.OfferDraft.Cancel(engine, draft);
         if (engine.currentPlayer != player || !engine.gameStarted) return;
+        if (bots.jailChoiceFor == seat)
+        {
+            bots.JailChoiceToBot(player);
+            return;
+        }
         if (engine.dice1 is { thrown: false } && engine.dice2 is { thrown: false }) bots.InitBotTurn();
         else if (engine.purchase.Answerable) bots.StartRoutine(bots.ManagePropertyPurchase());
         else bots.CheckNextTurnIA(0f);

@@ -12,6 +12,6 @@ internal sealed class TableSeatState
 
     public HostedPeer? Peer;
 
-    /// <summary>The cleaned nickname of the person who took the seat before the match began; empty otherwise.</summary>
+    /// <summary>The cleaned nickname its person gave at hello.</summary>
     public string Nickname = "";
 }

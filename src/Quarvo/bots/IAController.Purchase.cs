@@ -13,6 +13,8 @@ public sealed partial class IAController
     /// <summary>A bot's answer to the purchase offer: buy what it can afford and wants, else auction.</summary>
     public IEnumerator ManagePropertyPurchase()
     {
+        // A person's seat answers the offer itself.
+        if (GameController.instance?.currentPlayer is { remote: true }) yield break;
         yield return new WaitForSeconds(2.5f);
         var engine = GameController.instance!;
         var me = engine.currentPlayer;

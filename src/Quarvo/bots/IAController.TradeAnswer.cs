@@ -15,6 +15,8 @@ public sealed partial class IAController
     {
         var engine = GameController.instance!;
         engine.timers?.InitTimer(botID, TimerController.AnswerSeconds, TimerType.AnswerTrade);
+        // A person's seat answers by itself before its countdown runs out.
+        if (engine.Participant(botID) is { remote: true }) yield break;
         yield return new WaitForSeconds(0.5f);
         var game = engine.currentGame;
         var bot = engine.Participant(botID);

@@ -36,7 +36,10 @@ public sealed partial class IAController : Component
         var bot = GameController.instance?.currentPlayer;
         if (bot == null) return;
         currentIAId = bot.id;
-        if (bot.turnsInJail <= 0) StartRoutine(ThrowDices(ThrowDelay));
+        jailChoiceFor = 0;
+        // A person in jail chooses its way out, as the local human does on its panel.
+        if (bot.remote && bot.turnsInJail > 0 && bot.doublesInRow == 0) AwaitJailChoice(bot);
+        else if (bot.turnsInJail <= 0 || bot.remote) StartRoutine(ThrowDices(ThrowDelay));
         else StartRoutine(ManageJailLogic());
         TickBlockers(bot);
     }

@@ -13,7 +13,7 @@ namespace Quarvo.Presentation;
 public sealed class Trading
 {
     /// <summary>Tile rows per side; an offer never holds more tiles on a side.</summary>
-    public const int RowsPerSide = 5;
+    public const int RowsPerSide = OfferDraft.RowsPerSide;
 
     /// <summary>The small and the big step of the amount buttons.</summary>
     public const int SmallStep = 10, BigStep = 100;

@@ -8,6 +8,16 @@ namespace Quarvo;
 /// <summary>The profile, storage and rule helpers.</summary>
 public static partial class Core
 {
+    // Each engine on a thread plays its own profile: a network table's match beside the window's menu must not replace the player's.
+    static Core()
+    {
+        EngineScope.Keep(() => player, value => player = (Player?)value);
+        EngineScope.Keep(() => lastProfileSave, value => lastProfileSave = value is DateTime at ? at : default);
+        EngineScope.Keep(() => lastGameSave, value => lastGameSave = (DateTime?)value);
+        EngineScope.Keep(() => internetStatusField, value => internetStatusField = value is Lobby.InternetStatus status ? status : default);
+        EngineScope.Keep(() => internetChecked, value => internetChecked = value is true);
+    }
+
     /// <summary>Preferences key of the stored profile (encrypted JSON text).</summary>
     public const string ProfileKey = "PDATA";
 

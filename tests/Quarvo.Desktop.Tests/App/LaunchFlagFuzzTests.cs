@@ -36,6 +36,7 @@ public class LaunchFlagFuzzTests : IDisposable
         ("--panel-shots", Kind.OutputFolder, Array.Empty<string>()),
         ("--until-panels", Kind.Value, new[] { "--panel-shots", Root }),
         ("--time-scale", Kind.Value, Array.Empty<string>()),
+        ("--msaa", Kind.Value, Array.Empty<string>()),
         ("--events", Kind.OutputFile, Array.Empty<string>()),
         ("--record", Kind.OutputFile, Array.Empty<string>()),
         ("--replay", Kind.InputFile, Array.Empty<string>()),

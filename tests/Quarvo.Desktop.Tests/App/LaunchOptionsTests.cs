@@ -95,6 +95,7 @@ public class LaunchOptionsTests : IDisposable
     [InlineData("--until-panels card", "--until-panels needs --panel-shots")]
     [InlineData("--click Play", "--click needs a valid value")]
     [InlineData("--time-scale 30", "--time-scale needs a valid value")]
+    [InlineData("--msaa 3", "--msaa needs a valid value")]
     [InlineData("--size 1280", "--size needs a valid value")]
     [InlineData("--size 320x200", "--size needs a valid value")]
     [InlineData("--size -1280x720", "--size needs a valid value")]

@@ -25,12 +25,21 @@ internal sealed class MenuHarness : IDisposable
         Host.Boot(Scenes.Menu);
         profile?.Invoke(Core.Player);
         Menu.RefreshUI();
-        Overlay = new MenuOverlay(Ui, () => Quits++);
+        Overlay = new MenuOverlay(Ui, () => Quits++, Tables);
         Overlay.LoadTexts();
         Frame();
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The table screens, on 127.0.0.1 only.</summary>
+    public Quarvo.Net.Window.TableMenu Tables { get; } = new(new Quarvo.Net.Window.TableSettings
+    {
+        Bind = System.Net.IPAddress.Loopback,
+        TablePort = 0,
+        DiscoveryAddress = System.Net.IPAddress.Loopback,
+        InCi = true,
+    });
 
     public UiRoot Ui { get; } = new();
 
@@ -52,7 +61,9 @@ internal sealed class MenuHarness : IDisposable
     {
         Ui.Update(pointer ?? PointerState.Idle(Rest), controlKeys ?? UiKeys.None, Host.FrameDelta);
         Host.Frame();
+        Tables.Pump(Host.FrameDelta);
         Overlay.Feed(keys ?? NicknameKeys.None);
+        Overlay.FeedTable(keys ?? NicknameKeys.None);
         Overlay.Refresh();
     }
 
@@ -103,6 +114,7 @@ internal sealed class MenuHarness : IDisposable
 
     public void Dispose()
     {
+        Tables.Dispose();
         Host.Dispose();
         Core.Player = new Player();
     }

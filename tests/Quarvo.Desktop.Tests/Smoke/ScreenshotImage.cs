@@ -41,6 +41,16 @@ public sealed class ScreenshotImage
         return all.Count == 0 ? 0 : all.Count(match) / (double)all.Count;
     }
 
+    /// <summary>Share (0..1) of a region's pixels whose colour differs from <paramref name="other"/>'s by more than <paramref name="tolerance"/> in a channel.</summary>
+    public double DifferingShare(ScreenshotImage other, float left, float top, float right, float bottom, int tolerance = 24)
+    {
+        Assert.Equal((Width, Height), (other.Width, other.Height));
+        var mine = Region(left, top, right, bottom).ToList();
+        var theirs = other.Region(left, top, right, bottom).ToList();
+        var differing = mine.Zip(theirs).Count(p => Math.Abs(p.First.R - p.Second.R) > tolerance || Math.Abs(p.First.G - p.Second.G) > tolerance || Math.Abs(p.First.B - p.Second.B) > tolerance);
+        return mine.Count == 0 ? 0 : differing / (double)mine.Count;
+    }
+
     private IEnumerable<Color> Region(float left, float top, float right, float bottom)
     {
         for (var y = (int)(top * Height); y < (int)(bottom * Height); y++)

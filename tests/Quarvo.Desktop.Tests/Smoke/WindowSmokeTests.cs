@@ -7,21 +7,25 @@ public class WindowSmokeTests
     private static bool IsPale(Raylib_cs.Color c) =>
         0.299 * c.R + 0.587 * c.G + 0.114 * c.B > 150 && Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) < 60;
 
-    [Fact]
-    public void Pressing_Play_opens_the_lit_board_and_the_screenshot_shows_it()
+    // Frames drawn straight into the window, and drawn multisampled and resolved into it (made anew at a new size).
+    [Theory]
+    [InlineData("0", 1280, 720, "drawn without antialiasing")]
+    [InlineData("4", 1600, 900, "antialiased with 4 samples")]
+    public void Pressing_Play_opens_the_lit_board_and_the_screenshot_shows_it(string samples, int width, int height, string graphics)
     {
         using var run = new DesktopRun();
         var shot = run.PathInData("board.png");
 
-        run.Run("--seed", "7", "--click", "Play@1.5", "--screenshot", shot, "--at", "4", "--quit-after", "4.5");
+        run.Run("--seed", "7", "--msaa", samples, "--click", "Play@1.5", "--resize", $"{width}x{height}@2.5", "--screenshot", shot, "--at", "4", "--quit-after", "4.5");
 
         Assert.True(run.ExitCode == 0, run.Output);
         var log = run.LogText;
+        Assert.Contains(graphics, log);
         Assert.True(log.IndexOf("showing the menu", StringComparison.Ordinal) is >= 0 and var menuAt
                     && log.IndexOf("showing the board", menuAt, StringComparison.Ordinal) is >= 0 and var boardAt
                     && log.IndexOf("screenshot saved", boardAt, StringComparison.Ordinal) >= 0, log);
         var image = new ScreenshotImage(shot);
-        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.Equal((width, height), (image.Width, image.Height));
         Assert.True(image.DistinctColours(0, 0, 1, 1) > 500, "the screenshot is nearly blank");
         Assert.True(image.Share(0.3f, 0.4f, 0.7f, 0.8f, IsPale) > 0.3, "the board's tiles are not in view");
     }

@@ -1,4 +1,5 @@
 using System.Net;
+using Quarvo.Match.Actions;
 using Quarvo.Net.Tables;
 
 namespace Quarvo.Tests.Net;
@@ -9,13 +10,21 @@ internal sealed class LoopbackPerson : IDisposable
     private readonly Thread thread;
     private volatile bool stop;
 
-    public LoopbackPerson(IPEndPoint address, string name, string code = LoopbackTable.Code, string token = "", Func<TableClient, bool>? killWhen = null)
+    // The step the host cuts the match at, when it does: this peer is done once it has run there.
+    private readonly long stopAt;
+
+    public LoopbackPerson(IPEndPoint address, string name, string code = LoopbackTable.Code, string token = "", Func<TableClient, bool>? killWhen = null,
+        Func<TableMatch, int, MatchAction?>? script = null, long stopAt = long.MaxValue)
     {
-        thread = new Thread(() => Run(address, name, code, token, killWhen)) { IsBackground = true, Name = "person " + name };
+        this.stopAt = stopAt;
+        thread = new Thread(() => Run(address, name, code, token, killWhen, script)) { IsBackground = true, Name = "person " + name };
         thread.Start();
     }
 
     public volatile bool Done;
+
+    /// <summary>Every end the client reported, in order.</summary>
+    public List<TableResult> Results { get; } = new();
     public List<string> Lines { get; private set; } = new();
     public TableEnd Ended;
     public Quarvo.Net.Protocol.RefusalReason? Refusal;
@@ -28,12 +37,13 @@ internal sealed class LoopbackPerson : IDisposable
     /// <summary>Set by a test: changes this peer's own copy of the match once, as a fault would.</summary>
     public volatile bool Corrupt;
 
-    private void Run(IPEndPoint address, string name, string code, string token, Func<TableClient, bool>? killWhen)
+    private void Run(IPEndPoint address, string name, string code, string token, Func<TableClient, bool>? killWhen, Func<TableMatch, int, MatchAction?>? moves)
     {
         try
         {
             using var client = new TableClient(address, code, name, token);
-            var script = new ScriptedPerson();
+            var script = new ScriptedPerson(moves);
+            client.Finished += result => Results.Add(result);
             while (!stop)
             {
                 client.Pump(600);
@@ -55,7 +65,8 @@ internal sealed class LoopbackPerson : IDisposable
                     Done = true;
                     return;
                 }
-                if (client.Ended != TableEnd.None || client.Match is { Over: true } && client.Match.Step >= client.Frontier)
+                // Off the table, or the match run to its end; a seat that lost watches on to the end.
+                if (client.Result is { end: not (TableEnd.Won or TableEnd.Lost) } || client.Match is { Over: true } && client.Match.Step >= client.Frontier || client.Match?.Step >= stopAt)
                 {
                     Ended = client.Ended;
                     Refusal = client.Refusal;

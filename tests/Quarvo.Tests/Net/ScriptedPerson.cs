@@ -12,6 +12,10 @@ internal sealed class ScriptedPerson
 {
     private MatchAction? sent;
     private long sentAt = -1;
+    private readonly Func<TableMatch, int, MatchAction?>? choose;
+
+    /// <summary>With <paramref name="choose"/>, the script picks its moves by it instead.</summary>
+    public ScriptedPerson(Func<TableMatch, int, MatchAction?>? choose = null) => this.choose = choose;
 
     public int Requests { get; private set; }
 
@@ -19,7 +23,7 @@ internal sealed class ScriptedPerson
     {
         if (client.Match is not { } match || client.Seat == 0 || match.Over) return;
         var legal = match.LegalFor(client.Seat);
-        var move = legal.FirstOrDefault(a => a is RejectTrade) ?? legal.FirstOrDefault(a => a is ThrowDice) ?? legal.FirstOrDefault(a => a is SendToAuction)
+        var move = choose != null ? choose(match, client.Seat) : legal.FirstOrDefault(a => a is RejectTrade) ?? legal.FirstOrDefault(a => a is ThrowDice) ?? legal.FirstOrDefault(a => a is SendToAuction)
             ?? legal.FirstOrDefault(a => a is UseFreeExitCard or PayJailFine)
             ?? (match.Seat(client.Seat)!.money > 500 ? legal.FirstOrDefault(a => a is Build) : null) ?? legal.FirstOrDefault(a => a is EndTurn);
         // One request per move; the same one again only once the host has had time to apply it.

@@ -27,6 +27,15 @@ public class TablePlayTests
         Assert.Equal(table.Lines, ana.Lines);
         Assert.Equal(table.Lines, bo.Lines);
         Assert.Equal(new[] { TableFixtures.PersonA, TableFixtures.PersonB }, new[] { ana.Seat, bo.Seat }.Order());
+        // Each peer hears its own end once: the winner's seat won, every other lost (out before the end, or beaten at it).
+        var winner = Assert.Single(table.HostResults) is { end: TableEnd.MatchOver } hostEnd ? hostEnd.winner : -1;
+        Assert.Contains(winner, new[] { TableFixtures.PersonA, TableFixtures.PersonB, TableFixtures.Bot });
+        foreach (var person in new[] { ana, bo })
+        {
+            var result = Assert.Single(person.Results);
+            Assert.Equal(person.Seat == winner ? TableEnd.Won : TableEnd.Lost, result.end);
+            Assert.True(result.winner == winner || result is { end: TableEnd.Lost, winner: 0 }, result.ToString());
+        }
     }
 }
 
@@ -134,5 +143,68 @@ public class TableLeavingTests
         WaitFor(() => ana.Done && bo.Done, "the peers did not hear the host leave", 20);
         Assert.Equal(TableEnd.HostLeft, ana.Ended);
         Assert.Equal(TableEnd.HostLeft, bo.Ended);
+    }
+}
+
+// Each peer's end of a table comes once, whatever follows it.
+public class TableEndTests
+{
+    private static void WaitFor(Func<bool> done, string what, int seconds = 120)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > end) throw new TimeoutException(what);
+            Thread.Sleep(5);
+        }
+    }
+
+    [Fact]
+    public void The_host_leaving_is_each_peers_one_end_and_the_hosts_own_is_that_it_left()
+    {
+        using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(), seatsToBegin: 2);
+        using var ana = new LoopbackPerson(table.Address, "Ana");
+        using var bo = new LoopbackPerson(table.Address, "Bo");
+        WaitFor(() => table.HostStep > 5_000, "the match did not start");
+        table.CloseNow = true;
+        WaitFor(() => ana.Done && bo.Done, "the peers did not hear the host leave", 20);
+        Assert.Equal(new[] { new TableResult(TableEnd.HostLeft) }, ana.Results);
+        Assert.Equal(new[] { new TableResult(TableEnd.HostLeft) }, bo.Results);
+        Assert.Equal(TableEnd.Left, Assert.Single(table.HostResults).end);
+    }
+
+    [Fact]
+    public void A_refusal_is_the_peers_one_end_with_its_reason()
+    {
+        using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(), seatsToBegin: 2);
+        using var stranger = new LoopbackPerson(table.Address, "Eve", "WRONG1");
+        WaitFor(() => stranger.Done, "the peer was not turned away", 20);
+        Assert.Equal(new[] { new TableResult(TableEnd.Refused, 0, Quarvo.Net.Protocol.RefusalReason.TableCode) }, stranger.Results);
+    }
+
+    // A peer whose result is in stays at the table to watch; the host closing after it is no second end.
+    [Fact]
+    public void A_peers_result_is_its_one_end_even_when_the_host_leaves_after_it()
+    {
+        using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(), seatsToBegin: 2);
+        using var bo = new LoopbackPerson(table.Address, "Bo");
+        using var ana = new TableClient(table.Address, LoopbackTable.Code, "Ana");
+        var results = new List<TableResult>();
+        ana.Finished += results.Add;
+        var script = new ScriptedPerson();
+        var end = DateTime.UtcNow.AddSeconds(120);
+        while (ana.Result == null && DateTime.UtcNow < end)
+        {
+            ana.Pump(600);
+            script.Act(ana);
+        }
+        Assert.Contains(ana.Ended, new[] { TableEnd.Won, TableEnd.Lost });
+        Assert.True(ana.Connected);
+        table.CloseNow = true;
+        end = DateTime.UtcNow.AddSeconds(20);
+        while (ana.Connected && DateTime.UtcNow < end) ana.Pump(600);
+        Assert.False(ana.Connected);
+        Assert.Single(results);
+        Assert.Equal(results[0], ana.Result);
     }
 }

@@ -18,14 +18,20 @@ public sealed class MenuOverlay
 {
     private readonly StarRow stars = new();
     private readonly DailyRewardArt dailyArt = new();
+    private readonly Quarvo.Net.Window.TableMenu tables;
 
     /// <param name="ui">The root the widgets are added to, in drawing order.</param>
     /// <param name="quit">What the quit button does.</param>
-    public MenuOverlay(UiRoot ui, Action quit)
+    /// <param name="tables">The table screens: hosting and joining a table.</param>
+    public MenuOverlay(UiRoot ui, Action quit, Quarvo.Net.Window.TableMenu tables)
     {
         ArgumentNullException.ThrowIfNull(ui);
-        Mode = ui.Add(new ModePanel(quit));
+        ArgumentNullException.ThrowIfNull(tables);
+        this.tables = tables;
+        Mode = ui.Add(new ModePanel(quit, tables));
         Lobby = ui.Add(new LobbyPanel());
+        HostTable = ui.Add(new TableHostPanel(tables));
+        JoinTable = ui.Add(new TableJoinPanel(tables));
         Profile = ui.Add(new ProfileCorner());
         FreeCoins = ui.Add(new FreeCoinsCorner());
         Nickname = ui.Add(new NicknameEditor(Profile.Nickname.AbsoluteBounds, Profile.Bounds.Y + Profile.Bounds.Height + 14f));
@@ -43,6 +49,7 @@ public sealed class MenuOverlay
         Daily = ui.Add(new PromptPanel(dailyArt, null, () => MenuController.instance?.ClaimDailyReward()));
         Prize = ui.Add(new Panels.Rewards.PrizeCard(Platform.Scenes.Menu));
         ConnectionLost = ui.Add(new PromptPanel(new Widget(), null, () => MenuController.instance?.CloseConnectionLost()));
+        TableNotice = ui.Add(new PromptPanel(new Widget(), null, tables.CloseNotice));
         PopUps = ui.Add(new PopUpStack());
         // Last, so it lies over any other prompt that opens with the menu.
         StoreNotice = ui.Add(new PromptPanel(new StoreNoticeArt(), null, () => MenuController.instance?.CloseStoreNotice()));
@@ -53,6 +60,18 @@ public sealed class MenuOverlay
     public ModePanel Mode { get; }
 
     public LobbyPanel Lobby { get; }
+
+    /// <summary>The lobby of a table this window hosts.</summary>
+    public TableHostPanel HostTable { get; }
+
+    /// <summary>The tables found nearby and the entry of any table's address and code.</summary>
+    public TableJoinPanel JoinTable { get; }
+
+    /// <summary>Why a table was left or turned this window away; one answer closes it.</summary>
+    public PromptPanel TableNotice { get; }
+
+    /// <summary>True while an entry of the join screen takes the typing.</summary>
+    public bool TableEntryFocused => JoinTable.IsOpen && tables.View.focused != Quarvo.Lobby.TableField.None;
 
     public ProfileCorner Profile { get; }
 
@@ -107,6 +126,8 @@ public sealed class MenuOverlay
     {
         Mode.LoadTexts();
         Lobby.LoadTexts();
+        HostTable.LoadTexts();
+        JoinTable.LoadTexts();
         Profile.LoadTexts();
         FreeCoins.LoadTexts();
         RewardsPage.LoadTexts();
@@ -127,6 +148,10 @@ public sealed class MenuOverlay
         var menu = MenuController.instance;
         Mode.Refresh(menu);
         Lobby.Refresh(menu);
+        HostTable.Refresh(menu);
+        JoinTable.Refresh(menu != null, menu?.Host.Clock.RealTime ?? 0.0);
+        TableNotice.SetTexts(T("TABLE_NOTICE_TITLE"), Quarvo.Lobby.TableTexts.Of(tables.View.notice), "", T("TABLE_NOTICE_OK"));
+        TableNotice.Refresh(menu == null ? null : tables.View.panelNotice);
         Profile.Refresh(menu);
         FreeCoins.Refresh(menu);
         RewardsPage.Refresh(menu);
@@ -153,6 +178,17 @@ public sealed class MenuOverlay
 
     /// <summary>Hands this frame's keys to the nickname editor when it is open.</summary>
     public void Feed(NicknameKeys keys) => NicknameEditor.Feed(MenuController.instance, keys);
+
+    /// <summary>Hands this frame's keys to the join screen's focused entry: Enter in the address goes on to the code, in the code it joins.</summary>
+    public void FeedTable(NicknameKeys keys)
+    {
+        if (!TableEntryFocused) return;
+        if (keys.Typed.Length > 0) tables.Type(keys.Typed);
+        if (keys.Erase) tables.Erase();
+        if (keys.Cancel) tables.Focus(Quarvo.Lobby.TableField.None);
+        else if (keys.Finish && tables.View.focused == Quarvo.Lobby.TableField.Address) tables.Focus(Quarvo.Lobby.TableField.Code);
+        else if (keys.Finish) tables.Join();
+    }
 
     private static string T(string key) => GameMultiLang.GetTraduction(key);
 }

@@ -10,6 +10,12 @@ public enum ModeIcon
     Table,
 
     Globe,
+
+    /// <summary>A dot sending rings both ways: a table others can join.</summary>
+    Beacon,
+
+    /// <summary>An arrow going into a ring: joining a table.</summary>
+    Doorway,
     Bag,
 
     /// <summary>A gaming chip.</summary>

@@ -32,6 +32,8 @@ internal static class ModeIcons
                     PawnSilhouette.Draw(ctx, PawnShapes[i], s.R(0.02f + i * 0.24f, 0.14f + (i % 2) * 0.08f, 0.24f, 0.72f), faded ? color : PawnColors[i]);
                 break;
             case ModeIcon.Globe: Globe(ctx, s, color); break;
+            case ModeIcon.Beacon: Beacon(ctx, s, color); break;
+            case ModeIcon.Doorway: Doorway(ctx, s, color); break;
             case ModeIcon.Bag: Bag(ctx, s, color); break;
             case ModeIcon.Chip: Chip(ctx, s, color); break;
             default: Gift(ctx, s, color); break;
@@ -60,6 +62,30 @@ internal static class ModeIcons
             chord[1] = centre + new Vector2(half, y * r);
             ArtShapes.Stroke(ctx, chord, line * 0.8f, color);
         }
+    }
+
+    private static void Beacon(UiDrawContext ctx, IconSquare s, Color color)
+    {
+        var centre = s.P(0.5f, 0.5f);
+        ArtShapes.Circle(ctx, centre, s.L(0.1f), color);
+        for (int i = 1; i <= 2; i++)
+        {
+            float inner = s.L(0.1f + 0.14f * i), outer = inner + s.L(0.055f);
+            var ring = i == 1 ? color : RgbaColor.Scale(color, 0.8f);
+            ArtShapes.Ring(ctx, centre, inner, outer, ring, -45f, 45f);
+            ArtShapes.Ring(ctx, centre, inner, outer, ring, 135f, 225f);
+        }
+        Span<Vector2> stand = stackalloc Vector2[] { s.P(0.44f, 0.58f), s.P(0.56f, 0.58f), s.P(0.62f, 0.9f), s.P(0.38f, 0.9f) };
+        ArtShapes.Polygon(ctx, stand, RgbaColor.Scale(color, 0.75f));
+    }
+
+    private static void Doorway(UiDrawContext ctx, IconSquare s, Color color)
+    {
+        var centre = s.P(0.6f, 0.5f);
+        ArtShapes.Ring(ctx, centre, s.L(0.27f), s.L(0.33f), color);
+        Span<Vector2> shaft = stackalloc Vector2[] { s.P(0.06f, 0.5f), s.P(0.5f, 0.5f) };
+        ArtShapes.Stroke(ctx, shaft, s.L(0.09f), RgbaColor.Scale(color, 0.85f));
+        ArtShapes.Triangle(ctx, s.P(0.46f, 0.34f), s.P(0.7f, 0.5f), s.P(0.46f, 0.66f), color);
     }
 
     private static void Bag(UiDrawContext ctx, IconSquare s, Color color)

@@ -8,8 +8,8 @@ using Raylib_cs;
 namespace Quarvo.Desktop.Screens.Menu;
 
 /// <summary>
-/// The first screen: the title, the quick match, the match set up in the lobby, the online, shop,
-/// casino and rewards tiles (a mode still to come shown locked), and the options and quit buttons.
+/// The first screen: the title, the quick match, the match set up in the lobby, the online, host
+/// and join a table, shop, casino and rewards tiles (a mode still to come shown locked), and the options and quit buttons.
 /// Follows the rules' mode panel.
 /// </summary>
 public sealed class ModePanel : BoundPanel
@@ -21,7 +21,8 @@ public sealed class ModePanel : BoundPanel
     private readonly Label tagline;
     private readonly ModeTile[] tiles;
 
-    public ModePanel(Action quit)
+    /// <param name="tables">The table screens the host and join tiles open.</param>
+    public ModePanel(Action quit, Quarvo.Net.Window.TableMenu tables)
         : base(new Vector2(0f, 30f), new Vector2(0f, -20f))
     {
         // Its content is laid out as a centred group on the design canvas, which stays in the middle of any window.
@@ -44,10 +45,10 @@ public sealed class ModePanel : BoundPanel
             Style = ButtonStyle.Secondary,
         });
 
-        float quarter = (Width - 3f * Gap) / 4f;
+        float sixth = (Width - 5f * Gap) / 6f;
         ModeTile Tile(int slot, ModeIcon icon, Action? open) => Add(new ModeTile(icon, open)
         {
-            Bounds = new Rectangle(Left + slot * (quarter + Gap), 704f, quarter, 140f),
+            Bounds = new Rectangle(Left + slot * (sixth + Gap), 704f, sixth, 140f),
             Style = ButtonStyle.Secondary,
             Locked = open == null,
         });
@@ -55,13 +56,17 @@ public sealed class ModePanel : BoundPanel
         // One tile per line, each with the panel it opens; a mode not built yet has none and shows locked.
         Online = Tile(0, ModeIcon.Globe, () => MenuController.instance?.OpenOnlineLobby());
 
-        Shop = Tile(1, ModeIcon.Bag, () => MenuController.instance?.OpenShop((int)Quarvo.Shop.ShopSection.Maps));
+        HostTable = Tile(1, ModeIcon.Beacon, tables.OpenHost);
 
-        Casino = Tile(2, ModeIcon.Chip, () => MenuController.instance?.OpenCasino());
+        JoinTable = Tile(2, ModeIcon.Doorway, tables.OpenJoin);
 
-        Rewards = Tile(3, ModeIcon.Gift, () => MenuController.instance?.OpenRewards());
+        Shop = Tile(3, ModeIcon.Bag, () => MenuController.instance?.OpenShop((int)Quarvo.Shop.ShopSection.Maps));
 
-        tiles = [Online, Shop, Casino, Rewards];
+        Casino = Tile(4, ModeIcon.Chip, () => MenuController.instance?.OpenCasino());
+
+        Rewards = Tile(5, ModeIcon.Gift, () => MenuController.instance?.OpenRewards());
+
+        tiles = [Online, HostTable, JoinTable, Shop, Casino, Rewards];
 
         Banner = Add(new MenuBanner { Bounds = new Rectangle(Left + 80f, 978f, Width - 160f, 84f) });
 
@@ -83,6 +88,12 @@ public sealed class ModePanel : BoundPanel
     public ModeTile Custom { get; }
 
     public ModeTile Online { get; }
+
+    /// <summary>Opens a table for people to join.</summary>
+    public ModeTile HostTable { get; }
+
+    /// <summary>Opens the list of tables nearby and the entry of any other's address.</summary>
+    public ModeTile JoinTable { get; }
 
     public ModeTile Shop { get; }
 
@@ -110,7 +121,7 @@ public sealed class ModePanel : BoundPanel
         Play.Caption = GameMultiLang.GetTraduction("MENU_PLAY_CAPTION");
         Custom.Text = GameMultiLang.GetTraduction("MENU_CUSTOM");
         Custom.Caption = GameMultiLang.GetTraduction("MENU_CUSTOM_CAPTION");
-        var names = new[] { "MENU_ONLINE", "MENU_SHOP", "MENU_CASINO", "MENU_REWARDS" };
+        var names = new[] { "MENU_ONLINE", "MENU_HOST_TABLE", "MENU_JOIN_TABLE", "MENU_SHOP", "MENU_CASINO", "MENU_REWARDS" };
         for (int i = 0; i < tiles.Length; i++)
         {
             tiles[i].Text = GameMultiLang.GetTraduction(names[i]);

@@ -63,6 +63,18 @@ public sealed class ModeTile : DrawnButton
         var ink = locked ? UiTheme.DisabledText : primary ? UiTheme.AccentText : UiTheme.Text;
         var muted = locked ? UiTheme.DisabledText : primary ? ColorMath.Fade(UiTheme.AccentText, 0.78f) : UiTheme.TextMuted;
         bool big = face.Height >= 200f;
+        // A tile about as wide as it is tall stacks its picture over its name, which keeps whole words.
+        if (!big && face.Width < 1.6f * face.Height)
+        {
+            float size = face.Height * 0.46f;
+            var area = new Rectangle(face.X + (face.Width - size) / 2f, face.Y + 12f, size, size);
+            ModeIcons.Draw(context, Icon, area, locked ? UiTheme.DisabledText : primary ? UiTheme.AccentText : UiTheme.Accent, locked);
+            var under = new Rectangle(face.X + 10f, area.Y + size + 4f, face.Width - 20f, face.Y + face.Height - area.Y - size - 12f);
+            var name = titleLayout.Get(context.Measurer, new TextFitRequest(Text, under.Width, under.Height, 24f, UiTheme.MinTextSize, Wrap: true, Shrink: true));
+            context.DrawTextBlock(name, under, ink, TextAlign.Center, VerticalAlign.Middle);
+            if (locked) DrawLockTag(context, face);
+            return;
+        }
         float pad = big ? 34f : 22f;
         float iconSize = big ? face.Height - 2f * pad - 20f : face.Height - 2f * pad;
         var iconArea = new Rectangle(face.X + pad, face.Y + (face.Height - iconSize) / 2f, iconSize, iconSize);

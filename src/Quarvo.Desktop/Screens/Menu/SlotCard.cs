@@ -21,12 +21,16 @@ public sealed class SlotCard : Widget
     private const float AvatarSize = 112f;
     private const float NameSize = 32f;
 
-    public SlotCard(int index)
+    /// <param name="remove">What the remove badge does with the seat's index; the lobby's bot removal unless given.</param>
+    /// <param name="level">What the level chip does with the seat's index; the lobby's level change unless given.</param>
+    public SlotCard(int index, Action<int>? remove = null, Action<int>? level = null)
     {
         Index = index;
         BlocksPointer = true;
-        RemoveBadge = Add(new RemoveButton(() => MenuController.instance?.RemoveCPU(Index)) { Bounds = new Rectangle(Width - 30f, -16f, 46f, 46f) });
-        Difficulty = Add(new DifficultyChip(() => MenuController.instance?.ChangeDifficultyCPU(Index)) { Bounds = new Rectangle((Width - 230f) / 2f, 282f, 230f, 62f) });
+        remove ??= i => MenuController.instance?.RemoveCPU(i);
+        level ??= i => MenuController.instance?.ChangeDifficultyCPU(i);
+        RemoveBadge = Add(new RemoveButton(() => remove(Index)) { Bounds = new Rectangle(Width - 30f, -16f, 46f, 46f) });
+        Difficulty = Add(new DifficultyChip(() => level(Index)) { Bounds = new Rectangle((Width - 230f) / 2f, 282f, 230f, 62f) });
     }
 
     /// <summary>The seat's place in the lobby, 0 to 3: what the remove and level controls act on.</summary>
@@ -49,6 +53,9 @@ public sealed class SlotCard : Widget
 
     /// <summary>What the local player's marker reads.</summary>
     public string YouText { get; set; } = "";
+
+    /// <summary>A line in place of the level chip, for a seat a person took; empty for none.</summary>
+    public string Note { get; set; } = "";
 
     /// <summary>The caption above a bot's level chip.</summary>
     public string LevelText { get; set; } = "";
@@ -90,6 +97,8 @@ public sealed class SlotCard : Widget
         context.DrawText(TextFitter.Shorten(context.Measurer, Name, nameArea.Width, NameSize), nameArea, NameSize, UiTheme.Text, TextAlign.Center, VerticalAlign.Middle);
 
         if (Local) DrawYou(context, b);
+        else if (Note.Length > 0)
+            context.DrawText(Note, new Rectangle(b.X, b.Y + 262f, b.Width, 50f), 26f, UiTheme.Accent, TextAlign.Center, VerticalAlign.Middle);
         else if (Difficulty.Visible)
             context.DrawText(LevelText, new Rectangle(b.X, b.Y + 242f, b.Width, 32f), 22f, UiTheme.TextMuted, TextAlign.Center, VerticalAlign.Middle);
         DrawChildren(context);

@@ -18,6 +18,15 @@ public sealed class MatchMoney
     // Each waiting payment counts itself while it runs, so a new turn neither forgets nor waits on it wrongly.
     private int waitingLoops;
 
+    // What each debtor owes by its waiting payments, so a person's seat can be offered the moves that pay it.
+    private readonly Dictionary<int, int> owing = new();
+
+    /// <summary>
+    /// Game seconds a person at a network table has to settle a debt by itself before its automatic
+    /// plan is made for it, as the turn countdown makes an idle person's other moves.
+    /// </summary>
+    public const float PersonSettleSeconds = TimerController.EndTurnSeconds;
+
     public MatchMoney(GameController engine) => this.engine = engine;
 
     /// <summary>Follows every money movement of the current match.</summary>
@@ -27,7 +36,14 @@ public sealed class MatchMoney
     public bool Pending => waitingLoops > 0;
 
     /// <summary>Forgets the payments of a match that is no longer played.</summary>
-    public void Reset() => waitingLoops = 0;
+    public void Reset()
+    {
+        waitingLoops = 0;
+        owing.Clear();
+    }
+
+    /// <summary>What <paramref name="playerId"/> owes by its waiting payments now; 0 when none waits.</summary>
+    public int Owed(int playerId) => owing.GetValueOrDefault(playerId);
 
     /// <summary>
     /// Changes a participant's cash. A credit is applied at once. A charge is applied at once when the
@@ -77,6 +93,8 @@ public sealed class MatchMoney
         var game = engine.currentGame;
         var settlement = engine.settlement;
         waitingLoops++;
+        owing[debtor.id] = Owed(debtor.id) + debt;
+        var owes = true;
         var counted = true;
         var outcome = "bankrupt";
         engine.events.Raise(new DebtEvent(debtor.id, debt, payingTo, "opened"));
@@ -84,7 +102,10 @@ public sealed class MatchMoney
         {
             yield return new WaitForSeconds(0.5f);
             var attempts = 0;
-            if (debtor.bot && !settlement.IsSettling(debtor.id))
+            // A person's seat decides how it pays; only a bot settles by itself.
+            var person = debtor.remote;
+            var planAt = engine.Host.Clock.Time + PersonSettleSeconds;
+            if (debtor.bot && !person && !settlement.IsSettling(debtor.id))
             {
                 attempts = 1;
                 settlement.Start(debtor, debt);
@@ -97,7 +118,24 @@ public sealed class MatchMoney
                 yield return new WaitForSeconds(0.5f);
                 if (Abandoned(game, debtor)) yield break;
                 if (debtor.money >= debt) continue;
-                if (debtor.bot && !settlement.IsSettling(debtor.id))
+                // The seat may have passed between a person and its bot meanwhile.
+                person = debtor.remote;
+                if (person)
+                {
+                    if (engine.viewMode != ViewModeEnum.Normal) continue;
+                    // Nothing covers it: out, as the local human would be; left too long: its plan is made for it.
+                    if (engine.GetSolutionsListForHuman(debtor.id, debt) == null)
+                    {
+                        Change(-ForcedBankruptcy, debtor.id, payingTo, reason);
+                        yield break;
+                    }
+                    if (engine.Host.Clock.Time >= planAt)
+                    {
+                        planAt = engine.Host.Clock.Time + PersonSettleSeconds;
+                        engine.moves?.Submit(new Actions.ConfirmDebtPlan(debtor.id));
+                    }
+                }
+                else if (debtor.bot && !settlement.IsSettling(debtor.id))
                 {
                     if (attempts > 3)
                     {
@@ -116,6 +154,7 @@ public sealed class MatchMoney
             }
             // The debtor may have gone out in the frame the cash arrived: nothing is paid for it then.
             if (Abandoned(game, debtor)) yield break;
+            Forget(debtor, debt, ref owes);
             Move(debtor, -debt, payingTo, reason);
             if (payingTo != 0) Change(debt, payingTo, 0, reason);
             engine.notices.OnDebtClosed();
@@ -127,6 +166,7 @@ public sealed class MatchMoney
         }
         finally
         {
+            Forget(debtor, debt, ref owes);
             if (counted)
             {
                 waitingLoops--;
@@ -134,6 +174,15 @@ public sealed class MatchMoney
             if (Abandoned(game, debtor) && outcome != "paid" && debtor.status != PlayerStatusEnum.Bankrupt) outcome = "abandoned";
             engine.events.Raise(new DebtEvent(debtor.id, debt, payingTo, outcome));
         }
+    }
+
+    private void Forget(PlayerBasic debtor, int debt, ref bool owes)
+    {
+        if (!owes) return;
+        owes = false;
+        var left = Owed(debtor.id) - debt;
+        if (left > 0) owing[debtor.id] = left;
+        else owing.Remove(debtor.id);
     }
 
     // A debt whose debtor is out, or whose match has been left, ends without paying.

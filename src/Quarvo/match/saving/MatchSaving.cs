@@ -62,7 +62,13 @@ public sealed class MatchSaving
     }
 
     /// <summary>Called as a turn begins, so a save taken in the middle of it can replay it from there.</summary>
-    public void SnapshotTurnStart() => turnStartSnapshot = engine.currentGame is { isOnline: false } ? Record(turnFinished: false) : null;
+    public void SnapshotTurnStart() => turnStartSnapshot = engine.currentGame is { isOnline: false } or { isNetwork: true } ? Record(turnFinished: false) : null;
+
+    /// <summary>
+    /// The record a save would store now: the match as it is once the turn's move is done and
+    /// settled, else the turn's start; null when no turn has begun.
+    /// </summary>
+    public SavedGame? Continuable() => engine.turnDone && AtQuietPoint() ? Record(turnFinished: true) : turnStartSnapshot;
 
     /// <summary>
     /// Saves the running match if it is worth continuing: offline, started, with the local player and
@@ -77,8 +83,7 @@ public sealed class MatchSaving
         if (game == null || game.isOnline || game.players.Count <= 1 || game.tiles == null) return;
         if (game.players.Sum(p => p.money) == 0 || !engine.gameStarted) return;
         if (engine.Me() is not { status: PlayerStatusEnum.Playing } || game.players.Count(p => p.status == PlayerStatusEnum.Playing) < 2) return;
-        var record = engine.turnDone && AtQuietPoint() ? Record(turnFinished: true) : turnStartSnapshot;
-        if (record != null) Core.SaveGame(record, force);
+        if (Continuable() is { } record) Core.SaveGame(record, force);
     }
 
     // Nothing of the turn is half done: a save of the match as it is loses nothing.

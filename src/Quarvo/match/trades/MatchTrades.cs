@@ -45,6 +45,7 @@ public sealed class MatchTrades
         var accepted = response && StillTradeable(offer);
         SetStatus(offer, accepted ? TradingStatus.Accepted : TradingStatus.Rejected);
         engine.StartRoutine(Settle(offer, accepted));
+        if (engine.currentGame is { isNetwork: true }) engine.StartRoutine(PersonCountdown.Restore(engine));
     }
 
     private bool StillTradeable(TradingOffer offer)

@@ -10,7 +10,7 @@ namespace Quarvo.Presentation;
 /// action may target, one per bid step, one per board mode). The window lights its controls from
 /// it and an action is applied only when it is on this list at the moment it is applied.
 /// </summary>
-public static class ActionLegality
+public static partial class ActionLegality
 {
     /// <summary>Bid steps of the auction's buttons.</summary>
     public static readonly int[] BidSteps = { 25, 100 };
@@ -24,7 +24,9 @@ public static class ActionLegality
         var game = engine?.currentGame;
         var participant = engine?.Participant(player);
         if (engine == null || ui == null || game == null || participant == null) return legal;
-        if (participant == engine.Me()) LocalSeat(legal, engine, ui, participant);
+        // A person's seat at a network table reads the match alone, even where its id is this profile's.
+        if (participant.remote) PersonSeat(legal, engine, ui, participant);
+        else if (participant == engine.Me()) LocalSeat(legal, engine, ui, participant);
         else if (participant.bot) BotSeat(legal, engine, ui, participant);
         return legal;
     }

@@ -123,7 +123,9 @@ public sealed class MatchActions : Component, IMoveDesk
 
     private static void Perform(MatchAction action)
     {
-        if (GameController.instance!.Participant(action.player) is { bot: true } bot) PerformForBot(bot, action);
+        var participant = GameController.instance!.Participant(action.player);
+        if (participant is { remote: true }) PersonMoves.Perform(participant, action);
+        else if (participant is { bot: true } bot) PerformForBot(bot, action);
         else PerformForLocalSeat(action);
     }
 

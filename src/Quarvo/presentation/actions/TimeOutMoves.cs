@@ -92,6 +92,7 @@ public sealed class TimeOutMoves : Component, ITimeoutActor
         {
             // The throw control takes no throw while the debt panel is open: the plan settles the debt, then the throw goes.
             if (IsLocal(engine, idle) && ui.panelDebt.shown) yield return SettleDebt(engine, ui, idle);
+            else if (idle.remote && Try(new ConfirmDebtPlan(idle.id))) yield return null;
             else if (Try(new ThrowDice(idle.id))) yield return null;
             if (!Waiting()) yield break;
             yield return new WaitForSeconds(RetryStep);
@@ -104,7 +105,7 @@ public sealed class TimeOutMoves : Component, ITimeoutActor
         var game = engine.currentGame!;
         var ui = InterfaceController.instance!;
         var giveUp = Clock.Time + RetryLimit;
-        bool Waiting() => OnTurn(engine, idle, game) && ui.panelExitJailOptions.shown;
+        bool Waiting() => OnTurn(engine, idle, game) && (ui.panelExitJailOptions.shown || Bots.IAController.instance?.jailChoiceFor == idle.id);
         while (Waiting() && Clock.Time < giveUp)
         {
             if (Try(new Match.Actions.TryForDoubles(idle.id))) yield return null;
@@ -123,7 +124,9 @@ public sealed class TimeOutMoves : Component, ITimeoutActor
         while (Clock.Time < giveUp && idle.status == PlayerStatusEnum.Playing)
         {
             MatchAction? move;
-            if (idle.bot) move = ActionLegality.OfferTo(engine, idle) != null ? new RejectTrade(idle.id) : null;
+            // A person's seat also withdraws the counter-offer it was composing.
+            if (idle.remote) move = ActionLegality.OfferTo(engine, idle) != null ? new RejectTrade(idle.id) : OfferDraft.Of(engine, idle) != null ? new CancelTrade(idle.id) : null;
+            else if (idle.bot) move = ActionLegality.OfferTo(engine, idle) != null ? new RejectTrade(idle.id) : null;
             else if (idle == engine.Me() && ui.panelTrade.shown && ui.trading.thisTrade is { } offer)
                 move = offer.status == TradingStatus.Sended ? new RejectTrade(idle.id) : new CancelTrade(idle.id);
             else move = null;
@@ -153,6 +156,12 @@ public sealed class TimeOutMoves : Component, ITimeoutActor
             }
             if (ui.panelTrade.shown && ui.trading.thisTrade is { status: TradingStatus.Created } && Try(new CancelTrade(idle.id))) yield return null;
         }
+        else if (idle.remote)
+        {
+            // A person's seat: its debt by the automatic plan, and the offer it left composed withdrawn.
+            if (Try(new ConfirmDebtPlan(idle.id))) yield return new WaitForSeconds(1f);
+            if (OfferDraft.Of(engine, idle) is { status: TradingStatus.Created } && Try(new CancelTrade(idle.id))) yield return null;
+        }
         if (OnTurn(engine, idle, game) && engine.purchase.Answerable && Try(new SendToAuction(idle.id)))
         {
             yield return new WaitForSeconds(0.5f);
@@ -164,8 +173,9 @@ public sealed class TimeOutMoves : Component, ITimeoutActor
         while (OnTurn(engine, idle, game) && Clock.Time < giveUp)
         {
             if (local) yield return ClearTheWay(engine, ui, idle);
-            // A bot's own driver settles its debt; its turn is ended once that is over.
-            if (OnTurn(engine, idle, game) && (local || !engine.pendingDebt) && Try(new Match.Actions.EndTurn(idle.id)))
+            else if (idle.remote && Try(new ConfirmDebtPlan(idle.id))) yield return null;
+            // A bot's own driver settles its debt; its turn is ended once that is over. A person's own debt holds its end by itself.
+            if (OnTurn(engine, idle, game) && (local || idle.remote || !engine.pendingDebt) && Try(new Match.Actions.EndTurn(idle.id)))
             {
                 yield return null;
                 if (!OnTurn(engine, idle, game)) yield break;

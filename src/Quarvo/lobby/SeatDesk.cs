@@ -1,0 +1,80 @@
+using System.Globalization;
+using Quarvo.Match;
+using Quarvo.Match.Actions;
+using Quarvo.Presentation;
+using Quarvo.Services;
+
+namespace Quarvo.Lobby;
+
+/// <summary>
+/// The controls of a person's own seat at a network table: the moves the legality query lists for
+/// that seat now, which are the ones the table's host accepts from it, each with its text. A move
+/// sent waits for the host's stream; the same one is not offered again until the match has moved on.
+/// Read it in the engine of the table's match.
+/// </summary>
+public sealed class SeatDesk
+{
+    /// <summary>Steps a sent move stays withheld while the host applies it.</summary>
+    public const long ResendSteps = 120;
+
+    private MatchAction? sent;
+    private long sentAt = -1;
+
+    /// <summary>The seat's moves now, in the desk's order.</summary>
+    public readonly List<SeatMove> moves = new();
+
+    /// <summary>The seat's participant name, and whether it is its turn.</summary>
+    public string seatName = "";
+    public bool yourTurn;
+
+    /// <summary>A bot plays the seat for now (its person left or dropped).</summary>
+    public bool botPlays;
+
+    /// <summary>Reads seat <paramref name="seat"/>'s moves from the legality query, at match step <paramref name="step"/>.</summary>
+    public void Refresh(int seat, long step)
+    {
+        moves.Clear();
+        var engine = GameController.instance;
+        var player = engine?.Participant(seat);
+        seatName = player?.nickname ?? "";
+        yourTurn = player != null && engine!.currentPlayer == player;
+        botPlays = player is { remote: false };
+        if (player is not { remote: true, status: PlayerStatusEnum.Playing }) return;
+        foreach (var action in ActionLegality.For(seat))
+        {
+            if (action == sent && step < sentAt + ResendSteps) continue;
+            if (Label(engine!, action) is { } label) moves.Add(new SeatMove(action, label));
+        }
+        moves.Sort((a, b) => Order(a.action).CompareTo(Order(b.action)));
+    }
+
+    /// <summary>Notes that <paramref name="action"/> went to the host at <paramref name="step"/>.</summary>
+    public void Sent(MatchAction action, long step) => (sent, sentAt) = (action, step);
+
+    // The desk offers the turn's own moves; building, mortgages and trades stay with the seat's bot path for now.
+    private static string? Label(GameController engine, MatchAction action) => action switch
+    {
+        ThrowDice => GameMultiLang.GetTraduction("THROW_DICE"),
+        BuyTile => GameMultiLang.GetTraduction("BUY_PRICE", (engine.purchase.tile?.cost ?? 0).ToString(CultureInfo.InvariantCulture)),
+        SendToAuction => GameMultiLang.GetTraduction("OFFER_AUCTION"),
+        PayJailFine => GameMultiLang.GetTraduction("JAIL_PAY", GameController.JailFine.ToString(CultureInfo.InvariantCulture)),
+        UseFreeExitCard => GameMultiLang.GetTraduction("JAIL_USE_CARD"),
+        PlaceBid { amount: 25 } => GameMultiLang.GetTraduction("AUCTION_BID_25"),
+        PlaceBid { amount: 100 } => GameMultiLang.GetTraduction("AUCTION_BID_100"),
+        AcceptTrade => GameMultiLang.GetTraduction("TRADE_ACCEPT"),
+        RejectTrade => GameMultiLang.GetTraduction("TRADE_REJECT"),
+        EndTurn => GameMultiLang.GetTraduction("END_TURN"),
+        _ => null,
+    };
+
+    private static int Order(MatchAction action) => action switch
+    {
+        ThrowDice or UseFreeExitCard or PayJailFine => 0,
+        BuyTile => 1,
+        SendToAuction => 2,
+        PlaceBid => 3,
+        AcceptTrade => 4,
+        RejectTrade => 5,
+        _ => 6,
+    };
+}
