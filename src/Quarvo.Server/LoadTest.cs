@@ -77,6 +77,8 @@ public static class LoadTest
         }
         finally
         {
+            // A closed pipe stops the people wherever they stand.
+            people.StandardInput.Close();
             if (!people.WaitForExit(TimeSpan.FromSeconds(30))) people.Kill();
             server.Stop();
         }

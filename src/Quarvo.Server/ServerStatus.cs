@@ -30,7 +30,8 @@ public sealed record ServerStatus(int Pid, DateTime Started, DateTime Updated, b
         try
         {
             var status = JsonSerializer.Deserialize<ServerStatus>(File.ReadAllText(path), Options);
-            if (status?.Tables != null && status.Bind != null && status.Tables.All(t => t?.Code != null)) return status;
+            // Only what the server writes is shown: codes of the table alphabet, an address, nothing that could carry control characters.
+            if (status?.Tables != null && System.Net.IPAddress.TryParse(status.Bind, out _) && status.Tables.All(t => t != null && IsCode(t.Code))) return status;
             problem = $"the status {path} is incomplete";
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
@@ -47,6 +48,9 @@ public sealed record ServerStatus(int Pid, DateTime Started, DateTime Updated, b
         }
         return null;
     }
+
+    private static bool IsCode(string? code) =>
+        code is { Length: Net.Protocol.NetLimits.TableCodeLength } && code.All(Net.Tables.TableCodes.Alphabet.Contains);
 
     /// <summary>Whether the server that wrote this is still running.</summary>
     public bool Running(DateTime now)

@@ -119,13 +119,16 @@ public sealed class ServerTable
                 var now = watch.Elapsed.TotalSeconds;
                 if (host.Match == null && host.SeatedPeople.Count >= plan.People)
                 {
+                    // The seats were laid out before their people came: each plays under its own name.
+                    host.Reseat(host.Setup with { seats = host.Setup.seats.Select(s => host.NicknameOf(s.id) is { Length: > 0 } name ? s with { nickname = name } : s).ToList() });
                     host.Begin();
                     host.Match!.TurnStarted += _ =>
                     {
                         turns++;
                         turnsPlayed++;
                     };
-                    Log.Info($"table {Code}: bots take seats {string.Join(", ", host.Setup.seats.Where(s => !s.person).Select(s => s.id))}");
+                    var bots = host.Setup.seats.Where(s => !s.person).Select(s => s.id).ToList();
+                    if (bots.Count > 0) Log.Info($"table {Code}: bots take seats {string.Join(", ", bots)}");
                     (begunAt, due) = (now, 0);
                 }
                 if (host.Match is { } match && begunAt is { } begun)
@@ -158,6 +161,7 @@ public sealed class ServerTable
         catch (Exception error)
         {
             Failure = error;
+            status = status with { State = TableState.Stopped };
             Log.Error($"table {Code}: stopped by a fault: {error.GetType().Name}: {error.Message}");
             opened.TrySetException(error);
         }

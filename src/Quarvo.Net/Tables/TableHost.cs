@@ -374,8 +374,14 @@ public sealed class TableHost : IDisposable
         var seat = seats[peer.Seat];
         if (seat.Peer != peer) return;
         seat.Peer = null;
+        if (Match is not { } match)
+        {
+            // Before the match there is nothing to come back to, and a seat kept for its token would leave the table short for good.
+            (seat.Token, seat.Nickname) = ("", "");
+            Log.Info($"table {Code}: seat {seat.Seat} left before the match began; it is open again");
+            return;
+        }
         Log.Info($"table {Code}: seat {seat.Seat} left; a bot plays it");
-        if (Match is not { } match) return;
         var left = new PeerLeft(match.Step, seat.Seat);
         match.ToBot(seat.Seat);
         entries.Add(left);

@@ -62,6 +62,28 @@ public class ServerTableTests : IDisposable
         server.Stop();
     }
 
+    // A seat kept for the token of someone who left before the match would keep the table from ever filling.
+    [Fact]
+    public void A_person_who_leaves_before_the_match_begins_frees_the_seat_for_the_next()
+    {
+        var server = Open(1, new TablePlan(3, 2));
+        var table = server.Tables[0];
+        using (var ana = new LoopbackPerson(At(table), "Ana", table.Code, killWhen: c => c.Seat != 0))
+            WaitFor(() => ana.Done, () => "Ana did not take a seat");
+        WaitFor(() => table.Status.Seated == 0, () => $"{table.Status}");
+
+        using var bo = new LoopbackPerson(At(table), "Bo", table.Code);
+        using var cy = new LoopbackPerson(At(table), "Cy", table.Code);
+        WaitFor(() => table.Status.State == TableState.Playing && bo.Seat != 0 && cy.Seat != 0 || bo.Done || cy.Done, () => $"{table.Status}");
+        var state = table.Status.State;
+        server.Stop();
+
+        Assert.Equal(TableState.Playing, state);
+        Assert.Null(bo.Refusal ?? cy.Refusal);
+        Assert.Equal(new[] { 1, 2 }, new[] { bo.Seat, cy.Seat }.Order());
+        Assert.Contains(lines.Lines, l => l.Message.StartsWith("table #1: seat 1 left before the match began; it is open again"));
+    }
+
     [Fact]
     public void Every_table_event_is_one_log_line_naming_the_table_by_its_number_and_never_by_its_code()
     {
@@ -102,7 +124,7 @@ public class ServerTableTests : IDisposable
         Assert.Matches(@"^table-1-\d{8}T\d{9}Z\.match\.json$", Path.GetFileName(file));
         var json = File.ReadAllText(saved[0]);
         var snapshot = SavedTable.Snapshot(json);
-        Assert.Equal(new[] { true, false }, snapshot.setup.seats.Select(s => s.person));
+        Assert.Equal(new[] { (true, "Ana"), (false, "CPU1") }, snapshot.setup.seats.Select(s => (s.person, s.nickname)));
         Assert.True(snapshot.frontier > 0);
         var record = System.Text.Json.Nodes.JsonNode.Parse(json)!["record"]!;
         Assert.Equal(2, record["players"]!.AsArray().Count);
@@ -177,6 +199,7 @@ public class ServerTableTests : IDisposable
     [InlineData("", "no server has run with the data folder")]
     [InlineData("{\"Pid\":1}", "is incomplete")]
     [InlineData("not json", "is not one the server wrote")]
+    [InlineData("{\"Pid\":1,\"Bind\":\"127.0.0.1\",\"Tables\":[{\"Number\":1,\"Code\":\"AB\\u001b[31m\"}]}", "is incomplete")]
     public void A_status_that_is_missing_or_not_the_servers_is_reported_not_thrown(string text, string expected)
     {
         if (text.Length > 0) File.WriteAllText(Path.Combine(folder, ServerStatus.FileName), text);
