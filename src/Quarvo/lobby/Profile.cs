@@ -25,8 +25,8 @@ public sealed class Profile
     /// <summary>Matches of every kind, and of those won.</summary>
     public MatchTally total;
 
-    /// <summary>Matches against bots and online matches.</summary>
-    public MatchTally vsBots, vsOnline;
+    /// <summary>Matches against bots, online matches, and matches with people at a network table.</summary>
+    public MatchTally vsBots, vsOnline, vsFriends;
 
     /// <summary>"GAMES_WON" and "GAMES_PLAYED", and the won percentage as it reads in the ring.</summary>
     public string wonText = "", playedText = "", wonFigure = "";
@@ -60,6 +60,7 @@ public sealed class Profile
         var s = player.statistics;
         vsBots = new MatchTally(s.vsCPU.played, s.vsCPU.won);
         vsOnline = new MatchTally(s.vsOnline.played, s.vsOnline.won);
+        vsFriends = new MatchTally(s.vsFriends.played, s.vsFriends.won);
         total = new MatchTally(Core.TotalGamesPlayed(), Core.TotalGamesWon());
         wonPercent = Core.GamesWonPercent();
         wonFill = Math.Clamp(wonPercent / 100f, 0f, 1f);

@@ -8,6 +8,6 @@ public sealed class Statistics
 
     public GamesLog vsOnline = new();
 
-    /// <summary>Matches with people over the network.</summary>
+    /// <summary>Matches with people at a network table (the profile screen's "with friends" row).</summary>
     public GamesLog vsFriends = new();
 }

@@ -18,6 +18,7 @@ public class ProfilePanelTests
         p.nickname = "Marguerite";
         p.statistics.vsCPU = new() { played = 4, won = 3 };
         p.statistics.vsOnline = new() { played = 2, won = 0 };
+        p.statistics.vsFriends = new() { played = 3, won = 1 };
         p.avatarsPurchased = [1, 2, 2, 3];
     });
 
@@ -110,8 +111,8 @@ public class ProfilePanelTests
         Assert.Equal((figures.completionFill, figures.completionFigure), (screen.CompletionRing.Shown, screen.CompletionRing.ShownFigure));
         Assert.Equal(new[] { figures.maps.Fill, figures.avatars.Fill, figures.pawns.Fill, figures.colorSets.Fill }, screen.Bars.Select(b => b.Shown));
         Assert.Equal(new[] { figures.mapsText, figures.avatarsText, figures.pawnsText, figures.colorSetsText }, screen.Bars.Select(b => b.Text));
-        Assert.Equal(new[] { "4", "3", "75%", "2", "0", "0%", "6", "3", "50%" },
-            Enumerable.Range(0, 3).SelectMany(r => Enumerable.Range(1, 3).Select(c => screen.Tally.Cell(r, c))));
+        Assert.Equal(new[] { "4", "3", "75%", "2", "0", "0%", "3", "1", "33%", "9", "4", "44%" },
+            Enumerable.Range(0, 4).SelectMany(r => Enumerable.Range(1, 3).Select(c => screen.Tally.Cell(r, c))));
 
         menu.ClickShown(screen.Close);
         menu.Run(0.5);

@@ -38,7 +38,7 @@ public sealed class ProfilePanel : BoundPanel
     private readonly Label completionCaption;
     private readonly Label matchesHeading;
     private readonly Label collectionHeading;
-    private string[] rowLabels = ["", "", ""];
+    private string[] rowLabels = ["", "", "", ""];
     private Quarvo.Lobby.Profile? shown;
 
     public ProfilePanel()
@@ -117,7 +117,7 @@ public sealed class ProfilePanel : BoundPanel
         matchesHeading.Text = T("PROFILE_MATCHES");
         collectionHeading.Text = T("PROFILE_COLLECTION");
         Tally.SetCaptions(T("PROFILE_COLUMN_PLAYED"), T("PROFILE_COLUMN_WON"), T("PROFILE_COLUMN_RATE"));
-        rowLabels = [T("PROFILE_VS_BOTS"), T("PROFILE_VS_ONLINE"), T("PROFILE_ALL_MATCHES")];
+        rowLabels = [T("PROFILE_VS_BOTS"), T("PROFILE_VS_ONLINE"), T("PROFILE_VS_FRIENDS"), T("PROFILE_ALL_MATCHES")];
         Close.Text = T("MENU_CLOSE");
         ChangeAvatar.Text = T("PROFILE_CHANGE_AVATAR");
         var counting = Enumerable.Range(0, 101).Select(n => GameMultiLang.GetTraduction("PROFILE_PERCENT", n)).ToArray();
@@ -152,7 +152,8 @@ public sealed class ProfilePanel : BoundPanel
         Func<int, string> percent = n => GameMultiLang.GetTraduction("PROFILE_PERCENT", n);
         Tally.SetRow(0, rowLabels[0], p.vsBots, percent);
         Tally.SetRow(1, rowLabels[1], p.vsOnline, percent);
-        Tally.SetRow(2, rowLabels[2], p.total, percent);
+        Tally.SetRow(2, rowLabels[2], p.vsFriends, percent);
+        Tally.SetRow(3, rowLabels[3], p.total, percent);
         SetBar(Bars[0], p.mapsText, p.maps, p.scenario, p.colorSet);
         SetBar(Bars[1], p.avatarsText, p.avatars, p.avatar, p.colorSet);
         SetBar(Bars[2], p.pawnsText, p.pawns, p.skin, p.colorSet);

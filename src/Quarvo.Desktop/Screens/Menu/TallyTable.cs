@@ -6,15 +6,15 @@ using Raylib_cs;
 namespace Quarvo.Desktop.Screens.Menu;
 
 /// <summary>
-/// The player's matches on the profile screen: a row per kind (against bots, online, all) with the
+/// The player's matches on the profile screen: a row per kind (against bots, online, with friends, all) with the
 /// matches played, won and the share won, under a line of column captions. Lets the pointer through.
 /// </summary>
 public sealed class TallyTable : Widget
 {
-    public const int Rows = 3;
+    public const int Rows = 4;
     public const float HeaderHeight = 34f;
-    public const float RowHeight = 56f;
-    public const float RowGap = 10f;
+    public const float RowHeight = 40f;
+    public const float RowGap = 8f;
 
     /// <summary>Height of the whole table, captions and rows.</summary>
     public const float FullHeight = HeaderHeight + RowsGap + Rows * RowHeight + (Rows - 1) * RowGap;
