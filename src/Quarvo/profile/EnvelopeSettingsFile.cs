@@ -156,35 +156,7 @@ public static class EnvelopeSettingsFile
             [SaltMember] = Convert.ToBase64String(secrets.Salt),
             [CheckMember] = Check(secrets),
         }.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
-        var temporary = path + "." + Convert.ToHexString(RandomNumberGenerator.GetBytes(8)) + ".tmp";
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerOnly;
-        try
-        {
-            using (var stream = new FileStream(temporary, options))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(json));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: replace);
-            FolderSync.Flush(Path.GetDirectoryName(path)!);
-            return null;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return DataFolder.Reason(error);
-        }
-        finally
-        {
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                // Nothing was made to delete.
-            }
-        }
+        return AtomicFile.Write(path, json, replace);
     }
 
     // False when the file cannot be moved.

@@ -1,8 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using Quarvo.Platform;
-
-namespace Quarvo.Server;
+namespace Quarvo.Platform;
 
 /// <summary>
 /// Writes a whole file or nothing: a private temporary file beside it, flushed to disk, renamed over
@@ -11,8 +9,11 @@ namespace Quarvo.Server;
 /// </summary>
 public static class AtomicFile
 {
-    /// <summary>Writes <paramref name="text"/> to <paramref name="path"/> (owner-only); the reason it could not, or null.</summary>
-    public static string? Write(string path, string text)
+    /// <summary>
+    /// Writes <paramref name="text"/> to <paramref name="path"/> (owner-only); the reason it could not, or
+    /// null. With <paramref name="replace"/> false an existing file is kept and the write fails.
+    /// </summary>
+    public static string? Write(string path, string text, bool replace = true)
     {
         var temporary = path + "." + Convert.ToHexString(RandomNumberGenerator.GetBytes(8)) + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
@@ -24,7 +25,7 @@ public static class AtomicFile
                 stream.Write(Encoding.UTF8.GetBytes(text));
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, path, overwrite: true);
+            File.Move(temporary, path, overwrite: replace);
             FolderSync.Flush(Path.GetDirectoryName(Path.GetFullPath(path))!);
             return null;
         }
