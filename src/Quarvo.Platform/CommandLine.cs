@@ -27,4 +27,21 @@ public static class CommandLine
         }
         return line.ToString();
     }
+
+    /// <summary>
+    /// Why the flags <paramref name="given"/> do not go together, or null: at most one of
+    /// <paramref name="modes"/>, and each flag of <paramref name="usedBy"/> only with a mode it serves.
+    /// </summary>
+    public static string? CombinationProblem(IReadOnlyCollection<string> given, IReadOnlyList<string> modes, IReadOnlyDictionary<string, string[]> usedBy)
+    {
+        var chosen = modes.Where(given.Contains).ToList();
+        if (chosen.Count > 1) return $"{chosen[0]} and {chosen[1]} do not go together: choose one of {string.Join(", ", modes)}";
+        foreach (var flag in given.Where(usedBy.ContainsKey))
+        {
+            var served = usedBy[flag];
+            if (chosen.Count == 0) return $"{flag} needs {string.Join(" or ", served)}";
+            if (!served.Contains(chosen[0])) return $"{flag} has no effect with {chosen[0]}";
+        }
+        return null;
+    }
 }

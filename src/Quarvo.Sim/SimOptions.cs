@@ -229,18 +229,7 @@ public sealed class SimOptions
         return options;
     }
 
-    private static string? CombinationProblem(List<string> given)
-    {
-        var modes = Modes.Where(given.Contains).ToList();
-        if (modes.Count > 1) return $"{modes[0]} and {modes[1]} do not go together: choose one of {string.Join(", ", Modes)}";
-        foreach (var flag in given.Where(UsedBy.ContainsKey))
-        {
-            var usedBy = UsedBy[flag];
-            if (modes.Count == 0) return $"{flag} needs {string.Join(" or ", usedBy)}";
-            if (!usedBy.Contains(modes[0])) return $"{flag} has no effect with {modes[0]}";
-        }
-        return null;
-    }
+    private static string? CombinationProblem(List<string> given) => CommandLine.CombinationProblem(given, Modes, UsedBy);
 
     private string? PathProblem() =>
         (EventsPath == null ? null : OutputPath.FileProblem("--events", EventsPath))
