@@ -29,6 +29,8 @@ public sealed class TableMenu : IDisposable
     private TableBeacon? beacon;
     private TableSearch? search;
     private ulong hostSeed, matchSeed;
+    // The person asked to leave the table's match from the board.
+    private bool leaving;
 
     public TableMenu(TableSettings settings)
     {
@@ -316,7 +318,7 @@ public sealed class TableMenu : IDisposable
     /// <param name="holdAt">A step the match is not run past (a scripted screenshot's), or null.</param>
     public bool Advance(long frames, long? holdAt = null)
     {
-        if (Match == null) return false;
+        if (Match == null || leaving) return false;
         return Scope.Run(() =>
         {
             long Held(long want, long step) => holdAt is long at ? Math.Clamp(at - step, 0, want) : want;
@@ -362,6 +364,9 @@ public sealed class TableMenu : IDisposable
         return true;
     }
 
+    /// <summary>The person leaves the table's match from the board; the window goes back to the menu at its next frame.</summary>
+    public void Leave() => leaving = Match != null;
+
     /// <summary>The step the table's match has run to here, or -1 before it begins.</summary>
     public long Step => Match is { } match ? Scope.Run(() => match.Step) : -1;
 
@@ -390,6 +395,7 @@ public sealed class TableMenu : IDisposable
         else if (Joined is { } joined && joined.Ended != TableEnd.None) notice = NoticeOf(joined);
         Scope.Run(EndMatch);
         Scope = new EngineScope();
+        leaving = false;
         if (notice != TableNotice.None) Notify(notice);
         BackToModes();
     }
