@@ -247,7 +247,7 @@ public sealed class TableMenu : IDisposable
         var code = TableEntry.Code(View.codeDraft);
         if (!TableEntry.CodeComplete(code))
         {
-            Notify(TableNotice.WrongCode);
+            Notify(TableNotice.CodeMissing);
             View.focused = TableField.Code;
             return;
         }
@@ -370,8 +370,8 @@ public sealed class TableMenu : IDisposable
     /// <summary>The step the table's match has run to here, or -1 before it begins.</summary>
     public long Step => Match is { } match ? Scope.Run(() => match.Step) : -1;
 
-    // The person left the match from the board (its scene went back to the menu) or it ended.
-    private static bool LeftHere(TableMatch match) => match.Host.Scenes.Active != Scenes.Board || match.Over && match.Host.Scenes.IsLoading;
+    // The person left the match from the board: its engine went back to its menu (the finish's way out, or leaving).
+    private static bool LeftHere(TableMatch match) => match.Host.Scenes.Active != Scenes.Board;
 
     /// <summary>
     /// The board is done with the table's match: a host closes the table, every peer is told, and the

@@ -85,7 +85,7 @@ public class TableMenuTests : IDisposable
     [Theory]
     [InlineData("wrong code", TableNotice.WrongCode)]
     [InlineData("bad address", TableNotice.BadAddress)]
-    [InlineData("short code", TableNotice.WrongCode)]
+    [InlineData("short code", TableNotice.CodeMissing)]
     [InlineData("table full", TableNotice.TableFull)]
     [InlineData("host left", TableNotice.HostLeft)]
     [InlineData("seat closed", TableNotice.ConnectionLost)]
