@@ -151,12 +151,11 @@ public sealed class TableMenu : IDisposable
         for (var i = 1; i < kinds.Length; i++)
             if (kinds[i] == TableSlotKind.Open && !seated.Contains(i + 1)) (kinds[i], levels[i]) = (TableSlotKind.Bot, (int)IADiff.Medium);
         host.Reseat(Setup());
-        var language = Core.Player.languageCode;
-        var colours = Core.Player.colorSet;
+        var looks = Looks.OfWindow();
         Scope.Run(() =>
         {
             host.Begin();
-            Watch(language, colours);
+            Watch(looks);
         });
         beacon?.Dispose();
         beacon = null;
@@ -287,12 +286,11 @@ public sealed class TableMenu : IDisposable
         }
         if (Joined is { Match: null } joined)
         {
-            var language = Core.Player.languageCode;
-            var colours = Core.Player.colorSet;
+            var looks = Looks.OfWindow();
             Scope.Run(() =>
             {
                 joined.Pump();
-                if (joined.Match != null) Watch(language, colours);
+                if (joined.Match != null) Watch(looks);
             });
             if (joined.Ended != TableEnd.None)
             {
@@ -393,9 +391,12 @@ public sealed class TableMenu : IDisposable
             }
         }
         else if (Joined is { } joined && joined.Ended != TableEnd.None) notice = NoticeOf(joined);
+        var heard = Match?.Host is { } table && AudioOutputs.Of(table) != null;
         Scope.Run(EndMatch);
         Scope = new EngineScope();
         leaving = false;
+        // The menu's songs again, on the output the table's board played through.
+        if (heard) MusicController.instance?.SceneChanged(false);
         if (notice != TableNotice.None) Notify(notice);
         BackToModes();
     }
@@ -411,13 +412,29 @@ public sealed class TableMenu : IDisposable
         }
     }
 
-    // The engine of the table's match shows its board here: drawn, in the player's language and colours.
-    private void Watch(string language, int colours)
+    // What the window's player chose that the table's board shows the same way: the language, the colours, the sound.
+    private sealed record Looks(string language, int colours, bool sound, bool music, IAudioOut? output)
+    {
+        public static Looks OfWindow() => new(Core.Player.languageCode, Core.Player.colorSet, Core.Player.useSound, Core.Player.useMusic,
+            Host.Current is { } host ? AudioOutputs.Of(host) : null);
+    }
+
+    // The engine of the table's match shows its board here: drawn, heard, in the player's language and colours.
+    private void Watch(Looks looks)
     {
         if (Match is not { } match) return;
         match.Host.Drawn = true;
-        Core.Player.languageCode = language;
-        Core.Player.colorSet = colours;
+        Core.Player.languageCode = looks.language;
+        Core.Player.colorSet = looks.colours;
+        Core.Player.useSound = looks.sound;
+        Core.Player.useMusic = looks.music;
+        if (looks.output is not { } output) return;
+        AudioOutputs.Attach(match.Host, output);
+        if (Speaker.instance is { } speaker) speaker.output = output;
+        if (MusicController.instance is not { } music) return;
+        // Its board was set up before it had the output: its songs start now.
+        music.output = output;
+        music.SceneChanged(true);
     }
 
     /// <summary>The notice for the way a seat at a table ended.</summary>
