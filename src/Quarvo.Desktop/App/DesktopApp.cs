@@ -214,6 +214,7 @@ public sealed class DesktopApp
                     Log.Info("showing the table's board");
                 }
                 using var tableScope = onTable ? tables.Scope.Enter() : null;
+                Panels.OptionsPanel.LeaveTable = onTable ? tables.Leave : null;
                 var delta = Raylib.GetFrameTime();
                 fullscreen.Poll(host.Preferences);
                 view.Measure();

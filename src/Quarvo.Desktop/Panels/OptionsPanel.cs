@@ -15,6 +15,12 @@ namespace Quarvo.Desktop.Panels;
 /// </summary>
 public sealed class OptionsPanel : ModalCardPanel
 {
+    /// <summary>
+    /// What the leave control does while the board shows a network table's match, whose seats are
+    /// the table's rather than the board's own: the window leaves the table. Null elsewhere.
+    /// </summary>
+    public static Action? LeaveTable { get; set; }
+
     public const float Width = 640f;
     public const float Height = 632f + 2f * RowHeight;
     private const float RowHeight = 76f;
@@ -53,7 +59,11 @@ public sealed class OptionsPanel : ModalCardPanel
         marks = Row(() => InterfaceController.instance?.ToggleColorBlindMarks());
         rules = Row(() => InterfaceController.instance?.OpenRules());
         y += 12f;
-        leave = Row(() => MatchActions.ForLocalSeat(p => new LeaveMatch(p)), ButtonStyle.Danger);
+        leave = Row(() =>
+        {
+            if (LeaveTable is { } table) table();
+            else MatchActions.ForLocalSeat(p => new LeaveMatch(p));
+        }, ButtonStyle.Danger);
         resume = Row(() => InterfaceController.instance?.ToggleOptions(), ButtonStyle.Primary);
         resume.GoesBack = true;
     }

@@ -29,6 +29,8 @@ public sealed class TableMenu : IDisposable
     private TableBeacon? beacon;
     private TableSearch? search;
     private ulong hostSeed, matchSeed;
+    // The person asked to leave the table's match from the board.
+    private bool leaving;
 
     public TableMenu(TableSettings settings)
     {
@@ -149,12 +151,11 @@ public sealed class TableMenu : IDisposable
         for (var i = 1; i < kinds.Length; i++)
             if (kinds[i] == TableSlotKind.Open && !seated.Contains(i + 1)) (kinds[i], levels[i]) = (TableSlotKind.Bot, (int)IADiff.Medium);
         host.Reseat(Setup());
-        var language = Core.Player.languageCode;
-        var colours = Core.Player.colorSet;
+        var looks = Looks.OfWindow();
         Scope.Run(() =>
         {
             host.Begin();
-            Watch(language, colours);
+            Watch(looks);
         });
         beacon?.Dispose();
         beacon = null;
@@ -245,7 +246,7 @@ public sealed class TableMenu : IDisposable
         var code = TableEntry.Code(View.codeDraft);
         if (!TableEntry.CodeComplete(code))
         {
-            Notify(TableNotice.WrongCode);
+            Notify(TableNotice.CodeMissing);
             View.focused = TableField.Code;
             return;
         }
@@ -285,12 +286,11 @@ public sealed class TableMenu : IDisposable
         }
         if (Joined is { Match: null } joined)
         {
-            var language = Core.Player.languageCode;
-            var colours = Core.Player.colorSet;
+            var looks = Looks.OfWindow();
             Scope.Run(() =>
             {
                 joined.Pump();
-                if (joined.Match != null) Watch(language, colours);
+                if (joined.Match != null) Watch(looks);
             });
             if (joined.Ended != TableEnd.None)
             {
@@ -316,7 +316,7 @@ public sealed class TableMenu : IDisposable
     /// <param name="holdAt">A step the match is not run past (a scripted screenshot's), or null.</param>
     public bool Advance(long frames, long? holdAt = null)
     {
-        if (Match == null) return false;
+        if (Match == null || leaving) return false;
         return Scope.Run(() =>
         {
             long Held(long want, long step) => holdAt is long at ? Math.Clamp(at - step, 0, want) : want;
@@ -362,11 +362,14 @@ public sealed class TableMenu : IDisposable
         return true;
     }
 
+    /// <summary>The person leaves the table's match from the board; the window goes back to the menu at its next frame.</summary>
+    public void Leave() => leaving = Match != null;
+
     /// <summary>The step the table's match has run to here, or -1 before it begins.</summary>
     public long Step => Match is { } match ? Scope.Run(() => match.Step) : -1;
 
-    // The person left the match from the board (its scene went back to the menu) or it ended.
-    private static bool LeftHere(TableMatch match) => match.Host.Scenes.Active != Scenes.Board || match.Over && match.Host.Scenes.IsLoading;
+    // The person left the match from the board: its engine went back to its menu (the finish's way out, or leaving).
+    private static bool LeftHere(TableMatch match) => match.Host.Scenes.Active != Scenes.Board;
 
     /// <summary>
     /// The board is done with the table's match: a host closes the table, every peer is told, and the
@@ -388,8 +391,12 @@ public sealed class TableMenu : IDisposable
             }
         }
         else if (Joined is { } joined && joined.Ended != TableEnd.None) notice = NoticeOf(joined);
+        var heard = Match?.Host is { } table && AudioOutputs.Of(table) != null;
         Scope.Run(EndMatch);
         Scope = new EngineScope();
+        leaving = false;
+        // The menu's songs again, on the output the table's board played through.
+        if (heard) MusicController.instance?.SceneChanged(false);
         if (notice != TableNotice.None) Notify(notice);
         BackToModes();
     }
@@ -405,13 +412,29 @@ public sealed class TableMenu : IDisposable
         }
     }
 
-    // The engine of the table's match shows its board here: drawn, in the player's language and colours.
-    private void Watch(string language, int colours)
+    // What the window's player chose that the table's board shows the same way: the language, the colours, the sound.
+    private sealed record Looks(string language, int colours, bool sound, bool music, IAudioOut? output)
+    {
+        public static Looks OfWindow() => new(Core.Player.languageCode, Core.Player.colorSet, Core.Player.useSound, Core.Player.useMusic,
+            Host.Current is { } host ? AudioOutputs.Of(host) : null);
+    }
+
+    // The engine of the table's match shows its board here: drawn, heard, in the player's language and colours.
+    private void Watch(Looks looks)
     {
         if (Match is not { } match) return;
         match.Host.Drawn = true;
-        Core.Player.languageCode = language;
-        Core.Player.colorSet = colours;
+        Core.Player.languageCode = looks.language;
+        Core.Player.colorSet = looks.colours;
+        Core.Player.useSound = looks.sound;
+        Core.Player.useMusic = looks.music;
+        if (looks.output is not { } output) return;
+        AudioOutputs.Attach(match.Host, output);
+        if (Speaker.instance is { } speaker) speaker.output = output;
+        if (MusicController.instance is not { } music) return;
+        // Its board was set up before it had the output: its songs start now.
+        music.output = output;
+        music.SceneChanged(true);
     }
 
     /// <summary>The notice for the way a seat at a table ended.</summary>

@@ -51,7 +51,7 @@ public sealed class SeatDesk
     /// <summary>Notes that <paramref name="action"/> went to the host at <paramref name="step"/>.</summary>
     public void Sent(MatchAction action, long step) => (sent, sentAt) = (action, step);
 
-    // The desk offers the turn's own moves; building, mortgages and trades stay with the seat's bot path for now.
+    // The desk offers the turn's own moves and building or lifting a mortgage on the seat's own streets; trades stay with the seat's bot path for now.
     private static string? Label(GameController engine, MatchAction action) => action switch
     {
         ThrowDice => GameMultiLang.GetTraduction("THROW_DICE"),
@@ -64,6 +64,8 @@ public sealed class SeatDesk
         AcceptTrade => GameMultiLang.GetTraduction("TRADE_ACCEPT"),
         RejectTrade => GameMultiLang.GetTraduction("TRADE_REJECT"),
         EndTurn => GameMultiLang.GetTraduction("END_TURN"),
+        Build build => GameMultiLang.GetTraduction("TABLE_BUILD_ON", Rules.Streets.StreetName(build.tile)),
+        LiftMortgage lift => GameMultiLang.GetTraduction("TABLE_LIFT_MORTGAGE", Rules.Streets.StreetName(lift.tile)),
         _ => null,
     };
 
@@ -75,6 +77,7 @@ public sealed class SeatDesk
         PlaceBid => 3,
         AcceptTrade => 4,
         RejectTrade => 5,
-        _ => 6,
+        Build or LiftMortgage => 6,
+        _ => 7,
     };
 }

@@ -5,6 +5,9 @@ public enum TableNotice
 {
     None,
     WrongCode,
+
+    /// <summary>The code typed is not a whole code yet.</summary>
+    CodeMissing,
     VersionsDiffer,
     TableFull,
     SeatTaken,

@@ -9,6 +9,7 @@ public static class TableTexts
     public static string Of(TableNotice notice) => notice switch
     {
         TableNotice.WrongCode => GameMultiLang.GetTraduction("TABLE_WRONG_CODE"),
+        TableNotice.CodeMissing => GameMultiLang.GetTraduction("TABLE_CODE_MISSING"),
         TableNotice.VersionsDiffer => GameMultiLang.GetTraduction("TABLE_VERSIONS_DIFFER"),
         TableNotice.TableFull => GameMultiLang.GetTraduction("TABLE_FULL"),
         TableNotice.SeatTaken => GameMultiLang.GetTraduction("TABLE_SEAT_TAKEN"),

@@ -67,4 +67,38 @@ public class TableScreensTests
         Assert.False(join.IsOpen);
         Assert.True(menu.Overlay.Mode.IsOpen);
     }
+
+    // A table on 127.0.0.1 that turns the join away: the notice opens over the menu with its title and the join screen takes typing again.
+    [Fact]
+    public void A_join_turned_away_for_its_code_opens_the_tables_notice()
+    {
+        using var menu = new MenuHarness();
+        var setup = new Quarvo.Net.Protocol.TableSetup(1, 2, 1, new[]
+        {
+            new Quarvo.Net.Protocol.TableSeat(1, "Ana", 1, 1, true, 0),
+            new Quarvo.Net.Protocol.TableSeat(2, "Bo", 2, 2, true, 0),
+        });
+        using var table = new Quarvo.Net.Tables.TableHost(setup, "QRV234", System.Net.IPAddress.Loopback);
+        menu.Run(0.5);
+        menu.ClickShown(menu.Ui.FindButton(GameMultiLang.GetTraduction("MENU_JOIN_TABLE"))!);
+        menu.Run(0.5);
+
+        menu.Frame(keys: new NicknameKeys($"127.0.0.1:{table.Port}", Finish: true));
+        menu.Frame(keys: new NicknameKeys("QRV235"));
+        menu.ClickShown(menu.Overlay.JoinTable.Join);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!menu.Overlay.TableNotice.IsOpen && watch.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            table.Pump();
+            menu.Frame();
+        }
+
+        Assert.True(menu.Overlay.TableNotice.IsOpen, "no notice opened");
+        Assert.Equal(GameMultiLang.GetTraduction("TABLE_NOTICE_TITLE"), menu.Overlay.TableNotice.Title);
+        Assert.Equal(TableNotice.WrongCode, menu.Tables.View.notice);
+        menu.ClickShown(menu.Overlay.TableNotice.Primary);
+        menu.Run(0.5);
+        Assert.False(menu.Overlay.TableNotice.IsOpen);
+        Assert.True(menu.Overlay.JoinTable.Join.Visible);
+    }
 }

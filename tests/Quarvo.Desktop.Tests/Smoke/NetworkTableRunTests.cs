@@ -37,9 +37,10 @@ public partial class NetworkTableRunTests
         Assert.DoesNotContain("differs from the host's", joining.LogText);
         var (a, b) = (new ScreenshotImage(hostShot), new ScreenshotImage(joinShot));
         Assert.True(a.DistinctColours(0f, 0f, 1f, 1f) > 200, "the host's board is not drawn");
-        // The strip along the top and the board under it.
+        // The strip along the top and the board under it; the seat desk in the bottom-left corner is each window's own.
         Assert.True(a.DifferingShare(b, 0.25f, 0f, 0.75f, 0.15f) < 0.01, "the strips differ");
-        Assert.True(a.DifferingShare(b, 0f, 0.15f, 1f, 1f) < 0.03, "the boards differ");
+        Assert.True(a.DifferingShare(b, 0.26f, 0.15f, 1f, 1f) < 0.03, "the boards differ");
+        Assert.True(a.DifferingShare(b, 0f, 0.15f, 0.26f, 0.75f) < 0.03, "the boards differ on the left");
     }
 
     // The host's log names its table's code as it opens; the other window types it as a person would read it out.

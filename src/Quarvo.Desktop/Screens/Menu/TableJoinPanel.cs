@@ -93,7 +93,7 @@ public sealed class TableJoinPanel : BoundPanel
     {
         heading.Text = T("TABLE_JOIN_TITLE");
         caption.Text = T("TABLE_JOIN_CAPTION");
-        listCaption.Text = T("MENU_JOIN_TABLE");
+        listCaption.Text = T("TABLE_NEARBY");
         looking.Text = T("TABLE_LOOKING");
         Address.Caption = T("TABLE_ADDRESS");
         Address.Example = T("TABLE_ADDRESS_HINT");

@@ -30,6 +30,37 @@ public class DiscoveryTests
         Assert.Equal(Core.CleanNickname("Ana\u0007"), table.hostName);
     }
 
+    // A flood of questions, perhaps sent in another machine's name, gets a bounded number of answers.
+    [Fact]
+    public void The_beacon_answers_at_most_its_rate_however_many_questions_come()
+    {
+        var port = FreeUdpPort();
+        using var beacon = new TableBeacon(IPAddress.Loopback, port, () => DiscoveryMessages.Answer(47999, "Ana", 2, 1));
+        var listener = new LiteNetLib.EventBasedNetListener();
+        var asker = new LiteNetLib.NetManager(listener) { UnconnectedMessagesEnabled = true, AutoRecycle = true };
+        var answers = 0;
+        listener.NetworkReceiveUnconnectedEvent += (_, _, _) => answers++;
+        asker.Start(IPAddress.Loopback, IPAddress.IPv6None, 0);
+        try
+        {
+            var ask = DiscoveryMessages.Ask();
+            for (var i = 0; i < 200; i++) asker.SendUnconnectedMessage(ask, new IPEndPoint(IPAddress.Loopback, port));
+            Until(() =>
+            {
+                beacon.Pump();
+                asker.PollEvents();
+                return false;
+            }, 0.5);
+        }
+        finally
+        {
+            asker.Stop();
+        }
+
+        Assert.InRange(answers, 1, 2 * TableBeacon.AnswersPerSecond);
+        Assert.InRange(beacon.Answered, 1, 2 * TableBeacon.AnswersPerSecond);
+    }
+
     // A CI run never broadcasts, wherever its broadcast address points; it may still ask one machine.
     [Theory]
     [InlineData("255.255.255.255", true, 0)]

@@ -85,7 +85,7 @@ public class TableMenuTests : IDisposable
     [Theory]
     [InlineData("wrong code", TableNotice.WrongCode)]
     [InlineData("bad address", TableNotice.BadAddress)]
-    [InlineData("short code", TableNotice.WrongCode)]
+    [InlineData("short code", TableNotice.CodeMissing)]
     [InlineData("table full", TableNotice.TableFull)]
     [InlineData("host left", TableNotice.HostLeft)]
     [InlineData("seat closed", TableNotice.ConnectionLost)]
@@ -218,5 +218,45 @@ public class TableMenuTests : IDisposable
         Assert.Equal(0, guest.Joined!.Resyncs);
         // A move for another seat never goes out.
         Assert.False(guest.Play(new Quarvo.Match.Actions.ThrowDice(TableMenu.HostSeat)));
+    }
+
+    // The host leaving mid-match ends it on the joined window with its notice; the joined window leaving hands its seat to a bot.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_a_match_under_way_ends_it_for_that_window_and_says_why_on_the_other(bool hostLeaves)
+    {
+        host.OpenHost();
+        guest.OpenJoin();
+        JoinWith(host.View.code);
+        Assert.True(Until(() => host.View.peopleSeated == 1 && guest.LocalSeat != 0));
+        host.Start();
+        Assert.True(Until(() => guest.Playing));
+        for (var i = 0; i < 20; i++) Assert.True(host.Advance(30) && guest.Advance(30));
+
+        var leaver = hostLeaves ? host : guest;
+        leaver.Leave();
+        Assert.False(leaver.Advance(30));
+        leaver.Finish();
+
+        Assert.False(leaver.Playing);
+        Assert.Equal(hostLeaves ? TableNotice.SavedOnHost : TableNotice.None, leaver.View.notice);
+        if (hostLeaves)
+        {
+            Assert.True(DiscoveryTests.Until(() => !guest.Advance(30)), "the joined window played on without its host");
+            guest.Finish();
+            Assert.Equal(TableNotice.HostLeft, guest.View.notice);
+            Assert.True(guest.View.panelNotice.shown);
+        }
+        else
+        {
+            Assert.True(DiscoveryTests.Until(() =>
+            {
+                host.Advance(30);
+                return host.Scope.Run(() => host.Match!.Seat(2)!.remote) == false;
+            }), "no bot took the seat of the window that left");
+            Assert.True(host.Advance(30));
+        }
+        Assert.True(MenuController.instance!.panelGameMode.shown);
     }
 }
