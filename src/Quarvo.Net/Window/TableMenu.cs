@@ -42,6 +42,8 @@ public sealed class TableMenu : IDisposable
     /// <summary>The engine of the table's match, beside the window's own on the same thread: the match's work, its drawing and its controls run inside it.</summary>
     public EngineScope Scope { get; private set; } = new();
 
+    private TablePayout payout = new();
+
     /// <summary>The local person's own seat controls while the table's match is shown.</summary>
     public SeatDesk Desk { get; } = new();
 
@@ -317,20 +319,32 @@ public sealed class TableMenu : IDisposable
     public bool Advance(long frames, long? holdAt = null)
     {
         if (Match == null || leaving) return false;
-        return Scope.Run(() =>
+        var (on, card) = Scope.Run(() =>
         {
             long Held(long want, long step) => holdAt is long at ? Math.Clamp(at - step, 0, want) : want;
+            var card = Presentation.InterfaceController.instance?.finishGamePanel;
             if (Hosted is { Match: { } hosted } host)
             {
+                Mark(hosted);
                 host.Pump();
                 host.Advance(Held(frames, hosted.Step));
-                return !LeftHere(hosted);
+                return (!LeftHere(hosted), card);
             }
             var joined = Joined!;
+            if (joined.Match is { } replica) Mark(replica);
             var behind = Math.Max(0, joined.Frontier - (joined.Match?.Step ?? 0));
             joined.Pump(Held(frames + Math.Max(0, behind - 6) / 4, joined.Match?.Step ?? 0));
-            return joined.Ended == TableEnd.None && joined.Match is { } match && !LeftHere(match);
+            return (joined.Ended == TableEnd.None && joined.Match is { } match && !LeftHere(match), card);
         });
+        // Back in the window's own scope: the card's payout goes to this window's profile.
+        payout.Follow(card);
+        return on;
+    }
+
+    // The seat this window's person plays: the end card shows and pays that seat's result.
+    private void Mark(TableMatch match)
+    {
+        if (match.Engine.currentGame is { } game) game.localSeat = LocalSeat;
     }
 
     /// <summary>Reads the seat desk from the table's match; call each frame it is shown.</summary>
@@ -394,6 +408,7 @@ public sealed class TableMenu : IDisposable
         var heard = Match?.Host is { } table && AudioOutputs.Of(table) != null;
         Scope.Run(EndMatch);
         Scope = new EngineScope();
+        payout = new TablePayout();
         leaving = false;
         // The menu's songs again, on the output the table's board played through.
         if (heard) MusicController.instance?.SceneChanged(false);

@@ -28,6 +28,12 @@ public sealed class Game
     /// </summary>
     public bool isNetwork;
 
+    /// <summary>
+    /// At a network table, the seat this window's person plays (0 elsewhere, and on a table's own
+    /// engine that no window shows): which end card it sees and what it is paid. Never sent or compared.
+    /// </summary>
+    public int localSeat;
+
     /// <summary>Set to the number of participants when a saved match is restored; not read.</summary>
     public int maxPlayers;
 

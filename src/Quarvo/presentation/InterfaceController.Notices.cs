@@ -100,6 +100,9 @@ public sealed partial class InterfaceController
         if (matchFinished) return;
         matchFinished = true;
         var engine = GameController.instance;
+        // At a table the match's own end is the same on every peer; the card says how it ended for this window's seat.
+        if (engine?.currentGame is { isNetwork: true, localSeat: not 0 } table)
+            panel = table.players.Any(p => p.id == table.localSeat && p.status == PlayerStatusEnum.Playing) ? panelFinishWin : panelFinishLose;
         panel.Show(Now);
         x3Buttons = true;
         // A recording played back pays nothing: the watcher did not play it.

@@ -36,7 +36,7 @@ public sealed class FinishGamePanel
     /// in <c>vsFriends</c>, ahead of its online flag) and clears the engine's running flag. A card that
     /// was paid pays nothing more.
     /// </summary>
-    /// <param name="seat">The player's participant id: its seat at a network table; the profile's id by default.</param>
+    /// <param name="seat">The player's participant id: by default the game's <see cref="Game.localSeat"/> at a network table, else the profile's id.</param>
     public void Pay(GameController engine, Game game, int? seat = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -44,7 +44,7 @@ public sealed class FinishGamePanel
         if (paid) return;
         paid = true;
         multiplierLabel = "x" + RewardAmounts.BonusMultiplier.ToString(CultureInfo.InvariantCulture);
-        var me = seat ?? Core.Player.id;
+        var me = seat ?? (game.localSeat != 0 ? game.localSeat : Core.Player.id);
         won = game.players.Any(p => p.id == me && p.status == PlayerStatusEnum.Playing);
         var statistics = Core.Player.statistics;
         var log = game.isNetwork ? statistics.vsFriends : game.isOnline ? statistics.vsOnline : statistics.vsCPU;
