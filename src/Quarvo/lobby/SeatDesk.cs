@@ -51,7 +51,7 @@ public sealed class SeatDesk
     /// <summary>Notes that <paramref name="action"/> went to the host at <paramref name="step"/>.</summary>
     public void Sent(MatchAction action, long step) => (sent, sentAt) = (action, step);
 
-    // The desk offers the turn's own moves and building or lifting a mortgage on the seat's own streets; trades stay with the seat's bot path for now.
+    // The desk offers the turn's own moves, the debt's settling, and building, selling, mortgaging or lifting a mortgage on the seat's own tiles; offers are answered, not composed, here.
     private static string? Label(GameController engine, MatchAction action) => action switch
     {
         ThrowDice => GameMultiLang.GetTraduction("THROW_DICE"),
@@ -59,25 +59,34 @@ public sealed class SeatDesk
         SendToAuction => GameMultiLang.GetTraduction("OFFER_AUCTION"),
         PayJailFine => GameMultiLang.GetTraduction("JAIL_PAY", GameController.JailFine.ToString(CultureInfo.InvariantCulture)),
         UseFreeExitCard => GameMultiLang.GetTraduction("JAIL_USE_CARD"),
+        TryForDoubles => GameMultiLang.GetTraduction("JAIL_TRY_DOUBLES"),
+        ConfirmDebtPlan => GameMultiLang.GetTraduction("DEBT_AUTO"),
         PlaceBid { amount: 25 } => GameMultiLang.GetTraduction("AUCTION_BID_25"),
         PlaceBid { amount: 100 } => GameMultiLang.GetTraduction("AUCTION_BID_100"),
         AcceptTrade => GameMultiLang.GetTraduction("TRADE_ACCEPT"),
         RejectTrade => GameMultiLang.GetTraduction("TRADE_REJECT"),
         EndTurn => GameMultiLang.GetTraduction("END_TURN"),
         Build build => GameMultiLang.GetTraduction("TABLE_BUILD_ON", Rules.Streets.StreetName(build.tile)),
-        LiftMortgage lift => GameMultiLang.GetTraduction("TABLE_LIFT_MORTGAGE", Rules.Streets.StreetName(lift.tile)),
+        LiftMortgage lift => GameMultiLang.GetTraduction("TABLE_LIFT_MORTGAGE", Title(engine, lift.tile)),
+        Mortgage mortgage => GameMultiLang.GetTraduction("TABLE_MORTGAGE", Title(engine, mortgage.tile)),
+        SellBuilding sell => GameMultiLang.GetTraduction("TABLE_SELL_ON", Rules.Streets.StreetName(sell.tile)),
         _ => null,
     };
 
+    // Stations and companies are mortgaged too: they go by their title, streets by their name.
+    private static string Title(GameController engine, int id) =>
+        engine.currentGame?.tiles.FirstOrDefault(t => t.id == id) is { } tile ? Rules.Streets.TileTitle(tile) : "";
+
+    // The desk shows its first few moves: what the turn or the debt asks for first, the end of the turn before the tiles' own.
     private static int Order(MatchAction action) => action switch
     {
-        ThrowDice or UseFreeExitCard or PayJailFine => 0,
+        ConfirmDebtPlan or ThrowDice or UseFreeExitCard or PayJailFine or TryForDoubles => 0,
         BuyTile => 1,
         SendToAuction => 2,
         PlaceBid => 3,
         AcceptTrade => 4,
         RejectTrade => 5,
-        Build or LiftMortgage => 6,
+        EndTurn => 6,
         _ => 7,
     };
 }

@@ -37,4 +37,30 @@ public class SeatDeskTests
         Assert.True(desk.botPlays);
         Assert.Empty(desk.moves);
     }
+
+    // A company has no street name: every tile the seat may mortgage is named by its title, after the turn's own move.
+    [Fact]
+    public void The_desk_offers_mortgages_of_the_seats_own_tiles_by_their_titles_after_the_turns_move()
+    {
+        using var match = TableMatch.Start(TableFixtures.TwoPeopleAndABot() with { map = 1 });
+        var desk = new SeatDesk();
+        bool PersonToRoll() => match.Engine.currentPlayer is { remote: true } person && match.LegalFor(person.id).Any(a => a is ThrowDice);
+        for (var guard = 0; guard < 200_000 && !PersonToRoll(); guard++) match.Host.Leap();
+        Assert.True(PersonToRoll(), "no person's turn to roll came");
+        var seat = match.Engine.currentPlayer!.id;
+        var owned = match.Engine.currentGame!.tiles.Where(t => t.type is Quarvo.Match.TileTypeEnum.Station or Quarvo.Match.TileTypeEnum.Company).Take(3).ToList();
+        foreach (var tile in owned) tile.owner = seat;
+
+        desk.Refresh(seat, match.Step);
+
+        Assert.IsType<ThrowDice>(desk.moves[0].action);
+        var mortgages = desk.moves.Where(m => m.action is Mortgage).ToList();
+        Assert.Equal(owned.Select(t => t.id).Order(), mortgages.Select(m => ((Mortgage)m.action).tile).Order());
+        foreach (var tile in owned)
+        {
+            var label = mortgages.Single(m => ((Mortgage)m.action).tile == tile.id).label;
+            Assert.Equal(Quarvo.Services.GameMultiLang.GetTraduction("TABLE_MORTGAGE", Quarvo.Rules.Streets.TileTitle(tile)), label);
+            Assert.NotEqual(Quarvo.Services.GameMultiLang.GetTraduction("TABLE_MORTGAGE", ""), label);
+        }
+    }
 }
