@@ -6,13 +6,11 @@
 set -euo pipefail
 repo="$(cd "$(dirname "$0")" && pwd)"
 bash "$repo/scripts/ensure-deps.sh"
-for project in Quarvo.Sim; do
-  if ! build_output="$(dotnet build "$repo/src/$project" -c Release -v quiet -nologo 2>&1)"; then
-    printf '%s\n' "$build_output" >&2
-    echo "bench.sh: the build of $project failed; the errors are above" >&2
-    exit 1
-  fi
-done
+if ! build_output="$(dotnet build "$repo/src/Quarvo.Sim" -c Release -v quiet -nologo 2>&1)"; then
+  printf '%s\n' "$build_output" >&2
+  echo "bench.sh: the build of Quarvo.Sim failed; the errors are above" >&2
+  exit 1
+fi
 bin=net10.0
 sim=(dotnet "$repo/src/Quarvo.Sim/bin/Release/$bin/Quarvo.Sim.dll")
 # The window is measured as play.sh starts it: published and compiled ahead of time.
