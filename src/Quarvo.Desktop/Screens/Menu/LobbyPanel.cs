@@ -24,9 +24,6 @@ public sealed class LobbyPanel : BoundPanel
     private const float SlotGap = 24f;
     private const float SlotTop = 140f;
 
-    // Seat colours when the profile's colour set is unknown.
-    private static readonly Color[] FallbackSeats = { new(226, 92, 72, 255), new(72, 148, 226, 255), new(246, 196, 70, 255), new(92, 184, 116, 255) };
-
     private readonly Label heading;
     private readonly Label caption;
     private readonly Label startHint;
@@ -145,11 +142,11 @@ public sealed class LobbyPanel : BoundPanel
     {
         Sync(menu?.panelLobby);
         if (menu == null || !IsOpen) return;
-        var seats = Inputs.instance?.ColorSet(Core.Player.colorSet)?.colors;
+        var seats = SeatColours.Profile();
         for (int i = 0; i < cards.Length && i < menu.playersPreview.Count; i++)
         {
             var slot = menu.playersPreview[i];
-            var seat = seats != null && i < seats.Count ? seats[i].ToColor() : FallbackSeats[i % FallbackSeats.Length];
+            var seat = SeatColours.Of(seats, i);
             var pawn = Inputs.instance?.Skin(slot.skin)?.model ?? PawnShape.Cone;
             cards[i].Sync(slot, Inputs.instance?.Avatar(slot.avatar), pawn, seat, Math.Max(0, Array.IndexOf(levels, slot.difficulty)));
             addBots[i].Visible = slot.holder && slot.addIA;

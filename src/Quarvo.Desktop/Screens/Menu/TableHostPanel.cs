@@ -21,8 +21,6 @@ public sealed class TableHostPanel : BoundPanel
     private const float SlotGap = 24f;
     private const float SlotTop = 140f;
 
-    private static readonly Color[] FallbackSeats = { new(226, 92, 72, 255), new(72, 148, 226, 255), new(246, 196, 70, 255), new(92, 184, 116, 255) };
-
     private readonly TableMenu tables;
     private readonly Label heading, caption, hint;
     private readonly SlotCard[] cards;
@@ -129,11 +127,11 @@ public sealed class TableHostPanel : BoundPanel
         var view = tables.View;
         Sync(menu == null ? null : view.panelHost);
         if (menu == null || !IsOpen) return;
-        var colours = Inputs.instance?.ColorSet(Core.Player.colorSet)?.colors;
+        var colours = SeatColours.Profile();
         for (int i = 0; i < cards.Length; i++)
         {
             var slot = view.slots[i];
-            var seat = colours != null && i < colours.Count ? colours[i].ToColor() : FallbackSeats[i % FallbackSeats.Length];
+            var seat = SeatColours.Of(colours, i);
             empty[i].Visible = slot.kind == TableSlotKind.Empty;
             open[i].Visible = slot.kind == TableSlotKind.Open;
             open[i].SeatColor = seat;
