@@ -25,7 +25,6 @@ public sealed class TableHostPanel : LobbyFrame
     private readonly SlotCard[] cards;
     private readonly OpenSeatCard[] open;
     private readonly EmptySeatChoice[] empty;
-    private readonly string[] levels = new string[3];
     private string allSeated = "", needTwo = "", joined = "";
 
     public TableHostPanel(TableMenu tables)
@@ -101,7 +100,6 @@ public sealed class TableHostPanel : LobbyFrame
         allSeated = T("TABLE_ALL_SEATED");
         needTwo = T("MENU_LOBBY_NEED_TWO");
         joined = T("TABLE_JOINED");
-        for (int i = 0; i < levels.Length; i++) levels[i] = T("DIFFICULTY_" + i.ToString(CultureInfo.InvariantCulture));
         for (int i = 0; i < cards.Length; i++)
         {
             cards[i].YouText = T("MENU_LOBBY_YOU");
