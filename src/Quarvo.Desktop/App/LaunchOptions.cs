@@ -317,7 +317,8 @@ public sealed class LaunchOptions
     public const int MinWidth = 640;
     public const int MinHeight = 360;
 
-    private static double? Seconds(string v) =>
+    /// <summary>A count of seconds, zero or more.</summary>
+    internal static double? Seconds(string v) =>
         double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s) ? s : null;
 
     private static T? Take<T>(LaunchOptions o, string flag, ref int i, string? value, Func<string, T?> parse)

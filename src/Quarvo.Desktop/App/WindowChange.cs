@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quarvo.Desktop.App;
 
 /// <summary>A scripted change of the window at <see cref="At"/> real seconds: a new size, or a minimise and restore.</summary>
@@ -16,8 +14,5 @@ public sealed record WindowChange((int Width, int Height)? Size, double At)
             : null;
 
     /// <summary>Reads "SECONDS".</summary>
-    public static WindowChange? ParseMinimise(string value) => ParseSeconds(value) is { } seconds ? new WindowChange(null, seconds) : null;
-
-    private static double? ParseSeconds(string v) =>
-        double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0 && double.IsFinite(s) ? s : null;
+    public static WindowChange? ParseMinimise(string value) => LaunchOptions.Seconds(value) is { } seconds ? new WindowChange(null, seconds) : null;
 }

@@ -112,8 +112,9 @@ public sealed class NetworkController : Component, IRoomCallbacks
         if (JustLeftAMatch()) return;
         if (MenuController.instance is { } menu)
         {
-            menu.panelConnectionLost.Show(menu.Host.Clock.Time);
-            menu.Disconnected();
+            // A running search stops and shows the notice itself; with none the notice shows alone.
+            if (menu.joiningGame) menu.Disconnected();
+            else menu.panelConnectionLost.Show(menu.Host.Clock.Time);
         }
         InterfaceController.instance?.NotifyDisconnect();
     }

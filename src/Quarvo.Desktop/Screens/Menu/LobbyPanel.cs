@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quarvo.Content;
 using Quarvo.Desktop.Panels;
 using Quarvo.Desktop.Rendering;
@@ -16,19 +15,11 @@ namespace Quarvo.Desktop.Screens.Menu;
 /// its status (checking, searching, the countdown) and the cancel control in place of the start.
 /// Follows the rules' lobby panel.
 /// </summary>
-public sealed class LobbyPanel : BoundPanel
+public sealed class LobbyPanel : LobbyFrame
 {
-    public const float Width = 1560f;
-    public const float Height = 840f;
-
     private const float SlotGap = 24f;
     private const float SlotTop = 140f;
 
-    // Seat colours when the profile's colour set is unknown.
-    private static readonly Color[] FallbackSeats = { new(226, 92, 72, 255), new(72, 148, 226, 255), new(246, 196, 70, 255), new(92, 184, 116, 255) };
-
-    private readonly Label heading;
-    private readonly Label caption;
     private readonly Label startHint;
     private readonly SlotCard[] cards;
     private readonly AddBotCard[] addBots;
@@ -38,13 +29,7 @@ public sealed class LobbyPanel : BoundPanel
     private string connecting = "", searching = "";
 
     public LobbyPanel()
-        : base(new Vector2(0f, 40f), new Vector2(0f, 24f))
     {
-        Anchor = Quarvo.Presentation.ScreenAnchor.FromDesign(new Quarvo.Presentation.ScreenRect((UiTheme.CanvasWidth - Width) / 2f, 200f, Width, Height));
-        Add(new Panel { Bounds = new Rectangle(0f, 0f, Width, Height) });
-        heading = Add(new Label("", UiTheme.TitleSize) { Bounds = new Rectangle(54f, 26f, Width - 108f, 64f), VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
-        caption = Add(new Label("", 26f) { Bounds = new Rectangle(54f, 88f, Width - 108f, 36f), Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
-
         float left = (Width - MenuController.MaxParticipants * SlotCard.Width - (MenuController.MaxParticipants - 1) * SlotGap) / 2f;
         cards = new SlotCard[MenuController.MaxParticipants];
         addBots = new AddBotCard[MenuController.MaxParticipants];
@@ -145,11 +130,11 @@ public sealed class LobbyPanel : BoundPanel
     {
         Sync(menu?.panelLobby);
         if (menu == null || !IsOpen) return;
-        var seats = Inputs.instance?.ColorSet(Core.Player.colorSet)?.colors;
+        var seats = SeatColours.Profile();
         for (int i = 0; i < cards.Length && i < menu.playersPreview.Count; i++)
         {
             var slot = menu.playersPreview[i];
-            var seat = seats != null && i < seats.Count ? seats[i].ToColor() : FallbackSeats[i % FallbackSeats.Length];
+            var seat = SeatColours.Of(seats, i);
             var pawn = Inputs.instance?.Skin(slot.skin)?.model ?? PawnShape.Cone;
             cards[i].Sync(slot, Inputs.instance?.Avatar(slot.avatar), pawn, seat, Math.Max(0, Array.IndexOf(levels, slot.difficulty)));
             addBots[i].Visible = slot.holder && slot.addIA;
@@ -165,8 +150,8 @@ public sealed class LobbyPanel : BoundPanel
     private void RefreshOnline(MenuController menu)
     {
         var online = Quarvo.Match.GameController.instance?.currentGame is { isOnline: true };
-        heading.Text = online ? onlineHeading : offlineHeading;
-        caption.Text = online ? onlineCaption : offlineCaption;
+        Heading.Text = online ? onlineHeading : offlineHeading;
+        Caption.Text = online ? onlineCaption : offlineCaption;
         Search.Visible = online && menu.searchVisible;
         Search.Enabled = menu.searchEnabled;
         Cancel.Visible = online && menu.cancelVisible;

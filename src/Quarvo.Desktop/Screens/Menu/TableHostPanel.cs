@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Quarvo.Content;
 using Quarvo.Desktop.Panels;
 using Quarvo.Desktop.Rendering;
@@ -16,33 +15,24 @@ namespace Quarvo.Desktop.Screens.Menu;
 /// their levels, empty ones offering either), the map, the table's code with its address and port,
 /// and the start, which takes clicks once two seats are filled or open. Follows the table screens' state.
 /// </summary>
-public sealed class TableHostPanel : BoundPanel
+public sealed class TableHostPanel : LobbyFrame
 {
     private const float SlotGap = 24f;
     private const float SlotTop = 140f;
 
-    private static readonly Color[] FallbackSeats = { new(226, 92, 72, 255), new(72, 148, 226, 255), new(246, 196, 70, 255), new(92, 184, 116, 255) };
-
     private readonly TableMenu tables;
-    private readonly Label heading, caption, hint;
+    private readonly Label hint;
     private readonly SlotCard[] cards;
     private readonly OpenSeatCard[] open;
     private readonly EmptySeatChoice[] empty;
-    private readonly string[] levels = new string[3];
     private string allSeated = "", needTwo = "", joined = "";
 
     public TableHostPanel(TableMenu tables)
-        : base(new Vector2(0f, 40f), new Vector2(0f, 24f))
     {
         this.tables = tables;
-        const float width = LobbyPanel.Width, height = LobbyPanel.Height;
-        Anchor = Quarvo.Presentation.ScreenAnchor.FromDesign(new Quarvo.Presentation.ScreenRect((UiTheme.CanvasWidth - width) / 2f, 200f, width, height));
-        Add(new Panel { Bounds = new Rectangle(0f, 0f, width, height) });
-        heading = Add(new Label("", UiTheme.TitleSize) { Bounds = new Rectangle(54f, 26f, width - 108f, 64f), VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
-        caption = Add(new Label("", 26f) { Bounds = new Rectangle(54f, 88f, width - 108f, 36f), Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
 
         int seats = MenuController.MaxParticipants;
-        float left = (width - seats * SlotCard.Width - (seats - 1) * SlotGap) / 2f;
+        float left = (Width - seats * SlotCard.Width - (seats - 1) * SlotGap) / 2f;
         cards = new SlotCard[seats];
         open = new OpenSeatCard[seats];
         empty = new EmptySeatChoice[seats];
@@ -57,7 +47,7 @@ public sealed class TableHostPanel : BoundPanel
 
         float bottom = SlotTop + SlotCard.Height + 40f;
         Map = Add(new MapSelector { Bounds = new Rectangle(left, bottom, MapSelector.Width, MapSelector.Height) });
-        float right = width - left;
+        float right = Width - left;
         float side = left + MapSelector.Width + 40f;
         Code = Add(new TableCodeCard { Bounds = new Rectangle(side, bottom - 12f, right - side, 140f) });
         hint = Add(new Label("", 22f)
@@ -99,8 +89,8 @@ public sealed class TableHostPanel : BoundPanel
 
     public void LoadTexts()
     {
-        heading.Text = T("TABLE_HOST_TITLE");
-        caption.Text = T("TABLE_HOST_CAPTION");
+        Heading.Text = T("TABLE_HOST_TITLE");
+        Caption.Text = T("TABLE_HOST_CAPTION");
         Code.Caption = T("TABLE_CODE");
         Start.Text = T("MENU_LOBBY_START");
         Back.Text = T("MENU_LOBBY_BACK");
@@ -110,7 +100,6 @@ public sealed class TableHostPanel : BoundPanel
         allSeated = T("TABLE_ALL_SEATED");
         needTwo = T("MENU_LOBBY_NEED_TWO");
         joined = T("TABLE_JOINED");
-        for (int i = 0; i < levels.Length; i++) levels[i] = T("DIFFICULTY_" + i.ToString(CultureInfo.InvariantCulture));
         for (int i = 0; i < cards.Length; i++)
         {
             cards[i].YouText = T("MENU_LOBBY_YOU");
@@ -129,11 +118,11 @@ public sealed class TableHostPanel : BoundPanel
         var view = tables.View;
         Sync(menu == null ? null : view.panelHost);
         if (menu == null || !IsOpen) return;
-        var colours = Inputs.instance?.ColorSet(Core.Player.colorSet)?.colors;
+        var colours = SeatColours.Profile();
         for (int i = 0; i < cards.Length; i++)
         {
             var slot = view.slots[i];
-            var seat = colours != null && i < colours.Count ? colours[i].ToColor() : FallbackSeats[i % FallbackSeats.Length];
+            var seat = SeatColours.Of(colours, i);
             empty[i].Visible = slot.kind == TableSlotKind.Empty;
             open[i].Visible = slot.kind == TableSlotKind.Open;
             open[i].SeatColor = seat;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Quarvo.Desktop.Panels;
 using Quarvo.Desktop.Ui;
 using Quarvo.Lobby;
@@ -14,24 +13,18 @@ namespace Quarvo.Desktop.Screens.Menu;
 /// control that picks it; on the right the address and code entries, the join, and what the join
 /// is doing (asking, seated and waiting for the start). Follows the table screens' state.
 /// </summary>
-public sealed class TableJoinPanel : BoundPanel
+public sealed class TableJoinPanel : LobbyFrame
 {
     private const int Rows = 5;
     private const float ListLeft = 54f, ListWidth = 820f, ListTop = 170f;
 
     private readonly TableMenu tables;
-    private readonly Label heading, caption, listCaption, looking, status;
+    private readonly Label listCaption, looking, status;
     private readonly FoundTableRow[] rows = new FoundTableRow[Rows];
 
     public TableJoinPanel(TableMenu tables)
-        : base(new Vector2(0f, 40f), new Vector2(0f, 24f))
     {
         this.tables = tables;
-        const float width = LobbyPanel.Width, height = LobbyPanel.Height;
-        Anchor = Quarvo.Presentation.ScreenAnchor.FromDesign(new Quarvo.Presentation.ScreenRect((UiTheme.CanvasWidth - width) / 2f, 200f, width, height));
-        Add(new Panel { Bounds = new Rectangle(0f, 0f, width, height) });
-        heading = Add(new Label("", UiTheme.TitleSize) { Bounds = new Rectangle(54f, 26f, width - 108f, 64f), VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
-        caption = Add(new Label("", 26f) { Bounds = new Rectangle(54f, 88f, width - 108f, 36f), Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle, AutoShrink = true });
         listCaption = Add(new Label("", 24f) { Bounds = new Rectangle(ListLeft, ListTop - 36f, ListWidth, 30f), Color = UiTheme.TextMuted, VerticalAlign = VerticalAlign.Middle });
         looking = Add(new Label("", 26f)
         {
@@ -47,7 +40,7 @@ public sealed class TableJoinPanel : BoundPanel
             rows[i].Bounds = new Rectangle(ListLeft, ListTop + i * (FoundTableRow.Height + 14f), ListWidth, FoundTableRow.Height);
         }
 
-        float side = ListLeft + ListWidth + 60f, sideWidth = width - 54f - side;
+        float side = ListLeft + ListWidth + 60f, sideWidth = Width - 54f - side;
         Address = Add(new EntryField(() => tables.Focus(TableField.Address)) { Bounds = new Rectangle(side, ListTop - 36f, sideWidth, 110f) });
         Code = Add(new EntryField(() => tables.Focus(TableField.Code)) { Bounds = new Rectangle(side, ListTop + 110f, sideWidth, 110f), Spaced = true });
         status = Add(new Label("", 24f)
@@ -57,7 +50,7 @@ public sealed class TableJoinPanel : BoundPanel
             Wrap = true,
             AutoShrink = true,
         });
-        Join = Add(new Button("", tables.Join) { Bounds = new Rectangle(width - 54f - 300f, height - 150f, 300f, 92f), FontSize = 44f });
+        Join = Add(new Button("", tables.Join) { Bounds = new Rectangle(Width - 54f - 300f, Height - 150f, 300f, 92f), FontSize = 44f });
         Cancel = Add(new Button("", tables.CancelJoin)
         {
             Bounds = Join.Bounds,
@@ -66,7 +59,7 @@ public sealed class TableJoinPanel : BoundPanel
         });
         Back = Add(new Button("", tables.CloseJoin)
         {
-            Bounds = new Rectangle(width - 54f - 300f - 24f - 200f, height - 142f, 200f, 76f),
+            Bounds = new Rectangle(Width - 54f - 300f - 24f - 200f, Height - 142f, 200f, 76f),
             Style = ButtonStyle.Secondary,
             GoesBack = true,
         });
@@ -91,8 +84,8 @@ public sealed class TableJoinPanel : BoundPanel
 
     public void LoadTexts()
     {
-        heading.Text = T("TABLE_JOIN_TITLE");
-        caption.Text = T("TABLE_JOIN_CAPTION");
+        Heading.Text = T("TABLE_JOIN_TITLE");
+        Caption.Text = T("TABLE_JOIN_CAPTION");
         listCaption.Text = T("TABLE_NEARBY");
         looking.Text = T("TABLE_LOOKING");
         Address.Caption = T("TABLE_ADDRESS");
