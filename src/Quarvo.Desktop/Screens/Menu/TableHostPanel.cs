@@ -147,7 +147,8 @@ public sealed class TableHostPanel : LobbyFrame
         Code.Where = GameMultiLang.GetTraduction("TABLE_WHERE", view.address, view.port.ToString(CultureInfo.InvariantCulture));
         Start.Enabled = view.startEnabled;
         hint.Text = !view.startEnabled ? needTwo
-            : view.seatsAwaited > 0 ? GameMultiLang.GetTraduction("TABLE_AWAITED", view.seatsAwaited.ToString(CultureInfo.InvariantCulture))
+            : view.seatsAwaited == 1 ? GameMultiLang.GetTraduction("TABLE_AWAITED_ONE")
+            : view.seatsAwaited > 1 ? GameMultiLang.GetTraduction("TABLE_AWAITED", view.seatsAwaited.ToString(CultureInfo.InvariantCulture))
             : allSeated;
     }
 
