@@ -293,8 +293,6 @@ public sealed class Trading
     public static void AnswerTimeOver(TradingOffer? offer)
     {
         var engine = GameController.instance;
-        if (offer is { status: not TradingStatus.Created } && engine?.timers is { running: true, type: TimerType.AnswerTrade } timers
-            && engine.Me() is { } me && timers.playerId == me.id)
-            timers.FinishTimer();
+        if (offer is { status: not TradingStatus.Created } && engine?.Me() is { } me) engine.timers?.FinishAnswerOf(me.id);
     }
 }
