@@ -31,7 +31,7 @@ public sealed partial class IAController
             Submit(accepts ? new Match.Actions.AcceptTrade(bot.id) : new Match.Actions.RejectTrade(bot.id));
         }
         // Answered or gone, the bot's countdown is over either way.
-        if (engine.timers is { running: true, type: TimerType.AnswerTrade } timers && timers.playerId == bot.id) timers.FinishTimer();
+        engine.timers?.FinishAnswerOf(bot.id);
     }
 
     /// <summary>What a tile is worth in a trade: its price, less its mortgage when it is mortgaged.</summary>

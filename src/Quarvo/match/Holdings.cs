@@ -17,6 +17,9 @@ public sealed class Holdings
     /// <summary>The price of lifting a mortgage: the mortgage plus 10 %, rounded up.</summary>
     public static int LiftPrice(int mortgage) => (11 * mortgage + 9) / 10;
 
+    /// <summary>Whether a player with <paramref name="money"/> is offered the lift of <paramref name="mortgage"/>: strictly more than the mortgage and a tenth.</summary>
+    public static bool OffersLift(int money, int mortgage) => 10L * money > 11L * mortgage;
+
     /// <summary>
     /// What a bot pays to lift a mortgage: 1.1 × the mortgage in single precision, truncated. Bots
     /// have always been charged this way, a coin under <see cref="LiftPrice"/> at most.

@@ -83,9 +83,7 @@ public sealed class Trading
     {
         var offer = thisTrade;
         if (offer == null) return;
-        (offer.player1ID, offer.player2ID) = (offer.player2ID, offer.player1ID);
-        (offer.player1Amount, offer.player2Amount) = (offer.player2Amount, offer.player1Amount);
-        (offer.player1Properties, offer.player2Properties) = (offer.player2Properties, offer.player1Properties);
+        OfferDraft.Swap(offer);
         RefreshData(offer.transactionId);
     }
 
@@ -108,9 +106,7 @@ public sealed class Trading
         addPropertyTip = offer.player1Properties.Count == 0 && offer.status == TradingStatus.Created;
         addPlayer2Tip = offer.player2Properties.Count == 0 && offer.status == TradingStatus.Created;
         btnCancel.visible = btnSend.visible = Editable(offer);
-        btnSend.enabled = offer.player2ID >= 1
-                          && (offer.player1Properties.Count > 0 || offer.player1Amount >= 1)
-                          && (offer.player2Properties.Count > 0 || offer.player2Amount > 0);
+        btnSend.enabled = OfferDraft.Sendable(offer);
         btnAccept.visible = btnReject.visible = offer.status == TradingStatus.Sended;
         btnCounterOffer.visible = offer.status == TradingStatus.Sended && !offer.isCounterOffer;
         Fill(trader1Properties, offer.player1Properties, game);
@@ -193,9 +189,7 @@ public sealed class Trading
         if (!Editable(offer)) return;
         var giver = Engine.Participant(first ? offer!.player1ID : offer!.player2ID);
         if (giver == null) return;
-        var amount = Math.Clamp((first ? offer.player1Amount : offer.player2Amount) + change, 0, Math.Max(0, giver.money));
-        if (first) offer.player1Amount = amount;
-        else offer.player2Amount = amount;
+        OfferDraft.ChangeCash(Engine, offer, first, change);
         RefreshData(offer.transactionId);
     }
 
@@ -293,8 +287,6 @@ public sealed class Trading
     public static void AnswerTimeOver(TradingOffer? offer)
     {
         var engine = GameController.instance;
-        if (offer is { status: not TradingStatus.Created } && engine?.timers is { running: true, type: TimerType.AnswerTrade } timers
-            && engine.Me() is { } me && timers.playerId == me.id)
-            timers.FinishTimer();
+        if (offer is { status: not TradingStatus.Created } && engine?.Me() is { } me) engine.timers?.FinishAnswerOf(me.id);
     }
 }

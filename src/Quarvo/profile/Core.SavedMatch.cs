@@ -71,16 +71,19 @@ public static partial class Core
         if (stored.Length == 0) return null;
         string? problem;
         SavedGame? game = null;
-        try
+        if (stored == notText) problem = "the stored value is not text";
+        else
         {
-            if (stored == notText) throw new FormatException("the stored value is not text");
-            game = JsonSerializer.Deserialize<SavedGame>(EncryptionHelper.Decrypt(stored), StoredJson.Options);
-            problem = game == null ? "it is empty" : SavedGameProblem(game);
-        }
-        catch (Exception e) when (e is JsonException or FormatException or System.Security.Cryptography.CryptographicException or ArgumentException or InvalidOperationException or NotSupportedException)
-        {
-            // The kind only: a parser's message can quote the stored text.
-            problem = e is FormatException { Message: "the stored value is not text" } ? e.Message : "it does not open (" + e.GetType().Name + ")";
+            try
+            {
+                game = JsonSerializer.Deserialize<SavedGame>(EncryptionHelper.Decrypt(stored), StoredJson.Options);
+                problem = game == null ? "it is empty" : SavedGameProblem(game);
+            }
+            catch (Exception e) when (e is JsonException or FormatException or System.Security.Cryptography.CryptographicException or ArgumentException or InvalidOperationException or NotSupportedException)
+            {
+                // The kind only: a parser's message can quote the stored text.
+                problem = "it does not open (" + e.GetType().Name + ")";
+            }
         }
         if (problem == null)
         {

@@ -106,7 +106,8 @@ public static class OfferDraft
     private static List<int>? Side(TradingOffer offer, int owner) =>
         owner == offer.player1ID ? offer.player1Properties : owner == offer.player2ID && offer.player2ID != 0 ? offer.player2Properties : null;
 
-    private static void Swap(TradingOffer offer)
+    /// <summary>Swaps the two sides: the one who counters becomes participant 1.</summary>
+    public static void Swap(TradingOffer offer)
     {
         (offer.player1ID, offer.player2ID) = (offer.player2ID, offer.player1ID);
         (offer.player1Amount, offer.player2Amount) = (offer.player2Amount, offer.player1Amount);

@@ -1,19 +1,13 @@
 using Quarvo.Net.Tables;
+using static Quarvo.Tests.Net.TableFixtures;
 
 namespace Quarvo.Tests.Net;
 
 // People who play every kind of move at a table over 127.0.0.1: each peer runs the same match.
 public class BusyTableTests
 {
-    private static void WaitFor(Func<bool> done, Func<string> what, int seconds = 180)
-    {
-        var end = DateTime.UtcNow.AddSeconds(seconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > end) throw new TimeoutException(what());
-            Thread.Sleep(5);
-        }
-    }
+    // Real seconds a whole busy match may take.
+    private const int MatchSeconds = 180;
 
     // Steps a turn may take at most when nobody holds it up: the end-of-turn countdown and then some.
     private const long TurnSteps = 90 * 60;
@@ -32,7 +26,7 @@ public class BusyTableTests
         using var ana = new LoopbackPerson(table.Address, "Ana", script: script, stopAt: cut);
         using var bo = new LoopbackPerson(table.Address, "Bo", script: script, stopAt: cut);
         WaitFor(() => table.Over && ana.Done && bo.Done || table.Failure != null || ana.Failure != null || bo.Failure != null,
-            () => $"host {table.HostStep} ana {ana.Step}/{ana.Frontier} {ana.Ended} bo {bo.Step}/{bo.Frontier} {bo.Ended} {string.Join(";", table.Disconnections)}");
+            () => $"host {table.HostStep} ana {ana.Step}/{ana.Frontier} {ana.Ended} bo {bo.Step}/{bo.Frontier} {bo.Ended} {string.Join(";", table.Disconnections)}", MatchSeconds);
         Assert.Null(table.Failure ?? ana.Failure ?? bo.Failure);
         Assert.Empty(table.Disconnections);
         var ended = table.Lines.Any(l => l.Contains("\"type\":\"end\""));
@@ -50,7 +44,7 @@ public class BusyTableTests
         const long cut = 150_000;
         using var table = new LoopbackTable(TableFixtures.TwoPeopleAndABot(), seatsToBegin: 1, stopAt: cut, hostSeat: TableFixtures.PersonA, hostScript: BusyPerson.Choose);
         using var bo = new LoopbackPerson(table.Address, "Bo", script: BusyPerson.Choose, stopAt: cut);
-        WaitFor(() => table.Over && bo.Done || table.Failure != null || bo.Failure != null, () => $"host {table.HostStep} bo {bo.Step}/{bo.Frontier} {bo.Ended}");
+        WaitFor(() => table.Over && bo.Done || table.Failure != null || bo.Failure != null, () => $"host {table.HostStep} bo {bo.Step}/{bo.Frontier} {bo.Ended}", MatchSeconds);
         Assert.Null(table.Failure ?? bo.Failure);
         Assert.Equal(TableFixtures.PersonB, bo.Seat);
         Assert.Contains(TableFixtures.PersonA, table.AppliedSeats);

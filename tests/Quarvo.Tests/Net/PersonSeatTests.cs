@@ -55,15 +55,7 @@ public class PersonSeatTests
     {
         using var bench = new SeatBench();
         bench.AtTheThrowOfA();
-        var target = bench.Engine.currentGame!.tiles.First(t => t.type == TileTypeEnum.Street && t.owner == 0 && t.id - bench.A.onTile is >= 3 and <= 11);
-        var steps = target.id - bench.A.onTile;
-        // No double, so the turn does not go on by itself.
-        var low = Math.Max(1, steps - 6);
-        var (one, two) = low * 2 == steps ? (low - 1, low + 1) : (low, steps - low);
-        bench.Engine.dice1!.forcedFace = one;
-        bench.Engine.dice2!.forcedFace = two;
-        bench.Move(new ThrowDice(bench.A.id));
-        bench.Until(() => bench.Engine.purchase.Answerable, 60, $"no purchase offer on {target.id}: {string.Join("\n", bench.Match.Events.TakeLast(8))}");
+        var target = bench.ThrowAOntoAnUnownedStreet();
         Assert.Contains(new BuyTile(bench.A.id), bench.Legal(bench.A));
         Assert.Contains(new SendToAuction(bench.A.id), bench.Legal(bench.A));
 
@@ -99,14 +91,7 @@ public class PersonSeatTests
     {
         using var bench = new SeatBench();
         bench.AtTheThrowOfA();
-        var target = bench.Engine.currentGame!.tiles.First(t => t.type == TileTypeEnum.Street && t.owner == 0 && t.id - bench.A.onTile is >= 3 and <= 11);
-        var steps = target.id - bench.A.onTile;
-        var low = Math.Max(1, steps - 6);
-        var (one, two) = low * 2 == steps ? (low - 1, low + 1) : (low, steps - low);
-        bench.Engine.dice1!.forcedFace = one;
-        bench.Engine.dice2!.forcedFace = two;
-        bench.Move(new ThrowDice(bench.A.id));
-        bench.Until(() => bench.Engine.purchase.Answerable, 60, "no purchase offer");
+        bench.ThrowAOntoAnUnownedStreet();
         bench.Move(new SendToAuction(bench.A.id));
         var bid = new PlaceBid(bench.A.id, 25);
         bench.Until(() => bench.Legal(bench.A).Contains(bid), 10, "the auction took no bid of the person's");

@@ -64,5 +64,23 @@ internal sealed class SeatBench : IDisposable
     /// <summary>Runs until it is person A's turn with the dice ready to throw.</summary>
     public void AtTheThrowOfA() => Until(() => Engine.currentPlayer == A && Legal(A).Contains(new ThrowDice(A.id)), what: "A never came to throw");
 
+    /// <summary>
+    /// From A's throw: throws A, without a double, onto an unowned street 3 to 11 tiles ahead and runs
+    /// until its purchase offer waits for an answer; that street.
+    /// </summary>
+    public Tile ThrowAOntoAnUnownedStreet()
+    {
+        var target = Engine.currentGame!.tiles.First(t => t.type == TileTypeEnum.Street && t.owner == 0 && t.id - A.onTile is >= 3 and <= 11);
+        var steps = target.id - A.onTile;
+        // No double, so the turn does not go on by itself.
+        var low = Math.Max(1, steps - 6);
+        var (one, two) = low * 2 == steps ? (low - 1, low + 1) : (low, steps - low);
+        Engine.dice1!.forcedFace = one;
+        Engine.dice2!.forcedFace = two;
+        Move(new ThrowDice(A.id));
+        Until(() => Engine.purchase.Answerable, 60, $"no purchase offer on {target.id}: {string.Join("\n", Match.Events.TakeLast(8))}");
+        return target;
+    }
+
     public void Dispose() => Match.Dispose();
 }

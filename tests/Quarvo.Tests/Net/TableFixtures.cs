@@ -17,6 +17,19 @@ internal static class TableFixtures
         new TableSeat(Bot, "Cy", 3, 3, false, (int)IADiff.Hard),
     });
 
+    /// <summary>Waits in real time until <paramref name="done"/> holds; a timeout naming <paramref name="what"/> after <paramref name="seconds"/>.</summary>
+    public static void WaitFor(Func<bool> done, Func<string> what, int seconds = 120)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > end) throw new TimeoutException(what());
+            Thread.Sleep(5);
+        }
+    }
+
+    public static void WaitFor(Func<bool> done, string what, int seconds = 120) => WaitFor(done, () => what, seconds);
+
     /// <summary>The match's event lines as the simulator writes them.</summary>
     public static List<string> Lines(TableMatch match) => match.Events.Select(e => EventLine.Of(0, 0, e)).ToList();
 }

@@ -84,21 +84,8 @@ public sealed class DropOuts
         opponent.freeJailCards = 0;
         engine.events.Raise(new DropOutEvent(opponent.id));
         var holdings = engine.currentGame!.tiles.Where(t => t.owner == opponent.id).ToList();
-        foreach (var tile in holdings)
-        {
-            tile.controller?.DestroyAllBuildings();
-            tile.ownLevel = 0;
-            tile.buildings = 0;
-            tile.mortgaged = false;
-        }
-        foreach (var tile in holdings)
-        {
-            // Handing one tile back re-levels those the opponent still holds; this one goes back bare.
-            tile.ownLevel = 0;
-            engine.GiveTile(tile, 0, "dropOut");
-            tile.ownLevel = 0;
-            tile.controller?.RefreshData();
-        }
+        Bankruptcies.Demolish(holdings);
+        foreach (var tile in holdings) engine.bankruptcies.BackToBank(tile, "dropOut");
         // An offer from or to it can no longer be answered.
         foreach (var offer in engine.currentGame.tradingOffers.Where(o => (o.player1ID == opponent.id || o.player2ID == opponent.id)
                      && o.status is Trading.TradingStatus.Created or Trading.TradingStatus.Sended or Trading.TradingStatus.CounterOffering).ToList())

@@ -56,35 +56,38 @@ public sealed class Bankruptcies
         var holdings = engine.currentGame!.tiles.Where(t => t.owner == player.id).ToList();
         // Going back to the bank, every building comes down at once first, so no set stands unevenly
         // built while its tiles are handed back one by one, and the bank never holds a tile with a level.
-        if (creditor == null)
-        {
-            foreach (var tile in holdings.Where(t => t.buildings > 0 || t.ownLevel != 0))
-            {
-                tile.controller?.DestroyAllBuildings();
-                tile.ownLevel = 0;
-                tile.buildings = 0;
-            }
-        }
+        if (creditor == null) Demolish(holdings);
         foreach (var tile in holdings)
         {
-            if (creditor != null)
-            {
-                engine.GiveTile(tile, creditor.id, "bankrupt");
-            }
-            else
-            {
-                // Handing back a tile re-levels the ones still held (a station's level counts stations).
-                tile.ownLevel = 0;
-                tile.mortgaged = false;
-                engine.GiveTile(tile, 0, "bankrupt");
-                tile.controller?.RefreshData();
-            }
+            if (creditor != null) engine.GiveTile(tile, creditor.id, "bankrupt");
+            else BackToBank(tile, "bankrupt");
             yield return new WaitForSeconds(0.4f);
         }
         yield return new WaitForSeconds(1f);
         if (creditor != null) creditor.freeJailCards += player.freeJailCards;
         player.freeJailCards = 0;
         player.chip?.Destroy();
+    }
+
+    /// <summary>Takes every building off <paramref name="tiles"/> at once, before any of them goes back to the bank.</summary>
+    internal static void Demolish(IEnumerable<Tile> tiles)
+    {
+        foreach (var tile in tiles.Where(t => t.buildings > 0 || t.ownLevel != 0))
+        {
+            tile.controller?.DestroyAllBuildings();
+            tile.ownLevel = 0;
+            tile.buildings = 0;
+        }
+    }
+
+    /// <summary>Hands <paramref name="tile"/>, already without buildings, back to the bank bare: no level, no mortgage.</summary>
+    internal void BackToBank(Tile tile, string reason)
+    {
+        // Handing back a tile re-levels the ones still held (a station's level counts stations).
+        tile.ownLevel = 0;
+        tile.mortgaged = false;
+        engine.GiveTile(tile, 0, reason);
+        tile.controller?.RefreshData();
     }
 
     /// <summary>When the local human is the last one playing, the winning panel shows after 2 s.</summary>

@@ -112,6 +112,12 @@ public sealed class TimerController : Component
         countdown = StartRoutine(Countdown());
     }
 
+    /// <summary>Ends the running countdown when it is <paramref name="id"/>'s answer to an offer; any other runs on.</summary>
+    public void FinishAnswerOf(int id)
+    {
+        if (running && type == TimerType.AnswerTrade && playerId == id) FinishTimer();
+    }
+
     /// <summary>
     /// Ends the running countdown: every gauge full, no icon. An answer countdown that suspended an
     /// end-of-turn one hands its remaining time back, unless this is that hand-back itself.

@@ -94,8 +94,8 @@ public static partial class ActionLegality
             if (!tile.mortgaged && !setBuilt) legal.Add(new Mortgage(person.id, tile.id));
             if (street && !tile.mortgaged && tile.ownLevel >= 2 && !family.Any(t => t.buildings > tile.buildings)) legal.Add(new SellBuilding(person.id, tile.id));
             if (!all) continue;
-            // Strictly more than the mortgage and a tenth, as the local human's lift.
-            if (tile.mortgaged && 10L * person.money > 11L * tile.mortgage) legal.Add(new LiftMortgage(person.id, tile.id));
+            // As the local human's lift.
+            if (tile.mortgaged && Holdings.OffersLift(person.money, tile.mortgage)) legal.Add(new LiftMortgage(person.id, tile.id));
             if (engine.holdings.CanBuild(person, tile)) legal.Add(new Build(person.id, tile.id));
         }
     }

@@ -172,8 +172,7 @@ public static partial class ActionLegality
     public static MatchAction? TileTap(PlayerBasic me, Tile tile, ViewModeEnum mode, TileController view) => mode switch
     {
         ViewModeEnum.Mortgage when view.allowMortgage && !tile.mortgaged => new Mortgage(me.id, tile.id),
-        // Strictly more than the mortgage and a tenth.
-        ViewModeEnum.Mortgage when view.allowMortgage && 10L * me.money > 11L * tile.mortgage => new LiftMortgage(me.id, tile.id),
+        ViewModeEnum.Mortgage when view.allowMortgage && Holdings.OffersLift(me.money, tile.mortgage) => new LiftMortgage(me.id, tile.id),
         ViewModeEnum.AddBuilding when view.allowAddBuilding && tile.ownLevel <= 5 && (tile.ownLevel < 5 ? tile.costHouse : tile.costHotel) < me.money => new Build(me.id, tile.id),
         ViewModeEnum.QuitBuilding when view.allowQuitBuilding && tile.ownLevel >= 2 => new SellBuilding(me.id, tile.id),
         ViewModeEnum.Trading => new PickTradeTile(me.id, tile.id),

@@ -47,11 +47,12 @@ internal static class PersonMoves
                 break;
             case AcceptTrade or RejectTrade:
                 engine.InitTradeResponseMethod(ActionLegality.OfferTo(engine, person)!.transactionId, action is AcceptTrade);
-                AnswerGiven(engine, person);
+                // Its answer countdown has nothing left to wait for; a suspended turn countdown comes back.
+                engine.timers?.FinishAnswerOf(person.id);
                 break;
             case CounterTrade:
                 OfferDraft.Counter(engine, ActionLegality.OfferTo(engine, person)!);
-                AnswerGiven(engine, person);
+                engine.timers?.FinishAnswerOf(person.id);
                 break;
             case PickTradePartner p: OfferDraft.PickPartner(engine, person, p.turnOrder); break;
             case PickTradeTile t: OfferDraft.Toggle(Draft(), Tile(t.tile)); break;
@@ -61,11 +62,5 @@ internal static class PersonMoves
             case CancelTrade: OfferDraft.Cancel(engine, Draft()); break;
             default: throw new NotSupportedException($"a person's seat does not make {action.GetType().Name}");
         }
-    }
-
-    // The person's answer countdown has nothing left to wait for; a suspended turn countdown comes back.
-    private static void AnswerGiven(GameController engine, PlayerBasic person)
-    {
-        if (engine.timers is { running: true, type: TimerType.AnswerTrade } timers && timers.playerId == person.id) timers.FinishTimer();
     }
 }
