@@ -412,14 +412,7 @@ public sealed class TableHost : IDisposable
         if (match.Engine.saving.Continuable() is not { } taken) return null;
         // A copy: the turn's start is the engine's own record, kept for the next save.
         var record = System.Text.Json.JsonSerializer.Deserialize<SavedGame>(StoredJson.Serialize(taken), StoredJson.Options)!;
-        foreach (var p in record.players)
-        {
-            // The profile's id may already name another seat: that one takes the seat's id instead.
-            if (p.id == profileId && p.id != seat) p.id = seat;
-            else if (p.id == seat) p.id = profileId;
-            // The people's seats already play at Medium, the level their bots take.
-            p.bot = p.id != profileId;
-        }
+        SavedSeat.ToProfile(record, seat, profileId);
         return record;
     }
 

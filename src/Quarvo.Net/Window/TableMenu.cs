@@ -398,7 +398,7 @@ public sealed class TableMenu : IDisposable
             var record = match.Over ? null : Scope.Run(() => match.Engine.saving.Record(match.Engine.turnDone));
             if (record != null)
             {
-                AsLocalMatch(record);
+                SavedSeat.ToProfile(record, HostSeat, Core.Player.id);
                 Core.SaveGame(record, force: true);
                 View.savedOnHost = true;
                 notice = TableNotice.SavedOnHost;
@@ -414,17 +414,6 @@ public sealed class TableMenu : IDisposable
         if (heard) MusicController.instance?.SceneChanged(false);
         if (notice != TableNotice.None) Notify(notice);
         BackToModes();
-    }
-
-    // The table's record played on here: the host's seat is this profile's; every other seat is played by its bot
-    // (a person's seat by the Medium bot the table gave it), as the table plays them all.
-    private static void AsLocalMatch(Profile.SavedGame record)
-    {
-        foreach (var seat in record.players.Where(s => s.id == HostSeat))
-        {
-            seat.id = Core.Player.id;
-            seat.bot = false;
-        }
     }
 
     // What the window's player chose that the table's board shows the same way: the language, the colours, the sound.
