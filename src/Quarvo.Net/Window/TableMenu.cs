@@ -395,7 +395,8 @@ public sealed class TableMenu : IDisposable
         var notice = TableNotice.None;
         if (Hosted is { Match: { } match })
         {
-            var record = match.Over ? null : Scope.Run(() => match.Engine.saving.Record(match.Engine.turnDone));
+            // Mid-turn the record is the turn's start, which the restore replays; before any turn, the match as set up.
+            var record = match.Over ? null : Scope.Run(() => match.Engine.saving.Continuable() ?? match.Engine.saving.Record(match.Engine.turnDone));
             if (record != null)
             {
                 SavedSeat.ToProfile(record, HostSeat, Core.Player.id);
