@@ -164,6 +164,8 @@ public sealed class TableHost : IDisposable
     public void Begin()
     {
         if (Match != null) return;
+        // The seats were laid out before their people came: each plays under the name it gave.
+        Setup = Setup with { seats = Setup.seats.Select(s => NicknameOf(s.id) is { Length: > 0 } name ? s with { nickname = name } : s).ToList() };
         Match = TableMatch.Start(Setup);
         Match.TurnStarted += _ => turnBegan = true;
         var actions = MatchActions.instance!;
