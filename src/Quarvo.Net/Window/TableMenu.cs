@@ -118,7 +118,7 @@ public sealed class TableMenu : IDisposable
     /// <summary>Seat <paramref name="index"/> is emptied: its bot leaves, or the person who took it is let go.</summary>
     public void ClearSeat(int index)
     {
-        if (Hosted is not { Match: null } || index <= 0 || index >= kinds.Length || kinds[index] == TableSlotKind.Empty) return;
+        if (!Editable(index) || kinds[index] == TableSlotKind.Empty) return;
         kinds[index] = TableSlotKind.Empty;
         Reseat();
     }
@@ -126,18 +126,21 @@ public sealed class TableMenu : IDisposable
     /// <summary>The bot of seat <paramref name="index"/> gets the next level: Medium → Hard → Easy → Medium.</summary>
     public void CycleLevel(int index)
     {
-        if (Hosted is not { Match: null } || index <= 0 || index >= kinds.Length || kinds[index] != TableSlotKind.Bot) return;
+        if (!Editable(index) || kinds[index] != TableSlotKind.Bot) return;
         levels[index] = levels[index] + 1 > (int)IADiff.Hard ? (int)IADiff.Easy : levels[index] + 1;
         Reseat();
     }
 
     private void Change(int index, TableSlotKind from, TableSlotKind to)
     {
-        if (Hosted is not { Match: null } || index <= 0 || index >= kinds.Length || kinds[index] != from) return;
+        if (!Editable(index) || kinds[index] != from) return;
         kinds[index] = to;
         levels[index] = (int)IADiff.Medium;
         Reseat();
     }
+
+    // A seat of the lobby the host may change: not the host's own, and only before the match.
+    private bool Editable(int index) => Hosted is { Match: null } && index > 0 && index < kinds.Length;
 
     private void Reseat()
     {
