@@ -586,24 +586,8 @@ public sealed class TableMenu : IDisposable
     }
 
     // The address others type: the first of this machine's own on the local network, else the one it listens on.
-    private static string LocalAddress(IPAddress bind)
-    {
-        if (!bind.Equals(IPAddress.Any)) return bind.ToString();
-        try
-        {
-            var address = System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces()
-                .Where(n => n.OperationalStatus == System.Net.NetworkInformation.OperationalStatus.Up
-                            && n.NetworkInterfaceType != System.Net.NetworkInformation.NetworkInterfaceType.Loopback)
-                .SelectMany(n => n.GetIPProperties().UnicastAddresses)
-                .Select(u => u.Address)
-                .FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork && !IPAddress.IsLoopback(a));
-            return (address ?? IPAddress.Loopback).ToString();
-        }
-        catch (System.Net.NetworkInformation.NetworkInformationException)
-        {
-            return IPAddress.Loopback.ToString();
-        }
-    }
+    private static string LocalAddress(IPAddress bind) =>
+        (bind.Equals(IPAddress.Any) ? MachineNetwork.LanAddress() ?? IPAddress.Loopback : bind).ToString();
 
     public void Dispose() => Scope.Run(EndMatch);
 }
