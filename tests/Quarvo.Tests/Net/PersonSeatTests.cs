@@ -54,15 +54,7 @@ public class PersonSeatTests
     public void The_purchase_offer_waits_for_the_person_and_the_bots_logic_does_not_answer_it()
     {
         using var bench = new SeatBench();
-        bench.AtTheThrowOfA();
-        var target = bench.Engine.currentGame!.tiles.First(t => t.type == TileTypeEnum.Street && t.owner == 0 && t.id - bench.A.onTile is >= 3 and <= 11);
-        var steps = target.id - bench.A.onTile;
-        // No double, so the turn does not go on by itself.
-        var low = Math.Max(1, steps - 6);
-        var (one, two) = low * 2 == steps ? (low - 1, low + 1) : (low, steps - low);
-        bench.Engine.dice1!.forcedFace = one;
-        bench.Engine.dice2!.forcedFace = two;
-        bench.Move(new ThrowDice(bench.A.id));
+        var target = bench.ThrowAOntoAFreeStreet();
         bench.Until(() => bench.Engine.purchase.Answerable, 60, $"no purchase offer on {target.id}: {string.Join("\n", bench.Match.Events.TakeLast(8))}");
         Assert.Contains(new BuyTile(bench.A.id), bench.Legal(bench.A));
         Assert.Contains(new SendToAuction(bench.A.id), bench.Legal(bench.A));
@@ -98,14 +90,7 @@ public class PersonSeatTests
     public void A_person_sends_the_tile_to_auction_and_bids_in_it()
     {
         using var bench = new SeatBench();
-        bench.AtTheThrowOfA();
-        var target = bench.Engine.currentGame!.tiles.First(t => t.type == TileTypeEnum.Street && t.owner == 0 && t.id - bench.A.onTile is >= 3 and <= 11);
-        var steps = target.id - bench.A.onTile;
-        var low = Math.Max(1, steps - 6);
-        var (one, two) = low * 2 == steps ? (low - 1, low + 1) : (low, steps - low);
-        bench.Engine.dice1!.forcedFace = one;
-        bench.Engine.dice2!.forcedFace = two;
-        bench.Move(new ThrowDice(bench.A.id));
+        bench.ThrowAOntoAFreeStreet();
         bench.Until(() => bench.Engine.purchase.Answerable, 60, "no purchase offer");
         bench.Move(new SendToAuction(bench.A.id));
         var bid = new PlaceBid(bench.A.id, 25);

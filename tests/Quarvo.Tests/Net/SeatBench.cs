@@ -64,5 +64,22 @@ internal sealed class SeatBench : IDisposable
     /// <summary>Runs until it is person A's turn with the dice ready to throw.</summary>
     public void AtTheThrowOfA() => Until(() => Engine.currentPlayer == A && Legal(A).Contains(new ThrowDice(A.id)), what: "A never came to throw");
 
+    /// <summary>
+    /// At A's throw: throws A onto a street nobody owns, 3 to 11 tiles on, with no double so the turn
+    /// does not go on by itself. Returns that street.
+    /// </summary>
+    public Tile ThrowAOntoAFreeStreet()
+    {
+        AtTheThrowOfA();
+        var target = Engine.currentGame!.tiles.First(t => t.type == TileTypeEnum.Street && t.owner == 0 && t.id - A.onTile is >= 3 and <= 11);
+        var steps = target.id - A.onTile;
+        var low = Math.Max(1, steps - 6);
+        var (one, two) = low * 2 == steps ? (low - 1, low + 1) : (low, steps - low);
+        Engine.dice1!.forcedFace = one;
+        Engine.dice2!.forcedFace = two;
+        Move(new ThrowDice(A.id));
+        return target;
+    }
+
     public void Dispose() => Match.Dispose();
 }
