@@ -5,15 +5,7 @@ namespace Quarvo.Tests.Net;
 // People who play every kind of move at a table over 127.0.0.1: each peer runs the same match.
 public class BusyTableTests
 {
-    private static void WaitFor(Func<bool> done, Func<string> what, int seconds = 180)
-    {
-        var end = DateTime.UtcNow.AddSeconds(seconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > end) throw new TimeoutException(what());
-            Thread.Sleep(5);
-        }
-    }
+    private static void WaitFor(Func<bool> done, Func<string> what, int seconds = 180) => TableFixtures.WaitFor(done, what, seconds);
 
     // Steps a turn may take at most when nobody holds it up: the end-of-turn countdown and then some.
     private const long TurnSteps = 90 * 60;

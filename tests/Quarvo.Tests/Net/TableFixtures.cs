@@ -17,6 +17,17 @@ internal static class TableFixtures
         new TableSeat(Bot, "Cy", 3, 3, false, (int)IADiff.Hard),
     });
 
+    /// <summary>Waits in real time for <paramref name="done"/>, which other threads make true; times out saying <paramref name="what"/>.</summary>
+    public static void WaitFor(Func<bool> done, Func<string> what, int seconds)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > end) throw new TimeoutException(what());
+            Thread.Sleep(5);
+        }
+    }
+
     /// <summary>The match's event lines as the simulator writes them.</summary>
     public static List<string> Lines(TableMatch match) => match.Events.Select(e => EventLine.Of(0, 0, e)).ToList();
 }

@@ -5,15 +5,7 @@ namespace Quarvo.Tests.Net;
 // Whole matches between people over 127.0.0.1: a host and two scripted people, each on its own engine.
 public class TablePlayTests
 {
-    private static void WaitFor(Func<bool> done, Func<string> what, int seconds = 120)
-    {
-        var end = DateTime.UtcNow.AddSeconds(seconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > end) throw new TimeoutException(what());
-            Thread.Sleep(5);
-        }
-    }
+    private static void WaitFor(Func<bool> done, Func<string> what, int seconds = 120) => TableFixtures.WaitFor(done, what, seconds);
 
     [Fact]
     public void Two_people_and_a_bot_play_a_whole_match_and_every_peer_sees_the_same_events()
@@ -41,15 +33,7 @@ public class TablePlayTests
 
 public class TableLeavingTests
 {
-    private static void WaitFor(Func<bool> done, string what, int seconds = 120)
-    {
-        var end = DateTime.UtcNow.AddSeconds(seconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > end) throw new TimeoutException(what);
-            Thread.Sleep(5);
-        }
-    }
+    private static void WaitFor(Func<bool> done, string what, int seconds = 120) => TableFixtures.WaitFor(done, () => what, seconds);
 
     [Fact]
     public void A_person_killed_mid_match_is_replaced_by_a_bot_and_the_match_finishes_the_same_for_the_one_left()
@@ -149,15 +133,7 @@ public class TableLeavingTests
 // Each peer's end of a table comes once, whatever follows it.
 public class TableEndTests
 {
-    private static void WaitFor(Func<bool> done, string what, int seconds = 120)
-    {
-        var end = DateTime.UtcNow.AddSeconds(seconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > end) throw new TimeoutException(what);
-            Thread.Sleep(5);
-        }
-    }
+    private static void WaitFor(Func<bool> done, string what, int seconds = 120) => TableFixtures.WaitFor(done, () => what, seconds);
 
     [Fact]
     public void The_host_leaving_is_each_peers_one_end_and_the_hosts_own_is_that_it_left()
