@@ -43,18 +43,7 @@ public sealed class EngineScope
     /// <summary>Runs <paramref name="work"/> with this scope's engine as the thread's, then puts the thread's own back.</summary>
     public T Run<T>(Func<T> work)
     {
-        if (entered > 0) return work();
-        var outer = Capture(out var outerHost);
-        Apply(values, host);
-        try
-        {
-            return work();
-        }
-        finally
-        {
-            values = Capture(out host);
-            Apply(outer, outerHost);
-        }
+        using (Enter()) return work();
     }
 
     /// <summary>Makes this scope's engine the thread's until the returned handle is disposed, which puts the thread's own back.</summary>

@@ -29,13 +29,7 @@ public static class Program
     }
 
     /// <summary>The server's folder: the one given, else the server folder inside the game's data folder.</summary>
-    public static string Folder(ServerOptions options)
-    {
-        var folder = options.DataDir != null ? DataFolder.Resolve(options.DataDir) : Path.Combine(DataFolder.Resolve(), "server");
-        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
-        else Directory.CreateDirectory(folder, DataFolder.FolderMode);
-        return folder;
-    }
+    public static string Folder(ServerOptions options) => DataFolder.Resolve(options.DataDir ?? Path.Combine(DataFolder.Resolve(), "server"));
 
     private static int PrintStatus(ServerOptions options)
     {

@@ -119,8 +119,6 @@ public sealed class ServerTable
                 var now = watch.Elapsed.TotalSeconds;
                 if (host.Match == null && host.SeatedPeople.Count >= plan.People)
                 {
-                    // The seats were laid out before their people came: each plays under its own name.
-                    host.Reseat(host.Setup with { seats = host.Setup.seats.Select(s => host.NicknameOf(s.id) is { Length: > 0 } name ? s with { nickname = name } : s).ToList() });
                     host.Begin();
                     host.Match!.TurnStarted += _ =>
                     {

@@ -115,7 +115,7 @@ public sealed class TableClient : IDisposable
             // What the host did between steps, and the moves due at the coming step.
             while (stream.TryPeek(out var next))
             {
-                var due = next is Applied a ? a.step - 1 : Step(next);
+                var due = Due(next);
                 if (due > match.Step) break;
                 if (due < match.Step)
                 {
@@ -131,7 +131,7 @@ public sealed class TableClient : IDisposable
                 }
             }
             var limit = frontier - match.Step;
-            if (stream.TryPeek(out var head)) limit = Math.Min(limit, (head is Applied a ? a.step - 1 : Step(head)) - match.Step);
+            if (stream.TryPeek(out var head)) limit = Math.Min(limit, Due(head) - match.Step);
             limit = Math.Min(limit, maxFrames - run);
             if (limit <= 0) break;
             var before = match.Step;
@@ -149,8 +149,11 @@ public sealed class TableClient : IDisposable
         }
     }
 
-    private static long Step(NetMessage entry) => entry switch
+    // The step this peer's match must stand at when the entry is handled: a move the host applied
+    // at a step is handed over the step before, as the host's own engine took it.
+    private static long Due(NetMessage entry) => entry switch
     {
+        Applied a => a.step - 1,
         PeerLeft l => l.step,
         PeerJoined j => j.step,
         _ => 0,

@@ -131,10 +131,13 @@ public sealed class TableHost : IDisposable
     /// seat and applied at the next step, then sent to every peer as a peer's move is. False, and
     /// nothing applied, when it is not that seat's or not allowed now.
     /// </summary>
-    public bool Play(MatchAction action)
+    public bool Play(MatchAction action) => hostSeat != 0 && action.player == hostSeat && Match is { Over: false } && TryApply(hostSeat, action);
+
+    // A person's move for its own seat, applied at the next step when that seat is still a person's
+    // and the legality query allows it now; the applied stream then carries it to every peer.
+    private bool TryApply(int seat, MatchAction action)
     {
-        if (hostSeat == 0 || action.player != hostSeat || Match is not { Over: false } match || match.Seat(hostSeat) is not { remote: true }
-            || !match.LegalFor(hostSeat).Contains(action)) return false;
+        if (Match is not { } match || match.Seat(seat) is not { remote: true } || !match.LegalFor(seat).Contains(action)) return false;
         requested.Add(action);
         match.ApplyNextStep(action);
         return true;
@@ -161,6 +164,8 @@ public sealed class TableHost : IDisposable
     public void Begin()
     {
         if (Match != null) return;
+        // The seats were laid out before their people came: each plays under the name it gave.
+        Setup = Setup with { seats = Setup.seats.Select(s => NicknameOf(s.id) is { Length: > 0 } name ? s with { nickname = name } : s).ToList() };
         Match = TableMatch.Start(Setup);
         Match.TurnStarted += _ => turnBegan = true;
         var actions = MatchActions.instance!;
@@ -306,10 +311,9 @@ public sealed class TableHost : IDisposable
         var back = seat!.Token.Length > 0;
         if (!back) seat.Token = TableCodes.NewSeatToken();
         seat.Peer = peer;
-        seat.Nickname = Core.CleanNickname(hello.nickname);
+        var nickname = seat.Nickname = Core.CleanNickname(hello.nickname);
         peer.Seat = seat.Seat;
         peer.ProgressAt = watch.Elapsed.TotalSeconds;
-        var nickname = Core.CleanNickname(hello.nickname);
         Log.Info($"table {Code}: seat {seat.Seat} {(back ? "taken back" : "taken")} by peer {peer.Peer.Id}");
         Send(peer, new Welcome(seat.Seat, seat.Token));
         if (Match is { } match)
@@ -348,14 +352,8 @@ public sealed class TableHost : IDisposable
             Drop(peer, $"it moved for seat {action.player}, not its own");
             return;
         }
-        if (Match is not { } match || match.Seat(peer.Seat) is not { remote: true } || !match.LegalFor(peer.Seat).Contains(action))
-        {
-            if (++peer.RefusedInARow > RefusalLimit) Drop(peer, "its moves came out of turn again and again");
-            return;
-        }
-        peer.RefusedInARow = 0;
-        requested.Add(action);
-        match.ApplyNextStep(action);
+        if (TryApply(peer.Seat, action)) peer.RefusedInARow = 0;
+        else if (++peer.RefusedInARow > RefusalLimit) Drop(peer, "its moves came out of turn again and again");
     }
 
     private void Drop(HostedPeer peer, string reason)
@@ -412,14 +410,7 @@ public sealed class TableHost : IDisposable
         if (match.Engine.saving.Continuable() is not { } taken) return null;
         // A copy: the turn's start is the engine's own record, kept for the next save.
         var record = System.Text.Json.JsonSerializer.Deserialize<SavedGame>(StoredJson.Serialize(taken), StoredJson.Options)!;
-        foreach (var p in record.players)
-        {
-            // The profile's id may already name another seat: that one takes the seat's id instead.
-            if (p.id == profileId && p.id != seat) p.id = seat;
-            else if (p.id == seat) p.id = profileId;
-            // The people's seats already play at Medium, the level their bots take.
-            p.bot = p.id != profileId;
-        }
+        SavedSeat.ToProfile(record, seat, profileId);
         return record;
     }
 

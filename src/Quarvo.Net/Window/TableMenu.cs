@@ -118,7 +118,7 @@ public sealed class TableMenu : IDisposable
     /// <summary>Seat <paramref name="index"/> is emptied: its bot leaves, or the person who took it is let go.</summary>
     public void ClearSeat(int index)
     {
-        if (Hosted is not { Match: null } || index <= 0 || index >= kinds.Length || kinds[index] == TableSlotKind.Empty) return;
+        if (!Editable(index) || kinds[index] == TableSlotKind.Empty) return;
         kinds[index] = TableSlotKind.Empty;
         Reseat();
     }
@@ -126,18 +126,21 @@ public sealed class TableMenu : IDisposable
     /// <summary>The bot of seat <paramref name="index"/> gets the next level: Medium → Hard → Easy → Medium.</summary>
     public void CycleLevel(int index)
     {
-        if (Hosted is not { Match: null } || index <= 0 || index >= kinds.Length || kinds[index] != TableSlotKind.Bot) return;
+        if (!Editable(index) || kinds[index] != TableSlotKind.Bot) return;
         levels[index] = levels[index] + 1 > (int)IADiff.Hard ? (int)IADiff.Easy : levels[index] + 1;
         Reseat();
     }
 
     private void Change(int index, TableSlotKind from, TableSlotKind to)
     {
-        if (Hosted is not { Match: null } || index <= 0 || index >= kinds.Length || kinds[index] != from) return;
+        if (!Editable(index) || kinds[index] != from) return;
         kinds[index] = to;
         levels[index] = (int)IADiff.Medium;
         Reseat();
     }
+
+    // A seat of the lobby the host may change: not the host's own, and only before the match.
+    private bool Editable(int index) => Hosted is { Match: null } && index > 0 && index < kinds.Length;
 
     private void Reseat()
     {
@@ -395,10 +398,11 @@ public sealed class TableMenu : IDisposable
         var notice = TableNotice.None;
         if (Hosted is { Match: { } match })
         {
-            var record = match.Over ? null : Scope.Run(() => match.Engine.saving.Record(match.Engine.turnDone));
+            // Mid-turn the record is the turn's start, which the restore replays; before any turn, the match as set up.
+            var record = match.Over ? null : Scope.Run(() => match.Engine.saving.Continuable() ?? match.Engine.saving.Record(match.Engine.turnDone));
             if (record != null)
             {
-                AsLocalMatch(record);
+                SavedSeat.ToProfile(record, HostSeat, Core.Player.id);
                 Core.SaveGame(record, force: true);
                 View.savedOnHost = true;
                 notice = TableNotice.SavedOnHost;
@@ -414,17 +418,6 @@ public sealed class TableMenu : IDisposable
         if (heard) MusicController.instance?.SceneChanged(false);
         if (notice != TableNotice.None) Notify(notice);
         BackToModes();
-    }
-
-    // The table's record played on here: the host's seat is this profile's; every other seat is played by its bot
-    // (a person's seat by the Medium bot the table gave it), as the table plays them all.
-    private static void AsLocalMatch(Profile.SavedGame record)
-    {
-        foreach (var seat in record.players.Where(s => s.id == HostSeat))
-        {
-            seat.id = Core.Player.id;
-            seat.bot = false;
-        }
     }
 
     // What the window's player chose that the table's board shows the same way: the language, the colours, the sound.
@@ -593,24 +586,8 @@ public sealed class TableMenu : IDisposable
     }
 
     // The address others type: the first of this machine's own on the local network, else the one it listens on.
-    private static string LocalAddress(IPAddress bind)
-    {
-        if (!bind.Equals(IPAddress.Any)) return bind.ToString();
-        try
-        {
-            var address = System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces()
-                .Where(n => n.OperationalStatus == System.Net.NetworkInformation.OperationalStatus.Up
-                            && n.NetworkInterfaceType != System.Net.NetworkInformation.NetworkInterfaceType.Loopback)
-                .SelectMany(n => n.GetIPProperties().UnicastAddresses)
-                .Select(u => u.Address)
-                .FirstOrDefault(a => a.AddressFamily == AddressFamily.InterNetwork && !IPAddress.IsLoopback(a));
-            return (address ?? IPAddress.Loopback).ToString();
-        }
-        catch (System.Net.NetworkInformation.NetworkInformationException)
-        {
-            return IPAddress.Loopback.ToString();
-        }
-    }
+    private static string LocalAddress(IPAddress bind) =>
+        (bind.Equals(IPAddress.Any) ? MachineNetwork.LanAddress() ?? IPAddress.Loopback : bind).ToString();
 
     public void Dispose() => Scope.Run(EndMatch);
 }

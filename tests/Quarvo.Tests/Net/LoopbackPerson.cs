@@ -42,7 +42,7 @@ internal sealed class LoopbackPerson : IDisposable
         try
         {
             using var client = new TableClient(address, code, name, token);
-            var script = new ScriptedPerson(moves);
+            var script = ScriptedPerson.New(moves);
             client.Finished += result => Results.Add(result);
             while (!stop)
             {

@@ -162,7 +162,7 @@ public class TableEndTests
         using var ana = new TableClient(table.Address, LoopbackTable.Code, "Ana");
         var results = new List<TableResult>();
         ana.Finished += results.Add;
-        var script = new ScriptedPerson();
+        var script = ScriptedPerson.New();
         var end = DateTime.UtcNow.AddSeconds(120);
         while (ana.Result == null && DateTime.UtcNow < end)
         {

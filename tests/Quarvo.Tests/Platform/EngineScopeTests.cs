@@ -40,4 +40,27 @@ public class EngineScopeTests
         Assert.Same(engine, GameController.instance);
         scope.Run(() => scope.Host!.Dispose());
     }
+
+    // Work run in the scope from inside its own run (a move sent from the scope's own frame) sees what that run has made so far.
+    [Fact]
+    public void A_run_from_inside_the_scopes_own_run_keeps_what_that_run_made()
+    {
+        using var outer = new MatchHarness(2);
+        var engine = GameController.instance;
+        var scope = new EngineScope();
+
+        var (made, seenInside) = scope.Run(() =>
+        {
+            var second = new HeadlessHost(9);
+            GameRoot.Install(second);
+            second.Boot(Scenes.Menu);
+            return (GameController.instance, scope.Run(() => GameController.instance));
+        });
+
+        Assert.NotNull(made);
+        Assert.Same(made, seenInside);
+        Assert.Same(made, scope.Run(() => GameController.instance));
+        Assert.Same(engine, GameController.instance);
+        scope.Run(() => scope.Host!.Dispose());
+    }
 }

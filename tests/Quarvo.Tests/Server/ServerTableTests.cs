@@ -25,15 +25,7 @@ public class ServerTableTests : IDisposable
         Directory.Delete(folder, true);
     }
 
-    internal static void WaitFor(Func<bool> done, Func<string> what, int seconds = 60)
-    {
-        var end = DateTime.UtcNow.AddSeconds(seconds);
-        while (!done())
-        {
-            if (DateTime.UtcNow > end) throw new TimeoutException(what());
-            Thread.Sleep(5);
-        }
-    }
+    internal static void WaitFor(Func<bool> done, Func<string> what, int seconds = 60) => TableFixtures.WaitFor(done, what, seconds);
 
     private TableServer Open(int tables, TablePlan plan)
     {

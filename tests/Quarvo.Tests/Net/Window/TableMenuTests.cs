@@ -183,6 +183,28 @@ public class TableMenuTests : IDisposable
         Assert.Equal(2, saved.players.Count);
     }
 
+    // Left while a pawn walks, the match is kept as its turn began: the turn is played again from there, not from halfway.
+    [Fact]
+    public void A_host_leaving_in_the_middle_of_a_turn_keeps_the_match_as_that_turn_began()
+    {
+        host.OpenHost();
+        host.Start();
+        var match = host.Match!;
+        List<(int id, int money, int tile)>? atTurnStart = null;
+        match.TurnStarted += _ => atTurnStart = match.Engine.currentGame!.players.Select(p => (p.id, p.money, p.onTile)).ToList();
+        bool Walking() => host.Scope.Run(() => match.Engine.gameStarted && match.Engine.currentGame!.players.Any(p => p.chip is { moving: true }));
+        for (var i = 0; i < 3000 && !Walking(); i++) Assert.True(host.Advance(1));
+        Assert.True(Walking(), "no pawn walked");
+
+        host.Finish();
+
+        var saved = Core.ReadSavedGame();
+        Assert.NotNull(saved);
+        Assert.False(saved.turnFinished);
+        var seats = saved.players.Select(p => (id: p.id == Core.Player.id ? TableMenu.HostSeat : p.id, p.money, p.onTile));
+        Assert.Equal(atTurnStart, seats);
+    }
+
     // Each window plays its own seat from its desk: what it sends enters the host's applied stream
     // under its seat, and the joined window's match follows that stream without differing.
     [Fact]
