@@ -3,13 +3,13 @@ namespace Quarvo.Platform;
 /// <summary>What a room service reports back, each on the main thread.</summary>
 public interface IRoomCallbacks
 {
-    void OnConnectedToMaster();
+    void OnConnected();
 
     void OnDisconnected(DisconnectCause cause);
 
     void OnJoinedRoom();
 
-    void OnJoinRandomFailed(short code, string message);
+    void OnJoinAnyOpenRoomFailed(short code, string message);
 
     void OnCreatedRoom(string roomName);
 

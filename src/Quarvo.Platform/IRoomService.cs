@@ -7,14 +7,14 @@ namespace Quarvo.Platform;
 /// </summary>
 public interface IRoomService
 {
-    /// <summary>True while connected to the service's master server.</summary>
+    /// <summary>True while connected to the service.</summary>
     bool IsConnected { get; }
 
     /// <summary>True while in a room.</summary>
     bool InRoom { get; }
 
-    /// <summary>True when this client is the master of its room.</summary>
-    bool IsMasterClient { get; }
+    /// <summary>True when this client hosts its room.</summary>
+    bool HostsRoom { get; }
 
     /// <summary>The service region connected to, or empty.</summary>
     string Region { get; }
@@ -27,8 +27,8 @@ public interface IRoomService
 
     void Disconnect();
 
-    /// <summary>Asks to join a random open room.</summary>
-    void JoinRandomRoom();
+    /// <summary>Asks to join any open room.</summary>
+    void JoinAnyOpenRoom();
 
     /// <summary>Asks to create a room; false when the request could not be sent.</summary>
     bool CreateRoom(string name, RoomOptions options);
@@ -38,9 +38,9 @@ public interface IRoomService
 
     void LeaveRoom();
 
-    /// <summary>Registers an object for the service's callbacks of the room (its remote calls).</summary>
-    void AddCallbackTarget(object target);
+    /// <summary>Registers an object to receive the room's remote calls.</summary>
+    void ListenForCalls(object target);
 
     /// <summary>Sends the remote call <paramref name="method"/> to <paramref name="target"/> with its arguments.</summary>
-    void Rpc(string method, RpcTarget target, params object[] arguments);
+    void Call(string method, CallAudience target, params object[] arguments);
 }

@@ -15,7 +15,7 @@ public sealed class LocalRoomService : IRoomService
 
     public bool InRoom => false;
 
-    public bool IsMasterClient => false;
+    public bool HostsRoom => false;
 
     public string Region => "";
 
@@ -25,13 +25,13 @@ public sealed class LocalRoomService : IRoomService
     public List<string> Calls { get; } = new();
 
     public void Connect(string address) =>
-        host.Post("room service connection", () => Callbacks?.OnDisconnected(DisconnectCause.ServerUnreachable));
+        host.Post("room service connection", () => Callbacks?.OnDisconnected(DisconnectCause.Unreachable));
 
     public void Disconnect()
     {
     }
 
-    public void JoinRandomRoom()
+    public void JoinAnyOpenRoom()
     {
     }
 
@@ -43,9 +43,9 @@ public sealed class LocalRoomService : IRoomService
     {
     }
 
-    public void AddCallbackTarget(object target)
+    public void ListenForCalls(object target)
     {
     }
 
-    public void Rpc(string method, RpcTarget target, params object[] arguments) => Calls.Add(method);
+    public void Call(string method, CallAudience target, params object[] arguments) => Calls.Add(method);
 }

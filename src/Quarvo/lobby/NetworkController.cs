@@ -60,7 +60,7 @@ public sealed class NetworkController : Component, IRoomCallbacks
     public void QuickStart()
     {
         Log.Info("Trying to join a random room...");
-        Rooms.JoinRandomRoom();
+        Rooms.JoinAnyOpenRoom();
     }
 
     /// <summary>Creates an open room of at most 4, listed unless <paramref name="isPrivate"/>, keeping a leaver's cached calls.</summary>
@@ -92,11 +92,11 @@ public sealed class NetworkController : Component, IRoomCallbacks
     {
     }
 
-    public void AskRepeatGame() => Rooms.Rpc(CommController.AskRepeatGame, RpcTarget.Others);
+    public void AskRepeatGame() => Rooms.Call(CommController.AskRepeatGame, CallAudience.OthersInRoom);
 
-    public void RepeatGameResponse(bool response) => Rooms.Rpc(CommController.RepeatGameResponse, RpcTarget.All, response);
+    public void RepeatGameResponse(bool response) => Rooms.Call(CommController.RepeatGameResponse, CallAudience.Everyone, response);
 
-    public void OnConnectedToMaster()
+    public void OnConnected()
     {
         Log.Info("Connected to the room service, region " + Rooms.Region);
         MenuController.instance?.ConnectResult(true);
@@ -127,10 +127,10 @@ public sealed class NetworkController : Component, IRoomCallbacks
         return left is { } stamp && (now - stamp).TotalSeconds < IgnoreDisconnectionSeconds;
     }
 
-    // Whether this client is the master is asked and not used: nothing is hosted.
-    public void OnJoinedRoom() => _ = Rooms.IsMasterClient;
+    // Whether this client hosts the room is asked and not used: nothing is hosted.
+    public void OnJoinedRoom() => _ = Rooms.HostsRoom;
 
-    public void OnJoinRandomFailed(short code, string message)
+    public void OnJoinAnyOpenRoomFailed(short code, string message)
     {
         Log.Info("Joining a random room failed: " + message);
         CreateRoom(false);
@@ -139,7 +139,7 @@ public sealed class NetworkController : Component, IRoomCallbacks
     public void OnCreatedRoom(string roomName)
     {
         Log.Info("Room created correctly: " + roomName);
-        Rooms.AddCallbackTarget(comm);
+        Rooms.ListenForCalls(comm);
     }
 
     public void OnCreateRoomFailed(short code, string message) => Log.Error("Failed to create room: " + message);

@@ -58,7 +58,7 @@ public class NetworkControllerTests
     {
         using var rig = new Rig();
         rig.Network.QuickStart();
-        rig.Network.OnJoinRandomFailed(32760, "no match found");
+        rig.Network.OnJoinAnyOpenRoomFailed(32760, "no match found");
 
         Assert.Contains("join random", rig.Rooms.Asked);
         var created = Assert.Single(rig.Rooms.Created);
@@ -83,9 +83,9 @@ public class NetworkControllerTests
         rig.Network.RepeatGameResponse(true);
 
         Assert.Equal(2, rig.Rooms.Calls.Count);
-        Assert.Equal(("RPC_AskRepeatGame", RpcTarget.Others), (rig.Rooms.Calls[0].Method, rig.Rooms.Calls[0].Target));
+        Assert.Equal(("RPC_AskRepeatGame", CallAudience.OthersInRoom), (rig.Rooms.Calls[0].Method, rig.Rooms.Calls[0].Target));
         Assert.Empty(rig.Rooms.Calls[0].Arguments);
-        Assert.Equal(("RPC_RepeatGameResponse", RpcTarget.All), (rig.Rooms.Calls[1].Method, rig.Rooms.Calls[1].Target));
+        Assert.Equal(("RPC_RepeatGameResponse", CallAudience.Everyone), (rig.Rooms.Calls[1].Method, rig.Rooms.Calls[1].Target));
         Assert.Equal(new object[] { true }, rig.Rooms.Calls[1].Arguments);
     }
 
@@ -110,7 +110,7 @@ public class NetworkControllerTests
         using var rig = new Rig();
         var menu = MenuController.instance!;
         menu.OpenOnlineLobby();
-        rig.Network.OnConnectedToMaster();
+        rig.Network.OnConnected();
 
         Assert.True(rig.Logged(LogLevel.Info, "Connected to the room service, region eu"));
         Assert.True(menu.joiningGame && menu.searchingAnimation);
@@ -140,7 +140,7 @@ public class NetworkControllerTests
             menu.OpenOnlineLobby();
             menu.StartJoinGame();
 
-            rig.Network.OnDisconnected(DisconnectCause.ServerTimeout);
+            rig.Network.OnDisconnected(DisconnectCause.ServiceTimedOut);
 
             Assert.True(rig.Logged(LogLevel.Info, "Disconnected: ServerTimeout"));
             Assert.Equal(reported, menu.panelConnectionLost.shown);
@@ -159,7 +159,7 @@ public class NetworkControllerTests
         rig.Match.QuickMatch().UntilStarted();
         rig.Match.Game.isOnline = true;
 
-        rig.Network.OnDisconnected(DisconnectCause.ClientTimeout);
+        rig.Network.OnDisconnected(DisconnectCause.TimedOutHere);
         Assert.True(rig.Match.Ui.panelDisconnected.shown);
     }
 
@@ -176,7 +176,7 @@ public class NetworkControllerTests
         rooms.Connect("http://127.0.0.1:9/");
         match.Host.Frame();
 
-        Assert.Equal(new[] { DisconnectCause.ServerUnreachable }, lost);
+        Assert.Equal(new[] { DisconnectCause.Unreachable }, lost);
         Assert.False(rooms.IsConnected || rooms.InRoom);
         Assert.False(rooms.CreateRoom(network.RoomName(1), new RoomOptions(true, 4, true, false)));
         Assert.False(network.JoinFriendRoom("b0ardr0m1"));
@@ -184,13 +184,13 @@ public class NetworkControllerTests
 
     private sealed class RecordingCallbacks(List<DisconnectCause> lost) : IRoomCallbacks
     {
-        public void OnConnectedToMaster() => throw new InvalidOperationException("the stand-in never connects");
+        public void OnConnected() => throw new InvalidOperationException("the stand-in never connects");
 
         public void OnDisconnected(DisconnectCause cause) => lost.Add(cause);
 
         public void OnJoinedRoom() => throw new InvalidOperationException("the stand-in has no rooms");
 
-        public void OnJoinRandomFailed(short code, string message) { }
+        public void OnJoinAnyOpenRoomFailed(short code, string message) { }
 
         public void OnCreatedRoom(string roomName) => throw new InvalidOperationException("the stand-in has no rooms");
 

@@ -9,7 +9,7 @@ internal sealed class ScriptedRooms : IRoomService
 
     public bool InRoom { get; set; }
 
-    public bool IsMasterClient => false;
+    public bool HostsRoom => false;
 
     public string Region => "eu";
 
@@ -19,7 +19,7 @@ internal sealed class ScriptedRooms : IRoomService
 
     public List<(string Name, RoomOptions Options)> Created { get; } = new();
 
-    public List<(string Method, RpcTarget Target, object[] Arguments)> Calls { get; } = new();
+    public List<(string Method, CallAudience Target, object[] Arguments)> Calls { get; } = new();
 
     public List<object> Targets { get; } = new();
 
@@ -31,7 +31,7 @@ internal sealed class ScriptedRooms : IRoomService
         IsConnected = false;
     }
 
-    public void JoinRandomRoom() => Asked.Add("join random");
+    public void JoinAnyOpenRoom() => Asked.Add("join random");
 
     public bool CreateRoom(string name, RoomOptions options)
     {
@@ -47,7 +47,7 @@ internal sealed class ScriptedRooms : IRoomService
 
     public void LeaveRoom() => Asked.Add("leave");
 
-    public void AddCallbackTarget(object target) => Targets.Add(target);
+    public void ListenForCalls(object target) => Targets.Add(target);
 
-    public void Rpc(string method, RpcTarget target, params object[] arguments) => Calls.Add((method, target, arguments));
+    public void Call(string method, CallAudience target, params object[] arguments) => Calls.Add((method, target, arguments));
 }

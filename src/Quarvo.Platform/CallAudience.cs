@@ -1,11 +1,11 @@
 namespace Quarvo.Platform;
 
 /// <summary>Who receives a remote call.</summary>
-public enum RpcTarget
+public enum CallAudience
 {
     /// <summary>Every player of the room, the sender included.</summary>
-    All,
+    Everyone,
 
     /// <summary>Every player of the room but the sender.</summary>
-    Others,
+    OthersInRoom,
 }
