@@ -9,17 +9,17 @@ public enum DisconnectCause
     ClosedHere,
 
     /// <summary>The service could not be reached.</summary>
-    Unreachable,
+    ServerUnreachable,
 
     /// <summary>This side heard nothing from the service for too long.</summary>
-    TimedOutHere,
+    ClientTimeout,
 
     /// <summary>The service heard nothing from this side for too long.</summary>
-    ServiceTimedOut,
+    ServerTimeout,
 
     /// <summary>The service closed it.</summary>
     ClosedByService,
 
     /// <summary>The connection failed by an error.</summary>
-    Failed,
+    Exception,
 }

@@ -25,7 +25,7 @@ public sealed class LocalRoomService : IRoomService
     public List<string> Calls { get; } = new();
 
     public void Connect(string address) =>
-        host.Post("room service connection", () => Callbacks?.OnDisconnected(DisconnectCause.Unreachable));
+        host.Post("room service connection", () => Callbacks?.OnDisconnected(DisconnectCause.ServerUnreachable));
 
     public void Disconnect()
     {

@@ -140,7 +140,7 @@ public class NetworkControllerTests
             menu.OpenOnlineLobby();
             menu.StartJoinGame();
 
-            rig.Network.OnDisconnected(DisconnectCause.ServiceTimedOut);
+            rig.Network.OnDisconnected(DisconnectCause.ServerTimeout);
 
             Assert.True(rig.Logged(LogLevel.Info, "Disconnected: ServerTimeout"));
             Assert.Equal(reported, menu.panelConnectionLost.shown);
@@ -159,7 +159,7 @@ public class NetworkControllerTests
         rig.Match.QuickMatch().UntilStarted();
         rig.Match.Game.isOnline = true;
 
-        rig.Network.OnDisconnected(DisconnectCause.TimedOutHere);
+        rig.Network.OnDisconnected(DisconnectCause.ClientTimeout);
         Assert.True(rig.Match.Ui.panelDisconnected.shown);
     }
 
@@ -176,7 +176,7 @@ public class NetworkControllerTests
         rooms.Connect("http://127.0.0.1:9/");
         match.Host.Frame();
 
-        Assert.Equal(new[] { DisconnectCause.Unreachable }, lost);
+        Assert.Equal(new[] { DisconnectCause.ServerUnreachable }, lost);
         Assert.False(rooms.IsConnected || rooms.InRoom);
         Assert.False(rooms.CreateRoom(network.RoomName(1), new RoomOptions(true, 4, true, false)));
         Assert.False(network.JoinFriendRoom("b0ardr0m1"));
